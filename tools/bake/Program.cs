@@ -1,0 +1,22 @@
+namespace Korva.Tools.Bake;
+
+/// <summary>Generates the committed content that is computed rather than drawn by hand.</summary>
+internal static class Program
+{
+    /// <summary>Each sub-command takes the content folder that it writes into.</summary>
+    private static readonly SortedDictionary<string, Action<string>> Commands = new()
+    {
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args.Length is not (1 or 2) || !Commands.TryGetValue(args[0], out var bake))
+        {
+            Console.Error.WriteLine($"usage: bake <{string.Join('|', Commands.Keys)}> [content folder]");
+            return 2;
+        }
+
+        bake(Path.GetFullPath(args.Length == 2 ? args[1] : "content"));
+        return 0;
+    }
+}
