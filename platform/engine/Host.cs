@@ -1,0 +1,115 @@
+using Korva.Engine.Device;
+using Korva.Engine.Timing;
+
+namespace Korva.Engine;
+
+/// <summary>
+/// One launch of the game: owns the scene, the clock, the stores and the platform services, and runs the frame.
+/// A new host becomes <see cref="Current"/> for the code that made it and for every task which that code starts.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    private static readonly AsyncLocal<Host?> s_current = new();
+
+    private readonly HostStates _states = new();
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private bool _isDisposed;
+
+    public Host(HostOptions options)
+    {
+        Options = options;
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Screen = new Screen(options.Device);
+        Clock = new FrameClock(options.WallClock);
+        s_current.Value = this;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+    }
+
+    /// <summary>Raised when the system runs short of memory.</summary>
+    public event Action? LowMemory;
+
+    public static Host Current => s_current.Value ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+    public PlatformServices Services => Options.Services;
+    public Logger Logger { get; } = new();
+    public MainThreadContext MainThread { get; } = new();
+    public SceneGraph Scene { get; } = new();
+    public FrameClock Clock { get; }
+    public Screen Screen { get; }
+    public Random Random { get; }
+
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    public bool HasQuit { get; private set; }
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    /// <summary>
+    /// The current host's only instance of <typeparamref name="T"/>, made on first use and disposed with the host.
+    /// This is where a static facade keeps its state.
+    /// </summary>
+    public static T State<T>() where T : class, new() => Current._states.Get<T>();
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    public void RunFrame(float elapsed)
+    {
+        Clock.BeginFrame(elapsed);
+        MainThread.RunPostedWork();
+        Scene.RunStarts();
+        while (Clock.TakeFixedStep())
+            Scene.RunFixedSteps();
+        Scene.RunUpdates();
+        Routines.RunFrame();
+        // What this frame has built starts now, so that it gets a late update before it is first drawn.
+        Scene.RunStarts();
+        Scene.RunLateUpdates();
+        Routines.RunEndOfFrame();
+        Scene.RunDestruction();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Scene.Broadcast(component => component.OnAppPause(paused));
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+
+        HasFocus = focused;
+        Scene.Broadcast(component => component.OnAppFocus(focused));
+    }
+
+    public void NotifyLowMemory() => EngineLog.Guard(LowMemory);
+
+    /// <summary>The orderly end of a run: focus loss, then quit, then the store is flushed.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+
+        SetFocus(false);
+        HasQuit = true;
+        Scene.Broadcast(component => component.OnAppQuit());
+    }
+
+    /// <summary>Lets go of what the host holds. Without a <see cref="Quit"/> before it, this is a hard kill.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
+        _states.Dispose();
+        if (SynchronizationContext.Current == MainThread)
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+        if (s_current.Value == this)
+            s_current.Value = null;
+    }
+}

@@ -1,0 +1,23 @@
+using Korva.Engine.Device;
+using Korva.Engine.Storage;
+
+namespace Korva.Engine;
+
+/// <summary>Everything that differs between one host and another.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Where this player's files live.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The read-only folder of levels, texts, art and sounds.</summary>
+    public string ContentFolder { get; init; } = ContentLocator.Find();
+
+    public DeviceKind Device { get; init; } = DeviceKind.Phone;
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes <see cref="Host.Random"/> repeatable when set.</summary>
+    public int? RandomSeed { get; init; }
+
+    public PlatformServices Services { get; init; } = new();
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Korva.Engine;
+
+/// <summary>One line of the log. Errors, assertions and exceptions come with a stack trace.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace)
+{
+    public override string ToString() => StackTrace.Length == 0 ? Message : $"{Message}\n{StackTrace.TrimEnd()}";
+}
+
+/// <summary>A host's log: drops what lies below the filter and hands the rest to its hooks.</summary>
+public sealed class Logger
+{
+    /// <summary>Raised for every line that passes the filter, on the thread that wrote it.</summary>
+    public event Action<LogEntry>? Written;
+
+    /// <summary>The least severe level that passes. Exceptions always do.</summary>
+    public LogLevel Filter { get; set; } = LogLevel.Log;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level > Filter && level != LogLevel.Exception)
+            return;
+
+        var trace = level is LogLevel.Warning or LogLevel.Log ? "" : new StackTrace(1).ToString();
+        Written?.Invoke(new LogEntry(level, message, trace));
+    }
+
+    public void Write(Exception exception)
+    {
+        var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
+        var message = $"{exception.GetType().Name}: {exception.Message}";
+        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace + cause));
+    }
+}
