@@ -1,4 +1,5 @@
 using Korva.Engine.Device;
+using Korva.Engine.Storage;
 using Korva.Engine.Timing;
 
 namespace Korva.Engine;
@@ -21,6 +22,8 @@ public sealed class Host : IDisposable
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Screen = new Screen(options.Device);
         Clock = new FrameClock(options.WallClock);
+        Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"));
+        KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"));
         s_current.Value = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
     }
@@ -38,6 +41,8 @@ public sealed class Host : IDisposable
     public FrameClock Clock { get; }
     public Screen Screen { get; }
     public Random Random { get; }
+    public KeyValueStore Prefs { get; }
+    public KeyStore KeyStore { get; }
 
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
@@ -75,6 +80,7 @@ public sealed class Host : IDisposable
 
         IsPaused = paused;
         Scene.Broadcast(component => component.OnAppPause(paused));
+        Prefs.Flush();
     }
 
     public void SetFocus(bool focused)
@@ -84,6 +90,7 @@ public sealed class Host : IDisposable
 
         HasFocus = focused;
         Scene.Broadcast(component => component.OnAppFocus(focused));
+        Prefs.Flush();
     }
 
     public void NotifyLowMemory() => EngineLog.Guard(LowMemory);
@@ -97,6 +104,7 @@ public sealed class Host : IDisposable
         SetFocus(false);
         HasQuit = true;
         Scene.Broadcast(component => component.OnAppQuit());
+        Prefs.Flush();
     }
 
     /// <summary>Lets go of what the host holds. Without a <see cref="Quit"/> before it, this is a hard kill.</summary>

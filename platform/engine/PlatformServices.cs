@@ -1,6 +1,12 @@
+using Korva.Engine.Device;
+using Korva.Engine.Services;
+
 namespace Korva.Engine;
 
-/// <summary>What the engine asks of the machine around it. Each service defaults to a form that does nothing.</summary>
+/// <summary>What the engine asks of the machine around it. A service left out does nothing.</summary>
 public sealed record PlatformServices
 {
+    public IDevice Device { get; init; } = new PlainDevice();
+    public ILinkOpener? LinkOpener { get; init; }
+    public ICrashReporter? CrashReporter { get; init; }
 }

@@ -24,6 +24,7 @@ public sealed partial class TestHost : IDisposable
             Device = device,
             WallClock = WallClock,
             RandomSeed = 1,
+            Services = new PlatformServices { Device = Device, LinkOpener = Links, CrashReporter = CrashReporter },
         };
         _options = configure?.Invoke(options) ?? options;
         Host = Launch();
@@ -31,6 +32,9 @@ public sealed partial class TestHost : IDisposable
 
     public Host Host { get; private set; }
     public VirtualClock WallClock { get; } = new();
+    public TestDevice Device { get; } = new();
+    public RecordingLinkOpener Links { get; } = new();
+    public RecordingCrashReporter CrashReporter { get; } = new();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("lumiva-test-").FullName;
 
     /// <summary>Every line that passed the filter, over all launches.</summary>

@@ -1,0 +1,15 @@
+namespace Korva.Engine.Storage;
+
+/// <summary>The folders that the current host may write to. Whoever writes creates what is missing.</summary>
+public static class Folders
+{
+    /// <summary>The player's own folder when no other is asked for.</summary>
+    public static string DefaultData => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "lumiva");
+
+    public static string Data => Host.Current.Options.DataFolder;
+
+    /// <summary>For files that can be made again. It lies in the data folder, so it is this user's alone.</summary>
+    public static string Cache => Path.Combine(Data, "cache");
+}

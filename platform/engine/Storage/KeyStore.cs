@@ -1,0 +1,38 @@
+namespace Korva.Engine.Storage;
+
+/// <summary>Secured texts, in a file of their own that only the owner can read. Every change is written at once.</summary>
+public sealed class KeyStore(string path)
+{
+    private const string DeviceIdKey = "korva_device_id";
+
+    private readonly KeyValueStore _store = new(path);
+
+    /// <summary>A random id, made once per data folder.</summary>
+    public string DeviceId
+    {
+        get
+        {
+            if (!_store.Has(DeviceIdKey))
+                SaveData(DeviceIdKey, Guid.NewGuid().ToString());
+            return GetData(DeviceIdKey);
+        }
+    }
+
+    /// <summary>The text under a key, empty when there is none.</summary>
+    public string GetData(string key) => _store.GetString(key);
+
+    /// <summary>Like <see cref="GetData"/>, and also answers for what the device itself provides.</summary>
+    public string GetSharedData(string key) => key == DeviceIdKey ? DeviceId : GetData(key);
+
+    public void SaveData(string key, string value)
+    {
+        _store.SetString(key, value);
+        _store.Flush();
+    }
+
+    public void DeleteData(string key)
+    {
+        _store.Delete(key);
+        _store.Flush();
+    }
+}
