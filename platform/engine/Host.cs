@@ -1,6 +1,7 @@
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
+using Korva.Engine.Tweening;
 
 namespace Korva.Engine;
 
@@ -66,6 +67,7 @@ public sealed class Host : IDisposable
             Scene.RunFixedSteps();
         Scene.RunUpdates();
         Routines.RunFrame();
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         // What this frame has built starts now, so that it gets a late update before it is first drawn.
         Scene.RunStarts();
         Scene.RunLateUpdates();
