@@ -1,3 +1,4 @@
+using Korva.Engine.Audio;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
@@ -39,6 +40,7 @@ public sealed class Host : IDisposable
     public Logger Logger { get; } = new();
     public MainThreadContext MainThread { get; } = new();
     public SceneGraph Scene { get; } = new();
+    public AudioPlayback Audio { get; } = new();
     public FrameClock Clock { get; }
     public Screen Screen { get; }
     public Random Random { get; }
@@ -61,6 +63,7 @@ public sealed class Host : IDisposable
     public void RunFrame(float elapsed)
     {
         Clock.BeginFrame(elapsed);
+        Services.AudioOutput.Update(Audio, elapsed);
         MainThread.RunPostedWork();
         Scene.RunStarts();
         while (Clock.TakeFixedStep())
@@ -81,6 +84,7 @@ public sealed class Host : IDisposable
             return;
 
         IsPaused = paused;
+        Audio.IsSuspended = paused;
         Scene.Broadcast(component => component.OnAppPause(paused));
         Prefs.Flush();
     }

@@ -1,3 +1,4 @@
+using Korva.Engine.Audio;
 using Korva.Engine.Device;
 using Korva.Engine.Services;
 
@@ -7,6 +8,7 @@ namespace Korva.Engine;
 public sealed record PlatformServices
 {
     public IDevice Device { get; init; } = new PlainDevice();
+    public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
     public ILinkOpener? LinkOpener { get; init; }
     public ICrashReporter? CrashReporter { get; init; }
 }

@@ -24,7 +24,13 @@ public sealed partial class TestHost : IDisposable
             Device = device,
             WallClock = WallClock,
             RandomSeed = 1,
-            Services = new PlatformServices { Device = Device, LinkOpener = Links, CrashReporter = CrashReporter },
+            Services = new PlatformServices
+            {
+                Device = Device,
+                AudioOutput = _recorder,
+                LinkOpener = Links,
+                CrashReporter = CrashReporter,
+            },
         };
         _options = configure?.Invoke(options) ?? options;
         Host = Launch();
