@@ -1,3 +1,5 @@
+using Korva.Tools.Bake.Sounds;
+
 namespace Korva.Tools.Bake;
 
 /// <summary>Generates the committed content that is computed rather than drawn by hand.</summary>
@@ -6,6 +8,7 @@ internal static class Program
     /// <summary>Each sub-command takes the content folder that it writes into.</summary>
     private static readonly SortedDictionary<string, Action<string>> Commands = new()
     {
+        ["sounds"] = SoundBaker.Bake,
     };
 
     private static int Main(string[] args)
