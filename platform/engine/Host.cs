@@ -1,5 +1,6 @@
 using Korva.Engine.Audio;
 using Korva.Engine.Device;
+using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
 using Korva.Engine.Tweening;
@@ -74,6 +75,7 @@ public sealed class Host : IDisposable
         // What this frame has built starts now, so that it gets a late update before it is first drawn.
         Scene.RunStarts();
         Scene.RunLateUpdates();
+        EngineLog.Guard(Graphics.Present);
         Routines.RunEndOfFrame();
         Scene.RunDestruction();
     }

@@ -30,6 +30,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return FromMinMax(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 
+    /// <summary>The smallest rectangle around both.</summary>
+    public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {

@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>
+/// Gathers pieces of geometry into few draw calls without changing the picture: a piece joins an earlier call of the
+/// same state when nothing that was added in between overlaps it.
+/// </summary>
+internal sealed class Batcher
+{
+    private const int LookBack = 16;
+    private const int NoPiece = -1;
+    private const float Slack = 0.001f;
+
+    private readonly List<Piece> _pieces = [];
+    private readonly List<Batch> _batches = [];
+    private readonly List<int> _addedIndices = [];
+
+    public List<int> Indices { get; } = [];
+    public List<DrawCall> Calls { get; } = [];
+
+    public void Clear()
+    {
+        _pieces.Clear();
+        _batches.Clear();
+        _addedIndices.Clear();
+        Indices.Clear();
+        Calls.Clear();
+    }
+
+    /// <summary>Adds a piece and returns the room for its indices, which the caller fills.</summary>
+    public Span<int> Add(DrawState state, Rect bounds, Rect clip, Rect view, int indexCount)
+    {
+        var piece = new Piece(_addedIndices.Count, indexCount, bounds.Intersect(clip));
+        var isCut = !Covers(clip, bounds.Intersect(view));
+        if (FindBatch(state, piece.Bounds, isCut ? clip : null) is { } index)
+        {
+            ref var batch = ref CollectionsMarshal.AsSpan(_batches)[index];
+            CollectionsMarshal.AsSpan(_pieces)[batch.Last].Next = _pieces.Count;
+            batch.Last = _pieces.Count;
+        }
+        else
+        {
+            _batches.Add(new Batch(state, isCut ? clip : view, _pieces.Count) { Last = _pieces.Count });
+        }
+
+        _pieces.Add(piece);
+        CollectionsMarshal.SetCount(_addedIndices, piece.FirstIndex + indexCount);
+        return CollectionsMarshal.AsSpan(_addedIndices)[piece.FirstIndex..];
+    }
+
+    public void Finish()
+    {
+        var added = CollectionsMarshal.AsSpan(_addedIndices);
+        foreach (var batch in _batches)
+        {
+            var first = Indices.Count;
+            for (var i = batch.First; i != NoPiece; i = _pieces[i].Next)
+                Indices.AddRange(added.Slice(_pieces[i].FirstIndex, _pieces[i].IndexCount));
+            Calls.Add(new DrawCall(batch.State, batch.Clip, first, Indices.Count - first));
+        }
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack
+        && inner.Bottom >= outer.Bottom - Slack && inner.Top <= outer.Top + Slack;
+
+    private int? FindBatch(DrawState state, Rect bounds, Rect? neededClip)
+    {
+        var batches = CollectionsMarshal.AsSpan(_batches);
+        for (var i = batches.Length - 1; i >= 0 && i >= batches.Length - LookBack; i--)
+        {
+            ref var batch = ref batches[i];
+            if (batch.State == state && (neededClip is { } clip ? batch.Clip == clip : Covers(batch.Clip, bounds)))
+                return i;
+            if (Overlaps(batch, bounds))
+                break;
+        }
+
+        return null;
+    }
+
+    private bool Overlaps(in Batch batch, Rect bounds)
+    {
+        var pieces = CollectionsMarshal.AsSpan(_pieces);
+        for (var i = batch.First; i != NoPiece; i = pieces[i].Next)
+        {
+            if (pieces[i].Bounds.Overlaps(bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    private record struct Piece(int FirstIndex, int IndexCount, Rect Bounds)
+    {
+        public int Next { get; set; } = NoPiece;
+    }
+
+    private record struct Batch(DrawState State, Rect Clip, int First)
+    {
+        public int Last { get; set; }
+    }
+}

@@ -1,0 +1,217 @@
+using System.Runtime.InteropServices;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>
+/// One picture, back to front, as the renderers fill it and the device reads it. No material means the texture times
+/// the colour; no texture means the material's, or else white. What cannot be seen is left out.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly BuiltInMaterials _materials = Host.State<BuiltInMaterials>();
+    private readonly Batcher _batcher = new();
+    private readonly List<DeviceVertex> _vertices = [];
+    private readonly Stack<Rect> _outerClips = new();
+    private readonly Stack<Rect> _masks = new();
+    private Rect _clip;
+    private Rect _maskBounds;
+    private int _stencilChange;
+
+    internal DrawList() { }
+
+    /// <summary>The part of the world that the picture shows.</summary>
+    public Rect View { get; private set; }
+
+    /// <summary>Real pixels to one unit of the world.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>The pass of its shader that every material runs.</summary>
+    public int Pass { get; private set; }
+
+    public bool UsesStencil { get; private set; }
+    public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
+    public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(_batcher.Calls);
+
+    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
+
+    public void AddQuad(
+        Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, Texture? texture = null, Material? material = null)
+    {
+        Span<Vertex> corners = stackalloc Vertex[4];
+        WriteQuad(corners, rect, uv, Color.White);
+        AddQuads(corners, toWorld, color, texture, material);
+    }
+
+    /// <summary>Adds quads of four vertices each, in order round the edge; the tint multiplies their colours.</summary>
+    public void AddQuads(
+        ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, Color tint, Texture? texture, Material? material = null)
+    {
+        var first = _vertices.Count;
+        var indices = AddPiece(vertices, vertices.Length / 4 * 6, toWorld, tint, texture, material);
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = first + i / 6 * 4 + QuadIndices[i % 6];
+    }
+
+    /// <summary>Adds triangles of three indices each, wound either way; the tint multiplies their colours.</summary>
+    public void AddTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, in Matrix3x2 toWorld, Color tint, Texture? texture,
+        Material? material = null)
+    {
+        var first = _vertices.Count;
+        var indices = AddPiece(vertices, triangles.Length, toWorld, tint, texture, material);
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = first + triangles[i];
+    }
+
+    public void AddMesh(
+        Mesh mesh, in Matrix3x2 toWorld, Material material, PropertyBlock? properties = null,
+        int triangleLimit = int.MaxValue)
+    {
+        var indexCount = Math.Min(mesh.Triangles.Length / 3, triangleLimit) * 3;
+        if (indexCount <= 0 || _clip.IsEmpty || material.MainTexture is { IsDisposed: true })
+            return;
+
+        var state = new DrawState(material, null, properties, material.Blend, StencilFor(material));
+        var indices = Batch(state, View, indexCount);
+        var lastVertex = 0;
+        for (var i = 0; i < indexCount; i++)
+        {
+            indices[i] = _vertices.Count + mesh.Triangles[i];
+            lastVertex = Math.Max(lastVertex, mesh.Triangles[i]);
+        }
+
+        for (var i = 0; i <= lastVertex; i++)
+        {
+            var local = mesh.Vertices[i];
+            var position = Vector2.Transform(new Vector2(local.X, local.Y), toWorld);
+            _vertices.Add(new DeviceVertex(new Vector3(position, local.Z), mesh.Uvs[i], Color.White));
+        }
+    }
+
+    /// <summary>Whether anything inside a rectangle of the world could show.</summary>
+    public bool CanShow(Rect worldRect) => _clip.Overlaps(worldRect);
+
+    /// <summary>Real pixels to one local unit, along each local axis.</summary>
+    public Vector2 PixelScale(in Matrix3x2 toWorld) =>
+        new Vector2(toWorld.X.Length(), toWorld.Y.Length()) * PixelsPerUnit;
+
+    /// <summary>Cuts what follows to a rectangle of the world, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect worldRect)
+    {
+        _outerClips.Push(_clip);
+        _clip = _clip.Intersect(worldRect);
+    }
+
+    public void PopClip() => _clip = _outerClips.Pop();
+
+    /// <summary>What follows, until <see cref="EndMask"/>, is not shown: its half-opaque pixels make a mask.</summary>
+    public void BeginMask()
+    {
+        _stencilChange = 1;
+        _maskBounds = default;
+    }
+
+    /// <summary>What follows shows only inside the mask, until <see cref="PopMask"/>. Masks nest.</summary>
+    public void EndMask()
+    {
+        _stencilChange = 0;
+        _masks.Push(_maskBounds);
+        PushClip(_maskBounds);
+    }
+
+    public void PopMask()
+    {
+        PopClip();
+        _stencilChange = -1;
+        AddQuad(_masks.Peek(), Texture.WholeUv, Matrix3x2.Identity, Color.White);
+        _stencilChange = 0;
+        _masks.Pop();
+    }
+
+    /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
+    public static void WriteQuad(Span<Vertex> corners, Rect rect, Rect uv, Color color)
+    {
+        corners[0] = new Vertex(rect.Min, uv.Min, color);
+        corners[1] = new Vertex(new Vector2(rect.Left, rect.Top), new Vector2(uv.Left, uv.Top), color);
+        corners[2] = new Vertex(rect.Max, uv.Max, color);
+        corners[3] = new Vertex(new Vector2(rect.Right, rect.Bottom), new Vector2(uv.Right, uv.Bottom), color);
+    }
+
+    internal void Begin(Rect view, float pixelsPerUnit, int pass = 0)
+    {
+        (View, PixelsPerUnit, Pass, UsesStencil) = (view, pixelsPerUnit, pass, false);
+        _vertices.Clear();
+        _batcher.Clear();
+        DropClipsAndMasks();
+    }
+
+    /// <summary>Keeps a renderer that threw half way from cutting those after it.</summary>
+    internal void DropClipsAndMasks()
+    {
+        _outerClips.Clear();
+        _masks.Clear();
+        _clip = View;
+        _stencilChange = 0;
+    }
+
+    internal void End() => _batcher.Finish();
+
+    private Span<int> AddPiece(
+        ReadOnlySpan<Vertex> vertices, int indexCount, in Matrix3x2 toWorld, Color tint, Texture? texture,
+        Material? material)
+    {
+        texture ??= material?.MainTexture;
+        if (indexCount == 0 || texture is { IsDisposed: true } || (tint.A <= 0 && _stencilChange == 0))
+            return [];
+
+        var first = _vertices.Count;
+        var (bounds, leastAlpha) = AddVertices(vertices, toWorld, tint);
+        if (!CanShow(bounds))
+        {
+            CollectionsMarshal.SetCount(_vertices, first);
+            return [];
+        }
+
+        if (_stencilChange > 0)
+            _maskBounds = _maskBounds.IsEmpty ? bounds : _maskBounds.Union(bounds);
+        return Batch(StateFor(texture, material, leastAlpha), bounds, indexCount);
+    }
+
+    private (Rect Bounds, float LeastAlpha) AddVertices(ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, Color tint)
+    {
+        var (min, max, leastAlpha) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 1f);
+        foreach (var vertex in vertices)
+        {
+            var position = Vector2.Transform(vertex.Position, toWorld);
+            var color = vertex.Color * tint;
+            min = Vector2.Min(min, position);
+            max = Vector2.Max(max, position);
+            leastAlpha = MathF.Min(leastAlpha, color.A);
+            _vertices.Add(new DeviceVertex(new Vector3(position, 0), vertex.Uv, color));
+        }
+
+        return (Rect.FromMinMax(min, max), leastAlpha);
+    }
+
+    private DrawState StateFor(Texture? texture, Material? material, float leastAlpha)
+    {
+        if (_stencilChange != 0)
+            material = _materials.Mask;
+
+        var isOpaque = leastAlpha >= 1 && texture is null or { IsOpaque: true };
+        var blend = material?.Blend ?? (isOpaque ? BlendMode.Opaque : BlendMode.Alpha);
+        material ??= texture is null ? _materials.Solid : _materials.Sprite;
+        return new DrawState(material, texture, null, blend, StencilFor(material));
+    }
+
+    private Stencil StencilFor(Material material) => _masks.Count > 0 || _stencilChange != 0
+        ? new Stencil(StencilTest.Equal, _masks.Count, _stencilChange)
+        : material.Stencil;
+
+    private Span<int> Batch(DrawState state, Rect bounds, int indexCount)
+    {
+        UsesStencil |= state.Stencil != Stencil.None;
+        return _batcher.Add(state, bounds, _clip, View, indexCount);
+    }
+}

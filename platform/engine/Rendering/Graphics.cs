@@ -1,0 +1,81 @@
+using Korva.Engine.Device;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>Draws the scene and runs shaders over textures. Without a device its targets stay transparent.</summary>
+public static class Graphics
+{
+    /// <summary>The screen's size in real pixels.</summary>
+    public static (int Width, int Height) PixelSize
+    {
+        get
+        {
+            var size = Screen.Current.Size * Screen.Current.Density;
+            return ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        }
+    }
+
+    /// <summary>The textures that this host has made and not disposed.</summary>
+    public static int LiveTextures => State.LiveTextures;
+
+    /// <summary>What draws for this host, if anything does.</summary>
+    public static IGraphicsDevice? Device
+    {
+        get => State.Device;
+        set => State.Device = value;
+    }
+
+    /// <summary>Whether each frame is drawn to the device's window.</summary>
+    public static bool IsPresenting
+    {
+        get => State.IsPresenting;
+        set => State.IsPresenting = value;
+    }
+
+    private static GraphicsState State => Host.State<GraphicsState>();
+
+    /// <summary>The scene as it stands, sorted and batched. The list is valid until the next picture is made.</summary>
+    public static DrawList CollectScene()
+    {
+        var screen = Screen.Current;
+        var view = Camera.Main?.View ?? screen.WorldRect;
+        return Host.State<RenderQueue>().Collect(view, screen.Density * (screen.Height / view.Height));
+    }
+
+    /// <summary>Draws the scene as it stands over the whole of a texture.</summary>
+    public static void CaptureScreen(RenderTexture target) => DrawScene(target);
+
+    /// <summary>Replaces the whole target with one pass of a material, whose "_MainTex" is the source.</summary>
+    public static void Blit(Texture? source, RenderTexture target, Material? material = null, int pass = 0)
+    {
+        if (Device is not { } device)
+            return;
+
+        var list = State.BlitList;
+        var whole = new Rect(0, 0, target.Width, target.Height);
+        list.Begin(whole, pixelsPerUnit: 1, pass);
+        list.AddQuad(whole, Texture.WholeUv, Matrix3x2.Identity, Color.White, source, material);
+        list.End();
+        device.Draw(list, Color.Clear, target);
+    }
+
+    /// <summary>A new texture with a copy of what was drawn into a target.</summary>
+    public static Texture ReadPixels(RenderTexture source)
+    {
+        var copy = new Texture(source.Width, source.Height);
+        Device?.ReadPixels(source, copy.Pixels);
+        return copy;
+    }
+
+    internal static void Present()
+    {
+        if (IsPresenting)
+            DrawScene(target: null);
+    }
+
+    private static void DrawScene(RenderTexture? target)
+    {
+        if (Device is { } device)
+            device.Draw(CollectScene(), Camera.Main?.BackgroundColor ?? Color.Black, target);
+    }
+}

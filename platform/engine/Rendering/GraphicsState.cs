@@ -1,0 +1,10 @@
+namespace Korva.Engine.Rendering;
+
+/// <summary>What <see cref="Graphics"/> keeps for each host.</summary>
+internal sealed class GraphicsState
+{
+    public IGraphicsDevice? Device { get; set; }
+    public bool IsPresenting { get; set; }
+    public int LiveTextures { get; set; }
+    public DrawList BlitList { get; } = new();
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Korva.Engine.Device;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>
+/// A picture with a size in logical units, a pivot and a border for slicing. An SVG declares them on its root:
+/// <c>width</c> and <c>height</c>, <c>data-pivot="x y"</c> (fractions from the bottom left) and
+/// <c>data-border="left bottom right top"</c> (units; one number serves for all four).
+/// </summary>
+public sealed class Sprite
+{
+    private const string ArtFolder = "art";
+
+    private readonly SvgArt? _art;
+    private readonly Texture? _texture;
+
+    /// <summary>The whole of a texture, which stays its owner's to dispose.</summary>
+    public Sprite(Texture texture, float pixelsPerUnit = 1)
+    {
+        _texture = texture;
+        Name = texture.Name;
+        Size = texture.Size / pixelsPerUnit;
+    }
+
+    private Sprite(SvgArt art, string name)
+    {
+        _art = art;
+        (Name, Size, Pivot, Border) = (name, art.Size, art.Pivot, art.Border);
+    }
+
+    public string Name { get; }
+    public Vector2 Size { get; }
+    public Vector2 Pivot { get; init; } = new(0.5f);
+    public Insets Border { get; init; }
+
+    /// <summary>The pixels for drawing the sprite at its own size. Do not keep it: it changes with the window.</summary>
+    public Texture Texture => TextureFor(new Vector2(Screen.Current.Density));
+
+    /// <summary>The SVG or PNG of that name in the art folder, such as "ui/close".</summary>
+    public static Sprite Load(string name) =>
+        Find(name) ?? throw new FileNotFoundException($"There is no sprite '{name}'.");
+
+    /// <summary>Like <see cref="Load"/>, but null when there is no such file.</summary>
+    public static Sprite? Find(string name) => FindFile(Path.Combine(ArtFolder, name));
+
+    /// <summary>The sprite at a full path or one from the content folder; the extension may be left out.</summary>
+    public static Sprite LoadFile(string path) =>
+        FindFile(path) ?? throw new FileNotFoundException($"There is no sprite at '{path}'.");
+
+    /// <summary>Like <see cref="LoadFile"/>, but null when there is no such file.</summary>
+    public static Sprite? FindFile(string path)
+    {
+        var cache = Host.State<Cache>();
+        var stem = Path.GetExtension(path) is ".svg" or ".png" ? path[..^4] : path;
+        stem = Path.GetFullPath(stem, Host.Current.Options.ContentFolder);
+        if (!cache.Sprites.TryGetValue(stem, out var sprite))
+            cache.Sprites[stem] = sprite = Read(stem);
+        return sprite;
+    }
+
+    /// <summary>The pixels for drawing the sprite with that many real pixels to each of its units.</summary>
+    public Texture TextureFor(Vector2 pixelsPerUnit) =>
+        _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? _texture ?? throw new UnreachableException();
+
+    private static Sprite? Read(string stem)
+    {
+        if (File.Exists(stem + ".svg"))
+            return new Sprite(new SvgArt(stem + ".svg"), Path.GetFileName(stem));
+        if (!File.Exists(stem + ".png"))
+            return null;
+
+        var texture = Texture.Load(stem + ".png");
+        texture.HasMipmaps = true;
+        return new Sprite(texture);
+    }
+
+    private sealed class Cache : IDisposable
+    {
+        public Dictionary<string, Sprite?> Sprites { get; } = [];
+
+        public void Dispose()
+        {
+            foreach (var sprite in Sprites.Values)
+                sprite?._art?.Dispose();
+        }
+    }
+}

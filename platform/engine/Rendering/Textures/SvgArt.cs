@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>
+/// A vector picture and its rasters. Each axis is rasterised at the screen's density times the power of two that
+/// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
+/// scale needs only a few rasters.
+/// </summary>
+internal sealed class SvgArt : IDisposable
+{
+    private const int MinLevel = -4;
+    private const int MaxLevel = 4;
+    private const int MaxPixels = 4096;
+
+    // Just enough for the overshoot of a pop, which would otherwise ask for four times the pixels for a moment.
+    private const float ToleratedMagnification = 1.12f;
+
+    private readonly string _path;
+    private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
+    private SKSvg? _svg;
+    private float _density;
+
+    /// <summary>Reads the root element only; the rest waits until the picture is drawn.</summary>
+    public SvgArt(string path)
+    {
+        _path = path;
+        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
+        {
+            ([var width], [var height], _) => new Vector2(width, height),
+            (_, _, [_, _, var width, var height]) => new Vector2(width, height),
+            _ => throw new InvalidDataException($"{path} has neither a size nor a view box."),
+        };
+        Pivot = Numbers(reader, "data-pivot") is [var x, var y] ? new Vector2(x, y) : new Vector2(0.5f);
+        Border = Numbers(reader, "data-border") switch
+        {
+            [var all] => new Insets(all),
+            [var left, var bottom, var right, var top] => new Insets(left, bottom, right, top),
+            _ => default,
+        };
+    }
+
+    public Vector2 Size { get; }
+    public Vector2 Pivot { get; }
+    public Insets Border { get; }
+
+    private SKPicture Picture
+    {
+        get
+        {
+            _svg ??= new SKSvg();
+            return _svg.Picture ?? _svg.Load(_path) ?? throw new InvalidDataException($"{_path} is not a picture.");
+        }
+    }
+
+    public Texture RasterFor(Vector2 pixelsPerUnit, float density)
+    {
+        if (density != _density)
+            DropRasters();
+        _density = density;
+
+        var level = (X: LevelOf(pixelsPerUnit.X / density), Y: LevelOf(pixelsPerUnit.Y / density));
+        if (_rasters.TryGetValue(level, out var raster) && !raster.IsDisposed)
+            return raster;
+
+        var name = Path.GetFileNameWithoutExtension(_path);
+        return _rasters[level] = Bitmaps.Rasterize(Picture, Pixels(Size.X, level.X), Pixels(Size.Y, level.Y), name);
+    }
+
+    public void Dispose()
+    {
+        DropRasters();
+        _svg?.Dispose();
+        _svg = null;
+    }
+
+    private static int LevelOf(float scale) =>
+        (int)MathUtil.Clamp(MathF.Ceiling(MathF.Log2(scale / ToleratedMagnification)), MinLevel, MaxLevel);
+
+    private static float[] Numbers(XmlReader reader, string attribute) =>
+    [
+        .. (reader.GetAttribute(attribute) ?? "")
+            .Replace("px", "")
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Where(word => !word.EndsWith('%'))
+            .Select(word => float.Parse(word, CultureInfo.InvariantCulture)),
+    ];
+
+    private int Pixels(float length, int level) =>
+        Math.Clamp((int)MathF.Round(MathF.ScaleB(length * _density, level)), 1, MaxPixels);
+
+    private void DropRasters()
+    {
+        foreach (var raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
+    }
+}

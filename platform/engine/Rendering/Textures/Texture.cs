@@ -1,0 +1,85 @@
+namespace Korva.Engine.Rendering;
+
+/// <summary>What one pixel of a texture holds.</summary>
+public enum TextureFormat
+{
+    /// <summary>Four bytes: red, green, blue and alpha. Pictures are premultiplied.</summary>
+    Rgba,
+
+    /// <summary>One byte of coverage, which shaders see as premultiplied white.</summary>
+    Alpha,
+}
+
+/// <summary>
+/// Pixels in memory, which the device copies when it first draws them and again after they are marked dirty. The
+/// first row is the bottom one: uv (0, 0) is the bottom-left corner.
+/// </summary>
+public class Texture : IDisposable
+{
+    private readonly GraphicsState _graphics = Host.State<GraphicsState>();
+    private (int Start, int End) _dirtyRows;
+
+    /// <summary>A transparent texture.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+        : this(width, height, format, new byte[width * height * (format == TextureFormat.Rgba ? 4 : 1)]) { }
+
+    internal Texture(int width, int height, TextureFormat format, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Format, Pixels) = (width, height, format, pixels);
+        _graphics.LiveTextures++;
+    }
+
+    public static Rect WholeUv => new(0, 0, 1, 1);
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+    public TextureFormat Format { get; }
+
+    /// <summary>Call <see cref="MarkDirty()"/> after writing here.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Keeps the picture smooth below half its size, at some cost. Read when it is first drawn.</summary>
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>Whether uvs outside 0 to 1 wrap round rather than clamp. Read when it is first drawn.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>A promise that no pixel lets anything through, so that it can be drawn without blending.</summary>
+    public bool IsOpaque { get; set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Reads a PNG; a relative path starts at the content folder.</summary>
+    /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
+    public static Texture Load(string path, bool premultiply = true) =>
+        Bitmaps.Decode(Path.Combine(Host.Current.Options.ContentFolder, path), premultiply);
+
+    public void MarkDirty() => MarkDirty(0, Height);
+
+    public void MarkDirty(int firstRow, int rowCount) => _dirtyRows = _dirtyRows.End == 0
+        ? (firstRow, firstRow + rowCount)
+        : (Math.Min(_dirtyRows.Start, firstRow), Math.Max(_dirtyRows.End, firstRow + rowCount));
+
+    /// <summary>For the device: the rows marked since it last asked, the end not included.</summary>
+    public (int Start, int End) TakeDirtyRows()
+    {
+        var rows = _dirtyRows;
+        _dirtyRows = default;
+        return rows;
+    }
+
+    /// <summary>Frees the device's copy. Whatever still uses the texture draws nothing from now on.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+
+        IsDisposed = true;
+        _graphics.LiveTextures--;
+        _graphics.Device?.Release(this);
+    }
+}
