@@ -1,0 +1,22 @@
+namespace Korva.Engine.Services;
+
+/// <summary>Attribution, app analytics and the social network on a desktop: answers at once, sends nothing.</summary>
+public sealed class SilentMarketing : IAttribution, IAppAnalytics, ISocialNetwork
+{
+    public string AppId => "";
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(Action onInitialized, Action<bool> onGameShownChanged)
+    {
+        IsInitialized = true;
+        onInitialized();
+    }
+
+    public void ActivateApp() { }
+
+    public void Start(AttributionConfig config) { }
+
+    public void TrackAdRevenue(AdRevenue revenue) { }
+
+    public void LogEvent(string name, params (string Name, object Value)[] parameters) { }
+}
