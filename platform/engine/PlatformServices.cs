@@ -1,5 +1,6 @@
 using Korva.Engine.Audio;
 using Korva.Engine.Device;
+using Korva.Engine.Net;
 using Korva.Engine.Services;
 
 namespace Korva.Engine;
@@ -11,4 +12,12 @@ public sealed record PlatformServices
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
     public ILinkOpener? LinkOpener { get; init; }
     public ICrashReporter? CrashReporter { get; init; }
+    public Func<string, string?> EnvironmentVariable { get; init; } = _ => null;
+    public IHttpTransport Http { get; init; } = new OfflineTransport();
+    public IAdMediation AdMediation { get; init; } = new EmptyAdNetwork();
+    public IHeaderBidding HeaderBidding { get; init; } = new EmptyAdNetwork();
+    public IAttribution Attribution { get; init; } = new SilentMarketing();
+    public IAppAnalytics AppAnalytics { get; init; } = new SilentMarketing();
+    public ISocialNetwork Social { get; init; } = new SilentMarketing();
+    public INotificationService Notifications { get; init; } = new NotificationSchedule();
 }

@@ -32,6 +32,7 @@ public sealed partial class TestHost : IDisposable
                 CrashReporter = CrashReporter,
             },
         };
+        options = options with { Services = WithOutsideWorld(options.Services) };
         _options = configure?.Invoke(options) ?? options;
         Host = Launch();
     }
@@ -109,6 +110,7 @@ public sealed partial class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Network.Dispose();
         Directory.Delete(DataFolder, recursive: true);
     }
 

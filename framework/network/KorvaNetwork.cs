@@ -1,0 +1,105 @@
+using System.Text;
+using Korva.Engine.Device;
+using Korva.Engine.Net;
+using Headers = System.Collections.Generic.IReadOnlyDictionary<string, string>;
+
+namespace Korva.Network;
+
+/// <summary>
+/// The framework's HTTP client, a component of the start scene. Every outcome reaches the callback as a value, on
+/// the main thread; without a network it does so before the call returns.
+/// </summary>
+public sealed partial class KorvaNetwork : Component
+{
+    public delegate void ReqCallback(ServerResponseString response);
+
+    public delegate void ReqCallback<T>(ServerResponseData<T> response);
+
+    public static KorvaNetwork Instance =>
+        Host.State<State>().Instance ?? throw new InvalidOperationException("The scene has no KorvaNetwork.");
+
+    /// <summary>Sent with every request as the header "apikey", unless it is empty.</summary>
+    public string RequestAPIKey { get; init; } = "";
+
+    public static void RawRequest(
+        string url, string method, string? payload, Headers? headers, ReqCallback callback, int? timeout = null) =>
+        Send(Instance.JsonRequest(url, method, payload, headers, timeout), callback);
+
+    public static void RawRequest<T>(
+        string url, string method, string? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null) =>
+        Send(Instance.JsonRequest(url, method, payload, headers, timeout), callback);
+
+    public void RequestJson(
+        string url, string method, object? payload, Headers? headers, ReqCallback callback, int? timeout = null) =>
+        Send(JsonRequest(url, method, ToJson(payload), headers, timeout), callback);
+
+    public void RequestJson<T>(
+        string url, string method, object? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null) =>
+        Send(JsonRequest(url, method, ToJson(payload), headers, timeout), callback);
+
+    public void RequestFormData(string url, string method, HttpForm? form, Headers? headers, ReqCallback callback) =>
+        Send(FormRequest(url, method, form, headers), callback);
+
+    public void RequestFormData<T>(
+        string url, string method, HttpForm? form, Headers? headers, ReqCallback<T> callback) =>
+        Send(FormRequest(url, method, form, headers), callback);
+
+    protected override void OnWake() => Host.State<State>().Instance = this;
+
+    private static string? ToJson(object? payload) => payload is null ? null : NetworkJson.Write(payload);
+
+    private static void Send(HttpRequest request, ReqCallback callback) =>
+        SendIfReachable(request, response => callback(ServerResponseString.From(response)));
+
+    private static void Send<T>(HttpRequest request, ReqCallback<T> callback) =>
+        SendIfReachable(request, response => callback(ServerResponseData<T>.From(response)));
+
+    private static void SendIfReachable(HttpRequest request, Action<HttpResponse?> onFinished)
+    {
+        if (Http.IsReachable)
+            Http.Send(request, onFinished);
+        else
+            EngineLog.Guard(onFinished, null);
+    }
+
+    private HttpRequest JsonRequest(string url, string method, string? payload, Headers? headers, int? timeout)
+    {
+        var request = NewRequest(url, method, headers, timeout);
+        request.Headers["Content-Type"] = "application/json";
+        request.Body = payload is null ? null : Encoding.UTF8.GetBytes(payload);
+        return request;
+    }
+
+    private HttpRequest FormRequest(string url, string method, HttpForm? form, Headers? headers)
+    {
+        var request = NewRequest(url, method, headers, timeout: null);
+        request.Body = form?.Data;
+        SetHeaders(request, form?.Headers);
+        return request;
+    }
+
+    private HttpRequest NewRequest(string url, string method, Headers? headers, int? timeout)
+    {
+        var request = new HttpRequest(url, method) { TimeoutSeconds = timeout ?? HttpRequest.DefaultTimeoutSeconds };
+        SetHeaders(request, headers);
+        if (RequestAPIKey.Length > 0)
+            request.Headers["apikey"] = RequestAPIKey;
+        request.Headers["Korva-App-Origin"] = AppInfo.BundleId.ToLowerInvariant();
+        request.Headers["Korva-App-Platform"] = AppInfo.PlatformName;
+        return request;
+    }
+
+    private static void SetHeaders(HttpRequest request, Headers? headers)
+    {
+        if (headers is null)
+            return;
+
+        foreach (var (name, value) in headers)
+            request.Headers[name] = value;
+    }
+
+    private sealed class State
+    {
+        public KorvaNetwork? Instance { get; set; }
+    }
+}

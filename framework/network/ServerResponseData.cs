@@ -1,0 +1,68 @@
+using System.Collections.ObjectModel;
+using Korva.Engine.Net;
+
+namespace Korva.Network;
+
+/// <summary>The outcome of a request whose answer is read as JSON into <typeparamref name="T"/>.</summary>
+public class ServerResponseData<T>(
+    ResponseResult result,
+    long statusCode,
+    string text,
+    IReadOnlyDictionary<string, string>? headers,
+    KorvaNetworkError error,
+    string? errorText)
+{
+    public ResponseResult Result { get; } = result;
+    public long StatusCode { get; } = statusCode;
+    public string Text { get; } = text;
+    public IReadOnlyDictionary<string, string> Headers { get; } = headers ?? ReadOnlyDictionary<string, string>.Empty;
+    public KorvaNetworkError Error { get; } = error;
+    public string ErrorText { get; } = errorText ?? "";
+
+    /// <summary>Superseded by <see cref="Error"/>.</summary>
+    public bool HasNetwork => !IsConnectionError;
+
+    public bool IsConnectionError => StatusCode == ServerResponseString.NoStatus;
+
+    /// <param name="response">The finished request, or null when none was sent for want of a network.</param>
+    public static ServerResponseData<T> From(HttpResponse? response)
+    {
+        var plain = ServerResponseString.From(response);
+        if (plain.Result == ResponseResult.Failure)
+            return new ServerResponseDataFailure<T>(plain, isDeserializationFailure: false);
+
+        try
+        {
+            return NetworkJson.TryRead<T>(plain.Text, out var data)
+                ? new ServerResponseDataSuccess<T>(plain, data)
+                : Unconvertible(plain, "");
+        }
+        catch (Exception readError)
+        {
+            return Unconvertible(plain, $" : {readError.Message}");
+        }
+    }
+
+    public T ExpectData() => this is ServerResponseDataSuccess<T> success
+        ? success.Data
+        : throw new InvalidOperationException("ExpectData() should only be call in case of success");
+
+    private static ServerResponseDataFailure<T> Unconvertible(ServerResponseString plain, string reason) =>
+        new(plain with { ErrorText = $"{typeof(T).Name} cannot be converted{reason}" }, isDeserializationFailure: true);
+}
+
+/// <summary>A 2xx answer whose body gave a value.</summary>
+public sealed class ServerResponseDataSuccess<T>(ServerResponseString response, T data) : ServerResponseData<T>(
+    ResponseResult.Success, response.StatusCode, response.Text, response.Headers, KorvaNetworkError.Ok, "")
+{
+    public T Data { get; } = data;
+}
+
+/// <summary>No answer, an error status, or a body that gave no value.</summary>
+public sealed class ServerResponseDataFailure<T>(ServerResponseString response, bool isDeserializationFailure)
+    : ServerResponseData<T>(
+        ResponseResult.Failure, response.StatusCode, response.Text, response.Headers, response.Error,
+        response.ErrorText)
+{
+    public bool IsDeserializationFailure { get; } = isDeserializationFailure;
+}

@@ -1,0 +1,34 @@
+using Korva.Engine.Timing;
+
+namespace Korva.Engine.Net;
+
+/// <summary>Sends requests through the host's transport, with time-outs that run on the host's clock.</summary>
+public static class Http
+{
+    /// <summary>A game that has been given no analytics address counts as offline, and so sends nothing.</summary>
+    public static bool IsReachable =>
+        ServiceSettings.Current.AnalyticsUrl is { Length: > 0 } url && Transport.CanReach(url);
+
+    private static IHttpTransport Transport => Host.Current.Services.Http;
+
+    /// <summary>Calls back exactly once, on the main thread, in a later frame.</summary>
+    public static void Send(HttpRequest request, Action<HttpResponse> onFinished) =>
+        Routine.Start(Exchange(request, onFinished));
+
+    private static IEnumerable<Wait> Exchange(HttpRequest request, Action<HttpResponse> onFinished)
+    {
+        using var cancellation = new CancellationTokenSource();
+        var deadline = Clock.UnscaledTime + request.TimeoutSeconds;
+        var answer = Transport.SendAsync(request, cancellation.Token);
+        yield return Wait.Until(() => answer.IsCompleted || Clock.UnscaledTime >= deadline);
+
+        if (answer.IsCompleted)
+        {
+            onFinished(answer.Result);
+            yield break;
+        }
+
+        cancellation.Cancel();
+        onFinished(HttpResponse.Failed(HttpOutcome.TimedOut, "Request timeout"));
+    }
+}

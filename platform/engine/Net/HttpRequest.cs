@@ -1,0 +1,13 @@
+namespace Korva.Engine.Net;
+
+/// <summary>One HTTP request. Setting a header again, in any casing, replaces its earlier value.</summary>
+public sealed class HttpRequest(string url, string method = "GET")
+{
+    public const int DefaultTimeoutSeconds = 10;
+
+    public string Url { get; } = url;
+    public string Method { get; } = method;
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public byte[]? Body { get; set; }
+    public int TimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
+}

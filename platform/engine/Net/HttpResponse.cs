@@ -1,0 +1,29 @@
+using System.Collections.ObjectModel;
+
+namespace Korva.Engine.Net;
+
+/// <summary>How a request ended. Any status from the server, an error status too, counts as answered.</summary>
+public enum HttpOutcome
+{
+    Answered,
+    TimedOut,
+    Aborted,
+    TooManyRedirects,
+    ConnectionFailed,
+    Unreadable,
+}
+
+/// <summary>A finished request: the server's answer, or the reason why there is none.</summary>
+public sealed record HttpResponse(HttpOutcome Outcome)
+{
+    public int StatusCode { get; init; }
+    public string Text { get; init; } = "";
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = ReadOnlyDictionary<string, string>.Empty;
+
+    /// <summary>What went wrong, for the log; empty after a success.</summary>
+    public string ErrorText { get; init; } = "";
+
+    public bool IsSuccess => Outcome == HttpOutcome.Answered && StatusCode is >= 200 and <= 299;
+
+    public static HttpResponse Failed(HttpOutcome outcome, string errorText) => new(outcome) { ErrorText = errorText };
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Korva.Engine.Storage;
+
+namespace Korva.Engine.Net;
+
+/// <summary>
+/// The addresses and keys of outside services, from config/services.json. The environment variable LUMIVA_ plus the
+/// upper-case name overrides an entry. An empty value means that there is no such service.
+/// </summary>
+public sealed class ServiceSettings
+{
+    private const string FilePath = "config/services.json";
+    private const string EnvironmentPrefix = "LUMIVA_";
+
+    private readonly Dictionary<string, string?> _shipped = ReadShipped();
+
+    public static ServiceSettings Current => Host.State<ServiceSettings>();
+
+    /// <summary>The analytics service, including its path "/analytics".</summary>
+    public string AnalyticsUrl => Get("analytics_url").TrimEnd('/');
+
+    public string AnalyticsKey => Get("analytics_key");
+
+    /// <summary>The service that sends a player on to another of our games.</summary>
+    public string DeepLinkUrl => Get("deep_link_url").TrimEnd('/');
+
+    /// <summary>The store's details page, to which an app's package id is added as the query "id".</summary>
+    public string StoreUrl => Get("store_url");
+
+    public string ContactEmail => Get("contact_email");
+    public string PrivacyUrl => Get("privacy_url");
+    public string TermsUrl => Get("terms_url");
+
+    /// <summary>Where the contact form is posted.</summary>
+    public string SupportUrl => Get("support_url");
+
+    private string Get(string name)
+    {
+        var overridden = Host.Current.Services.EnvironmentVariable(EnvironmentPrefix + name.ToUpperInvariant());
+        return (overridden ?? _shipped.GetValueOrDefault(name) ?? "").Trim();
+    }
+
+    private static Dictionary<string, string?> ReadShipped()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(Resources.ReadText(FilePath) ?? "{}") ?? [];
+        }
+        catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
+        {
+            EngineLog.Error($"Cannot read {FilePath}: {error.Message}");
+            return [];
+        }
+    }
+}

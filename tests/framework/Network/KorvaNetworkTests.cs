@@ -1,0 +1,156 @@
+using Korva.Engine.Net;
+using Korva.Network;
+
+namespace Korva.Framework.Tests.Network;
+
+public sealed class KorvaNetworkTests : IDisposable
+{
+    private readonly LoopbackServer _server = new();
+    private readonly List<ServerResponseString> _answers = [];
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_json_request_carries_our_headers_over_the_callers()
+    {
+        using var host = Connect(apiKey: "ours");
+        _server.Respond = _ => new ServerAnswer(201, "créé", "X-Trace: 7");
+        var headers = new Dictionary<string, string> { ["content-type"] = "text/plain", ["apikey"] = "x", ["A"] = "b" };
+
+        KorvaNetwork.Put($"{_server.Url}/things/1", new { size = 3 }, headers, _answers.Add);
+        host.DeliverAnswers();
+
+        var request = Assert.Single(_server.Requests);
+        Assert.Equal(("PUT", "/things/1", """{"size":3}"""), (request.Method, request.Path, request.Body));
+        Assert.Equal(
+            [
+                "apikey: ours", "A: b", "Korva-App-Origin: com.korva.lumiva", "Korva-App-Platform: android",
+                "content-type: application/json", "content-length: 10",
+            ],
+            request.Headers.Where(header => header.Key != "Host").Select(header => $"{header.Key}: {header.Value}"),
+            StringComparer.OrdinalIgnoreCase);
+        var answer = Assert.Single(_answers);
+        Assert.Equal((ResponseResult.Success, 201, "créé"), (answer.Result, answer.StatusCode, answer.Text));
+        Assert.Equal("7", answer.Headers["x-trace"]);
+    }
+
+    [Fact]
+    public void A_get_is_marked_as_json_and_a_form_as_a_form()
+    {
+        using var host = Connect();
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.DeliverAnswers();
+        KorvaNetwork.Post(_server.Url, new HttpForm().AddField("a b", "é&").AddField("c", "1"), _answers.Add);
+        host.DeliverAnswers();
+
+        Assert.Equal(
+            [("GET", "application/json", ""), ("POST", "application/x-www-form-urlencoded", "a%20b=%C3%A9%26&c=1")],
+            _server.Requests.Select(request => (request.Method, request.Headers["Content-Type"], request.Body)));
+        Assert.DoesNotContain("apikey", _server.Requests[0].Headers.Keys);
+    }
+
+    [Theory]
+    [InlineData(404, """{"Size":1}""", false, "HTTP/1.1 404")]
+    [InlineData(204, "", true, "Thing cannot be converted")]
+    [InlineData(200, "null", true, "Thing cannot be converted")]
+    [InlineData(200, "<html>", true, "Thing cannot be converted : ")]
+    [InlineData(200, "{}", true, "Thing cannot be converted : ")]
+    public void A_typed_answer_without_a_value_is_a_failure(int status, string body, bool unreadable, string errorText)
+    {
+        using var host = Connect();
+        _server.Respond = _ => new ServerAnswer(status, body);
+        ServerResponseData<Thing>? answer = null;
+
+        KorvaNetwork.Get<Thing>(_server.Url, response => answer = response);
+        host.DeliverAnswers();
+
+        var failure = Assert.IsType<ServerResponseDataFailure<Thing>>(answer);
+        Assert.Equal((status, body, KorvaNetworkError.Ok), (failure.StatusCode, failure.Text, failure.Error));
+        Assert.Equal(unreadable, failure.IsDeserializationFailure);
+        Assert.StartsWith(errorText, failure.ErrorText);
+        Assert.Throws<InvalidOperationException>(failure.ExpectData);
+    }
+
+    [Fact]
+    public void Without_a_network_the_answer_comes_at_once_and_nothing_is_sent()
+    {
+        using var host = Connect();
+        host.Network.IsOnline = false;
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+
+        var answer = Assert.Single(_answers);
+        Assert.Equal((-1, KorvaNetworkError.NoInternetConnection), (answer.StatusCode, answer.Error));
+        Assert.Equal(0, host.Network.RequestCount);
+    }
+
+    [Fact]
+    public void A_silent_server_times_out_once_on_the_hosts_clock_whatever_the_time_scale()
+    {
+        using var host = Connect();
+        host.Host.Clock.TimeScale = 0;
+        _server.Respond = _ => null;
+
+        KorvaNetwork.Get(_server.Url, _answers.Add, timeout: 3);
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.Advance(2.9f);
+        Assert.Empty(_answers);
+        host.Advance(7);
+        Assert.Single(_answers);
+        host.Advance(0.2f);
+        host.DeliverAnswers();
+
+        Assert.Equal([KorvaNetworkError.Timeout, KorvaNetworkError.Timeout], _answers.Select(answer => answer.Error));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("not an address", "")]
+    [InlineData("file:///etc/passwd", "")]
+    [InlineData("http://127.0.0.1:1/closed", "")]
+    [InlineData(null, "key\r\nInjected: 1")]
+    public void A_bad_address_or_header_is_a_failure_value(string? url, string apiKey)
+    {
+        using var host = Connect(apiKey);
+
+        KorvaNetwork.Get(url ?? _server.Url, _answers.Add);
+        host.DeliverAnswers();
+
+        var answer = Assert.Single(_answers);
+        Assert.Equal((true, KorvaNetworkError.Unknown), (answer.IsConnectionError, answer.Error));
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void An_endless_redirect_is_given_up()
+    {
+        using var host = Connect();
+        _server.Respond = _ => new ServerAnswer(302, "", "Location: /again");
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.DeliverAnswers();
+
+        Assert.Equal(KorvaNetworkError.TooManyRedirects, Assert.Single(_answers).Error);
+    }
+
+    [Theory]
+    [InlineData("korva/no-network", true, KorvaNetworkError.NoNetwork)]
+    [InlineData("korva/deserialization-failed", true, KorvaNetworkError.DeserializationFailed)]
+    [InlineData("korva/other", false, KorvaNetworkError.UnknownError)]
+    public void Description_codes_are_read_back(string code, bool isKnown, KorvaNetworkError expected) =>
+        Assert.Equal((isKnown, expected), (code.TryParseToError(out var error), error));
+
+    private TestHost Connect(string apiKey = "")
+    {
+        var host = new TestHost();
+        host.ConnectTo(_server);
+        new SceneObject("Network").Add(new KorvaNetwork { RequestAPIKey = apiKey });
+        return host;
+    }
+
+    private sealed class Thing
+    {
+        public required int Size { get; init; }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Korva.Harness;
+
+/// <summary>A real HTTP server on a free loopback port. It records requests and answers as the test says.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _closing = new();
+    private readonly ConcurrentQueue<ReceivedRequest> _requests = new();
+
+    public LoopbackServer()
+    {
+        _listener.Start();
+        Url = $"http://{_listener.LocalEndpoint}";
+        _ = Task.Run(AcceptAsync);
+    }
+
+    /// <summary>The address without a trailing slash.</summary>
+    public string Url { get; }
+
+    /// <summary>Chooses each answer, on the server's own threads. Null leaves the request hanging.</summary>
+    public Func<ReceivedRequest, ServerAnswer?> Respond { get; set; } = _ => new ServerAnswer(200, "{}");
+
+    public IReadOnlyList<ReceivedRequest> Requests => [.. _requests];
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _listener.Dispose();
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!_closing.IsCancellationRequested)
+        {
+            var client = await _listener.AcceptTcpClientAsync(_closing.Token);
+            _ = Task.Run(() => ServeAsync(client));
+        }
+    }
+
+    private async Task ServeAsync(TcpClient client)
+    {
+        using var connection = client;
+        var stream = connection.GetStream();
+        var request = await ReadAsync(stream);
+        _requests.Enqueue(request);
+
+        if (Respond(request) is { } answer)
+            await stream.WriteAsync(ToBytes(answer), _closing.Token);
+        else
+            await Task.Delay(Timeout.Infinite, _closing.Token);
+    }
+
+    private async Task<ReceivedRequest> ReadAsync(Stream stream)
+    {
+        // Latin-1 gives one character for each byte, so the body can be counted out through the same reader.
+        var reader = new StreamReader(stream, Encoding.Latin1, detectEncodingFromByteOrderMarks: false);
+        var requestLine = (await reader.ReadLineAsync(_closing.Token) ?? throw new EndOfStreamException()).Split(' ');
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        while ((await reader.ReadLineAsync(_closing.Token))?.Split(": ", 2) is [var name, var value])
+            headers.Add(name, value);
+
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body, _closing.Token);
+        return new(requestLine[0], requestLine[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+    }
+
+    private static byte[] ToBytes(ServerAnswer answer) => Encoding.UTF8.GetBytes(
+        $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n" +
+        string.Concat(answer.Headers.Select(header => $"{header}\r\n")) +
+        $"Connection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}");
+}
+
+/// <summary>A request as it came off the wire.</summary>
+public sealed record ReceivedRequest(
+    string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body);
+
+/// <summary>What a <see cref="LoopbackServer"/> sends back. Each header is a whole "Name: value" line.</summary>
+public sealed record ServerAnswer(int Status, string Body = "", params string[] Headers);
