@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Korva.Engine;
 
-/// <summary>One line of the log. Errors, assertions and exceptions come with a stack trace.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace)
+/// <summary>One line of the log, and the object it is about. Anything worse than a warning has a stack trace.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace, object? Context = null)
 {
     public override string ToString() => StackTrace.Length == 0 ? Message : $"{Message}\n{StackTrace.TrimEnd()}";
 }
@@ -17,19 +17,19 @@ public sealed class Logger
     /// <summary>The least severe level that passes. Exceptions always do.</summary>
     public LogLevel Filter { get; set; } = LogLevel.Log;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message, object? context = null)
     {
         if (level > Filter && level != LogLevel.Exception)
             return;
 
         var trace = level is LogLevel.Warning or LogLevel.Log ? "" : new StackTrace(1).ToString();
-        Written?.Invoke(new LogEntry(level, message, trace));
+        Written?.Invoke(new LogEntry(level, message, trace, context));
     }
 
-    public void Write(Exception exception)
+    public void Write(Exception exception, object? context = null)
     {
         var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
         var message = $"{exception.GetType().Name}: {exception.Message}";
-        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace + cause));
+        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace + cause, context));
     }
 }

@@ -1,0 +1,17 @@
+namespace Korva.Utility;
+
+/// <summary>A dispatcher of any message type.</summary>
+public interface IAbstractDispatcher
+{
+    void RemoveAllListeners();
+}
+
+/// <summary>The listeners of one message type.</summary>
+public interface IMessageDispatcher<T>
+{
+    void Dispatch(T param);
+
+    void AddListener(Action<T> callback, bool once);
+
+    void RemoveListener(Action<T> callback);
+}
