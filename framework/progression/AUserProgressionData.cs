@@ -1,0 +1,29 @@
+using System.Reflection;
+using System.Text.Json.Serialization;
+using Korva.Connect.Progression.Serialization;
+using Korva.Engine.Timing;
+
+namespace Korva.Connect.Progression;
+
+/// <summary>Base of a game's saved record, which must carry a <see cref="ProgressionSchemaVersionAttribute"/>.</summary>
+public abstract class AUserProgressionData
+{
+    public const string SchemaVersionKey = "schemaVersion";
+
+    protected AUserProgressionData()
+    {
+        var marker = GetType().GetCustomAttribute<ProgressionSchemaVersionAttribute>()
+            ?? throw new InvalidOperationException($"{GetType().Name} has no schema version.");
+        SerializedSchemaVersion = marker.SchemaVersion;
+    }
+
+    [JsonPropertyName("updatedAt")]
+    [JsonPropertyOrder(1)]
+    [JsonConverter(typeof(RoundTripTimeConverter))]
+    public DateTimeOffset UpdatedAt { get; set; } = Clock.Wall.GetUtcNow();
+
+    /// <summary>Always the class's own version: it is written, never read back.</summary>
+    [JsonPropertyName(SchemaVersionKey)]
+    [JsonPropertyOrder(2)]
+    public int SerializedSchemaVersion { get; }
+}

@@ -1,0 +1,28 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Korva.Connect.Progression.Serialization;
+
+/// <summary>Drops the members, at any depth, whose markers exclude them from one target and direction.</summary>
+public sealed class JsonPropertiesResolver(JsonSerializationTarget target, bool serialize) : DefaultJsonTypeInfoResolver
+{
+    public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
+    {
+        var info = base.GetTypeInfo(type, options);
+        foreach (var member in info.Properties.Where(IsExcluded).ToList())
+            info.Properties.Remove(member);
+        return info;
+    }
+
+    private bool IsExcluded(JsonPropertyInfo member) =>
+        member.AttributeProvider?.GetCustomAttributes(inherit: true).Any(Excludes) == true;
+
+    private bool Excludes(object marker) => marker switch
+    {
+        JsonIgnoreSerializationAttribute => serialize,
+        JsonIgnoreDeserializationAttribute => !serialize,
+        JsonCloudOnlyAttribute => target == JsonSerializationTarget.Local,
+        JsonLocalOnlyAttribute => target == JsonSerializationTarget.Cloud,
+        _ => false,
+    };
+}
