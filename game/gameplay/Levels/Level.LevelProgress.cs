@@ -1,0 +1,93 @@
+namespace Korva.Lumiva;
+
+public sealed partial class Level
+{
+    /// <summary>What is saved of a level so that it resumes where it was. Members are stored in this order.</summary>
+    public sealed class LevelProgress
+    {
+        private AnalyticsDatas _analyticsData;
+
+        public LevelProgress()
+        {
+        }
+
+        public LevelProgress(Level level) => LevelNumber = level.LevelNumber;
+
+        public int Version { get; set; } = 1;
+
+        public int LevelNumber { get; set; }
+
+        /// <summary>Reserved; always 0.</summary>
+        public long Hash { get; set; }
+
+        /// <summary>The moves made and not undone, oldest first.</summary>
+        public Slot.Swap[]? Moves { get; set; }
+
+        /// <summary>For each booster stack, how many of its slots the player unlocked.</summary>
+        public int[]? UnlockedStacks { get; set; }
+
+        public bool IsHintUnlocked { get; set; }
+
+        /// <summary>Moves added to the par, granted by replaying the level for stars.</summary>
+        public int StarsReplayBoost { get; set; }
+
+        public AnalyticsDatas AnalyticsData
+        {
+            get => _analyticsData;
+            set => _analyticsData = value;
+        }
+
+        public void Update(Level level)
+        {
+            Moves = level.GetUndoBuffer();
+            _analyticsData.MovesCount = Moves?.Length ?? 0;
+        }
+
+        public void UnlockHint() => IsHintUnlocked = true;
+
+        public void UnlockBoosterStack(Level level, int stackIndex)
+        {
+            UnlockedStacks ??= new int[level.GetBoosterStackCount()];
+            UnlockedStacks[stackIndex - level.LevelData.StacksConfig.GetFirstIndexOfBoosterStacks()]++;
+        }
+
+        public void StartNewAnalyticsSession(long startTime) => _analyticsData.SessionStartTime = startTime;
+
+        public void StopAnalyticsSession(long endTime)
+        {
+            if (_analyticsData.SessionStartTime != 0)
+                _analyticsData.TotalSecPlayed += (int)(endTime - _analyticsData.SessionStartTime);
+            _analyticsData.SessionStartTime = 0;
+        }
+
+        public void AddRestart() => _analyticsData.RestartUsedCount++;
+
+        public void AddBoosterUndoUsed() => _analyticsData.BoosterUndoUsedCount++;
+
+        public void AddBoosterHintUsed() => _analyticsData.BoosterHintUsedCount++;
+
+        public void AddBoosterStackUsed() => _analyticsData.BoosterStackUsedCount++;
+
+        /// <summary>Starts a new try. The paid hint, the replay boost and the lifetime counters stay.</summary>
+        public void ResetForNewGameplaySession()
+        {
+            _analyticsData.SessionStartTime = 0;
+            _analyticsData.MovesCount = 0;
+            Moves = null;
+            UnlockedStacks = null;
+        }
+
+        /// <summary>
+        /// A level's counters over all its tries. The session start is the play-clock second at which the running
+        /// stretch of play began, 0 when none runs.
+        /// </summary>
+        public record struct AnalyticsDatas(
+            int BoosterUndoUsedCount,
+            int BoosterHintUsedCount,
+            int BoosterStackUsedCount,
+            int RestartUsedCount,
+            long SessionStartTime,
+            int TotalSecPlayed,
+            int MovesCount);
+    }
+}

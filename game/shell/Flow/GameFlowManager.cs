@@ -1,0 +1,33 @@
+namespace Korva.Lumiva;
+
+/// <summary>Holds the tunables and the starting vault. The static operations work on the scene's instance.</summary>
+public sealed partial class GameFlowManager : Component, ITemplated<GameFlowManager>
+{
+    public static Template<GameFlowManager> Template { get; } = new(nameof(GameFlowManager), Build);
+
+    public static GameFlowManager Instance =>
+        Host.State<State>().Instance ?? throw new InvalidOperationException("The scene has no game flow manager.");
+
+    public required UserVaultAtStart UserVaultAtStart { get; init; }
+
+    public required GameplaySortParams Tunables { get; init; }
+
+    public static UserVaultAtStart GetUserVaultAtStart() => Instance.UserVaultAtStart;
+
+    public static int GetBoosterTubeGainFromAd() => Instance.Tunables.BoosterTubeGainFromAd;
+
+    public static int GetStarLossValue() => Instance.Tunables.StarLossValue;
+
+    protected override void OnWake() => Host.State<State>().Instance = this;
+
+    private static GameFlowManager Build() => new SceneObject(nameof(GameFlowManager)).Add(new GameFlowManager
+    {
+        UserVaultAtStart = UserVaultAtStart.Load(),
+        Tunables = GameplaySortParams.Load(),
+    });
+
+    private sealed class State
+    {
+        public GameFlowManager? Instance { get; set; }
+    }
+}
