@@ -1,0 +1,109 @@
+using Korva.Engine.Services;
+using Korva.Engine.Storage;
+
+namespace Korva.Platform.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void Values_survive_a_quit_and_a_kill_loses_only_what_was_not_flushed()
+    {
+        using var host = new TestHost();
+        Prefs.SetString("name", "Lümi \"宝\"");
+        Prefs.SetInt("count", 7);
+        host.Relaunch();
+
+        Prefs.SetInt("count", 8);
+        host.Relaunch(kill: true);
+
+        Assert.Equal(("Lümi \"宝\"", 7), (Prefs.GetString("name"), Prefs.GetInt("count")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PrefsPath(host)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\": 2")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\": 1, \"a\": 2}")]
+    [InlineData("{\"a\": \"\\ud800\"}")]
+    public void A_damaged_file_is_moved_aside_each_time_and_the_last_good_copy_is_used(string damaged)
+    {
+        using var host = new TestHost();
+        Store(1);
+        Store(2);
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            File.WriteAllText(PrefsPath(host), damaged);
+            host.Relaunch();
+
+            Assert.Equal(1, Prefs.GetInt("count"));
+            Assert.Equal(damaged, File.ReadAllText($"{PrefsPath(host)}.damaged-{round}"));
+        }
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_leaves_the_old_file_and_is_made_up_for_later()
+    {
+        using var host = new TestHost();
+        Store(1);
+        var before = File.ReadAllText(PrefsPath(host));
+        var obstacle = Directory.CreateDirectory(PrefsPath(host) + ".tmp");
+
+        Assert.False(Store(2));
+        Assert.Equal(before, File.ReadAllText(PrefsPath(host)));
+        Assert.StartsWith("Could not write", Assert.Single(host.Logged(LogLevel.Error)));
+
+        obstacle.Delete();
+        host.Relaunch();
+        Assert.Equal(2, Prefs.GetInt("count"));
+    }
+
+    [Fact]
+    public void A_data_folder_has_one_holder_at_a_time_and_one_device_id_for_good()
+    {
+        using var host = new TestHost();
+        using (var first = DataFolderLock.TryAcquire(host.DataFolder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(host.DataFolder));
+        }
+
+        using var second = DataFolderLock.TryAcquire(host.DataFolder);
+        Assert.NotNull(second);
+
+        var id = host.Host.KeyStore.DeviceId;
+        host.Relaunch(kill: true);
+        Assert.Equal(Guid.Parse(id), Guid.Parse(host.Host.KeyStore.DeviceId));
+    }
+
+    [Fact]
+    public void Resources_never_reach_outside_the_content_folder()
+    {
+        using var host = new TestHost();
+
+        Assert.NotNull(Resources.ReadText("fonts/OFL.txt"));
+        Assert.Null(Resources.ReadText("fonts/../../Directory.Build.props"));
+        Assert.Null(Resources.ReadText(Resources.PathOf("fonts/OFL.txt")));
+    }
+
+    [Fact]
+    public void Only_web_and_mail_addresses_are_opened()
+    {
+        using var host = new TestHost();
+
+        foreach (var address in new[] { "https://example.org/a b", "mailto:a@example.org", "file:///etc/passwd", "--help", "" })
+            Links.Open(address);
+
+        Assert.Equal(["https://example.org/a%20b", "mailto:a@example.org"], host.Links.Opened);
+    }
+
+    private static string PrefsPath(TestHost host) => Path.Combine(host.DataFolder, "prefs.json");
+
+    private static bool Store(int count)
+    {
+        Prefs.SetInt("count", count);
+        return Prefs.Flush();
+    }
+}
