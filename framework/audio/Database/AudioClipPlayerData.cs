@@ -3,7 +3,7 @@ using Korva.Engine.Audio;
 namespace Korva.Audio;
 
 /// <summary>One audio event: its clips, the order they come in, and how it plays. Times are in seconds.</summary>
-public sealed class AudioClipPlayerData
+public sealed record AudioClipPlayerData
 {
     private const int NoClipYet = -1;
 

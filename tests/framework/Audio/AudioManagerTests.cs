@@ -1,0 +1,132 @@
+using Korva.AssetBundle;
+using Korva.Audio;
+using Korva.Engine.Storage;
+using Korva.Engine.Timing;
+
+namespace Korva.Framework.Tests.Audio;
+
+public class AudioManagerTests
+{
+    [Theory]
+    [InlineData(-1, -80)]
+    [InlineData(0, -80)]
+    [InlineData(0.5, -40)]
+    [InlineData(2, 0)]
+    public void A_volume_sets_the_decibels_of_its_own_group(float volume, float decibels)
+    {
+        using var host = new TestHost();
+        StartAudio(host);
+
+        AudioManager.SetSFXVolume(volume);
+
+        Assert.Equal(decibels, AudioManager.GetMixer(MixerCategory.SFX)?.Decibels);
+        Assert.Equal(0, AudioManager.GetMixer(MixerCategory.Music)?.Decibels);
+    }
+
+    [Fact]
+    public void Muting_the_music_silences_it_at_once_and_leaves_the_effects()
+    {
+        using var host = new TestHost();
+        StartAudio(host);
+        AudioManager.Play("BGMusic");
+        Assert.True(IsAnythingHeard(host));
+
+        AudioManager.SetMusicVolume(0);
+        host.Frame();
+        Assert.False(IsAnythingHeard(host));
+
+        AudioManager.Play("Tick");
+        Assert.True(IsAnythingHeard(host));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void After_any_number_of_pauses_everything_goes_on_where_it_was(int pauses)
+    {
+        Assert.Equal(HeardAfter(0), HeardAfter(pauses));
+
+        static Vector2[] HeardAfter(int pauses)
+        {
+            using var host = new TestHost();
+            StartAudio(host);
+            AudioManager.Play("BGMusic");
+            AudioManager.Play("Congrats");
+            host.Advance(0.5f);
+            for (var i = 0; i < pauses; i++)
+            {
+                AudioManager.PauseAllSounds();
+                Assert.False(IsAnythingHeard(host));
+            }
+
+            AudioManager.UnpauseAllSounds();
+            return host.Listen(0.2f);
+        }
+    }
+
+    [Fact]
+    public void An_unmatched_unpause_does_not_unmute()
+    {
+        using var host = new TestHost();
+        StartAudio(host);
+        AudioManager.Play("BGMusic");
+        AudioManager.PauseAllSounds();
+        AudioManager.UnpauseAllSounds();
+        AudioManager.SetMusicVolume(0);
+
+        AudioManager.UnpauseAllSounds();
+
+        Assert.False(IsAnythingHeard(host));
+    }
+
+    [Fact]
+    public void Without_a_database_every_id_is_unknown_and_never_completes()
+    {
+        using var host = new TestHost();
+        Resources.Provide("bundles/audio/AudioClipDatabase.json", () => null);
+        StartAudio(host);
+
+        AudioManager.Play("Tick", onComplete: () => EngineLog.Error("completed"));
+        host.Advance(1);
+
+        Assert.Equal(
+            [
+                "The AudioManager database loading has failed.",
+                "The audio event id \"Tick\" doesn't exist Audio Clip Database! " +
+                "You might also check if the assetbundle have been saved and loaded correctly",
+            ],
+            host.Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Groups_that_are_unset_missing_damaged_or_repeated_do_not_stop_the_others()
+    {
+        using var host = new TestHost();
+        Resources.Provide("bundles/audio/Damaged.json", () => "{");
+        Resources.Provide("bundles/audio/AudioClipDatabase.json", () => """
+            { "AudioClipGroups": [
+                { "Id": "Unset" }, { "Path": "Missing" }, { "Path": "Damaged" }, { "Path": "Music" }, { "Path": "Music" }
+            ] }
+            """);
+        StartAudio(host);
+
+        AudioManager.Play("BGMusic");
+
+        Assert.True(IsAnythingHeard(host));
+        Assert.Collection(
+            host.Logged(LogLevel.Error),
+            line => Assert.Equal("AudioClipGroup 'Unset' path isn't set. It won't be loaded.", line),
+            line => Assert.StartsWith("bundles/audio/Damaged cannot be read", line));
+    }
+
+    private static bool IsAnythingHeard(TestHost host) => host.Listen(0.2f).Any(frame => frame != Vector2.Zero);
+
+    private static void StartAudio(TestHost host)
+    {
+        new SceneObject("bundles").Add<AssetBundleManager>();
+        new SceneObject("audio").Add<AudioManager>();
+        var loading = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle());
+        host.AdvanceUntil(() => loading.IsDone);
+        AudioManager.Init();
+    }
+}
