@@ -18,7 +18,7 @@ public static class Graphics
     /// <summary>The textures that this host has made and not disposed.</summary>
     public static int LiveTextures => State.LiveTextures;
 
-    /// <summary>What draws for this host, if anything does.</summary>
+    /// <summary>What draws for this host, if anything does. It is disposed with the host.</summary>
     public static IGraphicsDevice? Device
     {
         get => State.Device;

@@ -1,7 +1,7 @@
 namespace Korva.Engine.Rendering;
 
 /// <summary>What turns draw lists into pixels. A host without one runs the same game and draws nothing.</summary>
-public interface IGraphicsDevice
+public interface IGraphicsDevice : IDisposable
 {
     /// <summary>Clears a target and draws a list over the whole of it. No target means the window.</summary>
     void Draw(DrawList list, Color background, RenderTexture? target);

@@ -8,6 +8,8 @@ namespace Korva.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    private static readonly int[] s_quadIndices = [0, 1, 2, 2, 3, 0];
+
     private readonly BuiltInMaterials _materials = Host.State<BuiltInMaterials>();
     private readonly Batcher _batcher = new();
     private readonly List<DeviceVertex> _vertices = [];
@@ -33,8 +35,6 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(_batcher.Calls);
 
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 2, 3, 0];
-
     public void AddQuad(
         Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, Texture? texture = null, Material? material = null)
     {
@@ -50,7 +50,7 @@ public sealed class DrawList
         var first = _vertices.Count;
         var indices = AddPiece(vertices, vertices.Length / 4 * 6, toWorld, tint, texture, material);
         for (var i = 0; i < indices.Length; i++)
-            indices[i] = first + i / 6 * 4 + QuadIndices[i % 6];
+            indices[i] = first + i / 6 * 4 + s_quadIndices[i % 6];
     }
 
     /// <summary>Adds triangles of three indices each, wound either way; the tint multiplies their colours.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Korva.Engine.Device;
+using Korva.Engine.Storage;
 
 namespace Korva.Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Korva.Engine.Rendering;
 /// <c>width</c> and <c>height</c>, <c>data-pivot="x y"</c> (fractions from the bottom left) and
 /// <c>data-border="left bottom right top"</c> (units; one number serves for all four).
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IAsset<Sprite>
 {
     private const string ArtFolder = "art";
 
@@ -59,6 +60,8 @@ public sealed class Sprite
         return sprite;
     }
 
+    static Sprite? IAsset<Sprite>.LoadAsset(string contentPath) => FindFile(contentPath);
+
     /// <summary>The pixels for drawing the sprite with that many real pixels to each of its units.</summary>
     public Texture TextureFor(Vector2 pixelsPerUnit) =>
         _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? _texture ?? throw new UnreachableException();
@@ -77,12 +80,16 @@ public sealed class Sprite
 
     private sealed class Cache : IDisposable
     {
+        public Cache() => Resources.UnloadingUnused += DropRasters;
+
         public Dictionary<string, Sprite?> Sprites { get; } = [];
 
-        public void Dispose()
+        public void Dispose() => DropRasters();
+
+        private void DropRasters()
         {
             foreach (var sprite in Sprites.Values)
-                sprite?._art?.Dispose();
+                sprite?._art?.Unload();
         }
     }
 }

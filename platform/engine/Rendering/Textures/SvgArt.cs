@@ -10,7 +10,7 @@ namespace Korva.Engine.Rendering;
 /// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
 /// scale needs only a few rasters.
 /// </summary>
-internal sealed class SvgArt : IDisposable
+internal sealed class SvgArt
 {
     private const int MinLevel = -4;
     private const int MaxLevel = 4;
@@ -72,7 +72,8 @@ internal sealed class SvgArt : IDisposable
         return _rasters[level] = Bitmaps.Rasterize(Picture, Pixels(Size.X, level.X), Pixels(Size.Y, level.Y), name);
     }
 
-    public void Dispose()
+    /// <summary>Frees everything that the next drawing can make again.</summary>
+    public void Unload()
     {
         DropRasters();
         _svg?.Dispose();

@@ -1,0 +1,150 @@
+using Korva.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Shader = Korva.Engine.Rendering.Shader;
+using Texture = Korva.Engine.Rendering.Texture;
+
+namespace Korva.Desktop.Rendering;
+
+/// <summary>Draws with OpenGL 3.3. Its context must be current for every call.</summary>
+public sealed class GlDevice : IGraphicsDevice
+{
+    private readonly GL _gl;
+    private readonly GlGeometry _geometry;
+    private readonly GlTextures _textures;
+    private readonly GlTarget _target;
+    private readonly Dictionary<(Shader, int), GlProgram> _programs = [];
+
+    internal GlDevice(GL gl)
+    {
+        _gl = gl;
+        _geometry = new GlGeometry(gl);
+        _textures = new GlTextures(gl);
+        _target = new GlTarget(gl, _textures);
+    }
+
+    /// <summary>The pixels of the window that show the screen, from its bottom left. The rest is black.</summary>
+    public Rect Viewport { get; set; }
+
+    /// <summary>The draw calls of the last picture.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The textures that have a copy on the device.</summary>
+    public int TextureCount => _textures.Count;
+
+    public void Draw(DrawList list, Color background, RenderTexture? target)
+    {
+        if (target is null)
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            _target.Bind(target, list.UsesStencil);
+
+        var viewport = target is null ? Viewport : new Rect(Vector2.Zero, target.Size);
+        _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        Clear(viewport, background, list.UsesStencil);
+        _geometry.Upload(list);
+        foreach (ref readonly var call in list.Calls)
+            Draw(call, list, viewport);
+        DrawCalls = list.Calls.Length;
+    }
+
+    public void ReadPixels(RenderTexture source, Span<byte> pixels)
+    {
+        _target.Bind(source, withStencil: false);
+        _gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Release(Texture texture) => _textures.Release(texture);
+
+    /// <summary>Waits until everything asked for has been drawn, so that it can be timed.</summary>
+    public void Finish() => _gl.Finish();
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+            program.Dispose();
+        _target.Dispose();
+        _textures.Dispose();
+        _geometry.Dispose();
+    }
+
+    private void Clear(Rect viewport, Color background, bool withStencil)
+    {
+        SetStencil(Stencil.None);
+        _gl.Disable(EnableCap.ScissorTest);
+        if (viewport.Min != Vector2.Zero)
+        {
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+            Scissor(viewport);
+        }
+
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | (withStencil ? ClearBufferMask.StencilBufferBit : 0));
+    }
+
+    private void Draw(in DrawCall call, DrawList list, Rect viewport)
+    {
+        var key = (call.State.Material.Shader, list.Pass);
+        if (!_programs.TryGetValue(key, out var program))
+            _programs[key] = program = new GlProgram(_gl, key.Shader, key.Pass);
+        if (!program.IsLinked)
+            return;
+
+        SetClip(call.Clip, list.View, viewport);
+        SetBlend(call.State.Blend);
+        SetStencil(call.State.Stencil);
+        program.Use(call.State, list.View, _textures);
+        _geometry.Draw(call);
+    }
+
+    private void SetClip(Rect clip, Rect view, Rect viewport)
+    {
+        if (clip == view)
+        {
+            _gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+
+        var scale = viewport.Size / view.Size;
+        Scissor(Rect.FromMinMax(
+            viewport.Min + Vector2.Round((clip.Min - view.Min) * scale),
+            viewport.Min + Vector2.Round((clip.Max - view.Min) * scale)));
+    }
+
+    private void Scissor(Rect pixels)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+    }
+
+    private void SetBlend(BlendMode blend)
+    {
+        if (blend == BlendMode.Opaque)
+        {
+            _gl.Disable(EnableCap.Blend);
+            return;
+        }
+
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(
+            BlendingFactor.One, blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    private void SetStencil(Stencil stencil)
+    {
+        var showsColor = stencil.Change == 0;
+        _gl.ColorMask(showsColor, showsColor, showsColor, showsColor);
+        if (stencil == Stencil.None)
+        {
+            _gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+
+        // The tests are numbered in the same order on both sides.
+        var test = StencilFunction.Never + (stencil.Test - StencilTest.Never);
+        var onPass = showsColor ? StencilOp.Keep : stencil.Change > 0 ? StencilOp.Incr : StencilOp.Decr;
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilFunc(test, stencil.Reference, byte.MaxValue);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, onPass);
+    }
+}

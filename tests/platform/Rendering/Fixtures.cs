@@ -1,0 +1,34 @@
+using Korva.Engine.Rendering;
+
+namespace Korva.Platform.Tests.Rendering;
+
+/// <summary>Small things to draw.</summary>
+internal static class Fixtures
+{
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Blue = new(0, 0, 1);
+
+    /// <summary>A 40 x 40 sprite from the given SVG elements.</summary>
+    public static Sprite Svg(this TestHost host, string body, string attributes = "")
+    {
+        var path = Path.Combine(host.DataFolder, $"{Guid.NewGuid()}.svg");
+        File.WriteAllText(
+            path, $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" {attributes}>{body}</svg>""");
+        return Sprite.LoadFile(path);
+    }
+
+    public static Sprite Disc(this TestHost host) => host.Svg("""<circle cx="20" cy="20" r="20" fill="#fff"/>""");
+
+    public static Renderer Paint(Action<DrawList> draw) => new SceneObject("paint").Add(new Painter(draw));
+
+    public static Rect Square(float x, float y, float size) => Rect.FromCenter(new Vector2(x, y), new Vector2(size));
+
+    public static void Fill(this DrawList list, Rect rect, Color color, Texture? texture = null) =>
+        list.AddQuad(rect, Texture.WholeUv, Matrix3x2.Identity, color, texture);
+
+    private sealed class Painter(Action<DrawList> draw) : Renderer
+    {
+        protected override void Draw(DrawList list) => draw(list);
+    }
+}

@@ -1,0 +1,72 @@
+using Korva.Engine.Rendering;
+using static Korva.Platform.Tests.Rendering.Fixtures;
+
+namespace Korva.Platform.Tests.Rendering;
+
+public class SpriteTests
+{
+    private const string Frame = """
+        <rect width="40" height="40" fill="#f00"/>
+        <rect x="5" y="5" width="30" height="20" fill="#0f0"/>
+        <rect x="20" y="5" width="15" height="20" fill="#00f"/>
+        """;
+
+    [Theory]
+    [InlineData(0.3f, 1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1f, 2.5f)]
+    [InlineData(7f, 1.3f)]
+    public void Vector_art_has_a_crisp_edge_at_any_scale_and_density(float scale, float density)
+    {
+        using var host = new TestHost();
+        var disc = new SceneObject("disc").Add(new SpriteRenderer { Sprite = host.Disc() });
+        host.Capture();
+        disc.Transform.LocalScale = new Vector2(scale);
+
+        var picture = host.Capture(density);
+
+        var radius = 20 * scale * density;
+        var edge = picture.Width * picture.Height - picture.Count(Color.White, 0.1f) - picture.Count(Color.Black, 0.1f);
+        Assert.InRange(edge / (MathF.Tau * radius), 0.5, 1.6);
+        Assert.InRange(picture.Count(Color.White, 0.5f) / (MathF.PI * radius * radius), 0.9, 1.1);
+    }
+
+    [Fact]
+    public void A_new_density_frees_the_rasters_of_the_old_one()
+    {
+        using var host = new TestHost();
+        var disc = host.Disc();
+        var old = disc.Texture;
+        host.Host.Screen.Density = 2;
+
+        Assert.Equal(80, disc.Texture.Width);
+        Assert.True(old.IsDisposed);
+    }
+
+    [Theory]
+    [InlineData(SpriteDrawMode.Sliced, 30, 0x00ff00)]
+    [InlineData(SpriteDrawMode.Sliced, 100, 0x0000ff)]
+    [InlineData(SpriteDrawMode.Tiled, 30, 0x0000ff)]
+    [InlineData(SpriteDrawMode.Tiled, 100, 0x00ff00)]
+    public void Borders_keep_their_size_around_a_stretched_or_repeated_middle(SpriteDrawMode mode, float x, uint middle)
+    {
+        using var host = new TestHost();
+        var sprite = host.Svg(Frame, """data-border="5 15 5 5" data-pivot="0 0" """);
+        new SceneObject("panel").Add(new SpriteRenderer { Sprite = sprite, DrawMode = mode, Size = new(160, 100) });
+
+        var picture = host.Capture();
+
+        Assert.Equal(Color.Hex(middle), picture.At(new(x, 45)));
+        Assert.All((Vector2[])[new(3, 50), new(157, 50), new(80, 13), new(80, 97)], p => Assert.Equal(Red, picture.At(p)));
+        Assert.All((Vector2[])[new(10, 19), new(10, 91)], p => Assert.Equal(Green, picture.At(p)));
+    }
+
+    [Fact]
+    public void A_missing_sprite_is_null_to_find_and_an_error_to_load()
+    {
+        using var host = new TestHost();
+
+        Assert.Null(Sprite.Find("no/such"));
+        Assert.Throws<FileNotFoundException>(() => Sprite.Load("no/such"));
+    }
+}
