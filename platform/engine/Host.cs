@@ -1,5 +1,6 @@
 using Korva.Engine.Audio;
 using Korva.Engine.Device;
+using Korva.Engine.Input;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
@@ -42,6 +43,7 @@ public sealed class Host : IDisposable
     public MainThreadContext MainThread { get; } = new();
     public SceneGraph Scene { get; } = new();
     public AudioPlayback Audio { get; } = new();
+    public PointerSystem Pointer { get; } = new();
     public FrameClock Clock { get; }
     public Screen Screen { get; }
     public Random Random { get; }
@@ -64,6 +66,7 @@ public sealed class Host : IDisposable
     public void RunFrame(float elapsed)
     {
         Clock.BeginFrame(elapsed);
+        Pointer.RunFrame();
         Services.AudioOutput.Update(Audio, elapsed);
         MainThread.RunPostedWork();
         Scene.RunStarts();

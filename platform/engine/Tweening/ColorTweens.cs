@@ -1,0 +1,24 @@
+using Korva.Engine.Rendering;
+using Korva.Engine.UI;
+
+namespace Korva.Engine.Tweening;
+
+/// <summary>Fades and colour changes, owned by the component they change and linked to its object.</summary>
+public static class ColorTweens
+{
+    public static ValueTween<float> TweenAlpha(this CanvasGroup group, float to, float duration) =>
+        Tweens.To(() => group.Alpha, value => group.Alpha = value, to, duration).BoundTo(group);
+
+    public static ValueTween<float> TweenAlpha(this Graphic graphic, float to, float duration) =>
+        Tweens.To(() => graphic.Alpha, value => graphic.Alpha = value, to, duration).BoundTo(graphic);
+
+    public static ValueTween<float> TweenAlpha(this SpriteRenderer renderer, float to, float duration) =>
+        Tweens.To(() => renderer.Color.A, value => renderer.Color = renderer.Color with { A = value }, to, duration)
+            .BoundTo(renderer);
+
+    public static ValueTween<Color> TweenColor(this Graphic graphic, Color to, float duration) =>
+        Tweens.To(() => graphic.Color, value => graphic.Color = value, to, duration).BoundTo(graphic);
+
+    public static ValueTween<Color> TweenColor(this SpriteRenderer renderer, Color to, float duration) =>
+        Tweens.To(() => renderer.Color, value => renderer.Color = value, to, duration).BoundTo(renderer);
+}

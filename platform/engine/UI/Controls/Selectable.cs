@@ -1,0 +1,46 @@
+using Korva.Engine.Input;
+
+namespace Korva.Engine.UI;
+
+/// <summary>
+/// The base of controls. It takes the presses on its object and below it, so that they go no further up, also while
+/// it is not interactable.
+/// </summary>
+public abstract class Selectable
+    : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    /// <summary>The control's own switch; see <see cref="CanInteract"/>.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (IsAwake)
+                OnInteractableChanged();
+        }
+    } = true;
+
+    /// <summary>The graphic that stands for the control: the one on its own object unless another is given.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => field ??= IsAttached ? Object.Get<Graphic>() : null;
+        set;
+    }
+
+    /// <summary>True when neither the control's own switch nor a canvas group above it forbids its use.</summary>
+    public bool CanInteract => Interactable && CanvasGroup.AllowsInteraction(Transform);
+
+    public virtual void OnPointerEnter(PointerEvent pointer) { }
+
+    public virtual void OnPointerExit(PointerEvent pointer) { }
+
+    public virtual void OnPointerDown(PointerEvent pointer) { }
+
+    public virtual void OnPointerUp(PointerEvent pointer) { }
+
+    protected virtual void OnInteractableChanged() { }
+}
