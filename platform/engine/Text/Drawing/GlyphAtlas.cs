@@ -1,0 +1,114 @@
+using Korva.Engine.Rendering;
+using SkiaSharp;
+
+namespace Korva.Engine.Text;
+
+/// <summary>Which picture of a glyph is wanted. Spread and blur are in ems, for outlines and shadows.</summary>
+internal readonly record struct GlyphKey(FontFace Face, int Id, int RasterSize, float Spread = 0, float Blur = 0);
+
+/// <summary>A glyph's picture: where it lies around the pen in ems, y up, and where in which page.</summary>
+internal readonly record struct GlyphImage(Texture? Page, Rect Bounds, Rect Uv);
+
+/// <summary>
+/// The pictures of all glyphs drawn so far, packed into pages. They are rasterised at a few sizes only, half an
+/// octave apart and larger than they are shown, so a label stays sharp at any scale and a tween adds next to nothing.
+/// </summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    private const int PageSize = 1024;
+    private const float SmallestRaster = 16;
+    private const float LargestRaster = 256;
+    private const float Oversampling = 1.5f;
+
+    // Small letters gain much from being oversampled; large ones would only take up room.
+    private const float OversampledUpTo = 64;
+
+    private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
+    private readonly List<Texture> _pages = [];
+    private (int X, int Y) _cursor;
+    private int _rowHeight;
+
+    /// <summary>The size at which to rasterise a glyph whose em covers that many real pixels.</summary>
+    public static int RasterSizeFor(float pixels)
+    {
+        var wanted = Math.Max(pixels, Math.Min(pixels * Oversampling, OversampledUpTo));
+        var halfOctaves = MathF.Ceiling(2 * MathF.Log2(Math.Clamp(wanted, SmallestRaster, LargestRaster)));
+        return (int)MathF.Round(MathF.Pow(2, halfOctaves / 2));
+    }
+
+    public GlyphImage ImageOf(in GlyphKey key)
+    {
+        if (!_images.TryGetValue(key, out var image))
+            _images[key] = image = Rasterise(key);
+
+        return image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+    }
+
+    private GlyphImage Rasterise(in GlyphKey key)
+    {
+        using var path = key.Face.OutlineOf(key.Id);
+        if (path is null || path.IsEmpty)
+            return default;
+
+        // Turned y up, the glyph's first row is its bottom one, as in a texture.
+        float size = key.RasterSize;
+        path.Transform(SKMatrix.CreateScale(size / FontFace.OutlineSize, -size / FontFace.OutlineSize));
+        var margin = (key.Spread + 3 * key.Blur) * size + 1;
+        var area = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, margin, margin), outwards: true);
+        if (area.Width > PageSize || area.Height > PageSize)
+            return default;
+
+        var (x, y) = Reserve(area.Width, area.Height);
+        Paint(path, area, key, _pages[^1], x, y);
+        return new GlyphImage(
+            _pages[^1],
+            new Rect(new Vector2(area.Left, area.Top) / size, new Vector2(area.Width, area.Height) / size),
+            new Rect(new Vector2(x, y) / PageSize, new Vector2(area.Width, area.Height) / PageSize));
+    }
+
+    private (int X, int Y) Reserve(int width, int height)
+    {
+        if (_cursor.X + width > PageSize)
+            (_cursor, _rowHeight) = ((0, _cursor.Y + _rowHeight), 0);
+
+        if (_pages.Count == 0 || _cursor.Y + height > PageSize)
+        {
+            _pages.Add(new Texture(PageSize, PageSize, TextureFormat.Alpha) { Name = "Glyphs" });
+            (_cursor, _rowHeight) = ((0, 0), 0);
+        }
+
+        var place = _cursor;
+        _cursor.X += width;
+        _rowHeight = Math.Max(_rowHeight, height);
+        return place;
+    }
+
+    private static void Paint(SKPath path, SKRectI area, in GlyphKey key, Texture page, int x, int y)
+    {
+        using var blur = key.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, key.Blur * key.RasterSize) : null;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = key.Spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = 2 * key.Spread * key.RasterSize,
+            StrokeJoin = SKStrokeJoin.Round,
+            MaskFilter = blur,
+        };
+        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawPath(path, paint);
+
+        var pixels = bitmap.GetPixelSpan();
+        for (var row = 0; row < area.Height; row++)
+            pixels.Slice(row * bitmap.RowBytes, area.Width).CopyTo(page.Pixels.AsSpan((y + row) * PageSize + x));
+        page.MarkDirty(y, area.Height);
+    }
+}

@@ -1,0 +1,54 @@
+using Korva.Engine.Storage;
+
+namespace Korva.Engine.Text;
+
+/// <summary>The fonts and materials that tags can name, the opened font files, and the fallback fonts.</summary>
+public static class FontLibrary
+{
+    /// <summary>The fonts that supply, in order, the characters which a text's own font lacks.</summary>
+    public static IReadOnlyList<Font> Fallbacks
+    {
+        get => Current.Fallbacks;
+        set => Current.Fallbacks = [.. value];
+    }
+
+    private static State Current => Host.State<State>();
+
+    /// <summary>Lets font tags name the font.</summary>
+    public static void Register(Font font) => Current.Fonts[font.Name] = font;
+
+    /// <summary>Lets font tags name the material.</summary>
+    public static void Register(TextMaterial material) => Current.Materials[material.Name] = material;
+
+    internal static Font? FindFont(string name) => Current.Fonts.GetValueOrDefault(name);
+
+    internal static TextMaterial? FindMaterial(string name) => Current.Materials.GetValueOrDefault(name);
+
+    internal static FontFace Open(Font font)
+    {
+        var faces = Current.Faces;
+        if (!faces.TryGetValue(font, out var face))
+            faces[font] = face = new FontFace(Resources.PathOf(font.FilePath));
+
+        return face;
+    }
+
+    internal static FontFace? FallbackFor(int codePoint) =>
+        Fallbacks.Select(Open).FirstOrDefault(face => face.Has(codePoint));
+
+    private sealed class State : IDisposable
+    {
+        public Dictionary<string, Font> Fonts { get; } =
+            new[] { Font.Regular, Font.Bold, Font.Black }.ToDictionary(font => font.Name);
+
+        public Dictionary<string, TextMaterial> Materials { get; } = [];
+        public Dictionary<Font, FontFace> Faces { get; } = [];
+        public Font[] Fallbacks { get; set; } = [];
+
+        public void Dispose()
+        {
+            foreach (var face in Faces.Values)
+                face.Dispose();
+        }
+    }
+}
