@@ -23,4 +23,17 @@ public static class MathUtil
         Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
 
     public static float Range(this Random random, float min, float max) => float.Lerp(min, max, random.NextSingle());
+
+    /// <summary>One step of a critically damped spring, which arrives in about <paramref name="smoothTime"/>.</summary>
+    public static float SmoothDamp(float current, float target, ref float speed, float smoothTime, float deltaTime)
+    {
+        var stiffness = 2 / Math.Max(smoothTime, 0.0001f);
+        var decay = MathF.Exp(-stiffness * deltaTime);
+        var distance = current - target;
+        var drift = (speed + stiffness * distance) * deltaTime;
+        var next = (distance + drift) * decay;
+        var hasPassed = distance * next < 0;
+        speed = hasPassed ? 0 : (speed - stiffness * drift) * decay;
+        return hasPassed ? target : target + next;
+    }
 }

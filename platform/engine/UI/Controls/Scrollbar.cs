@@ -14,6 +14,7 @@ public enum ScrollbarDirection
 /// <summary>A handle that slides within its parent. It can be dragged, and a press beside it moves it there.</summary>
 public sealed class Scrollbar : Selectable, IDragHandler
 {
+    private float _value;
     private float _grip;
 
     public event Action<float>? ValueChanged;
@@ -37,20 +38,25 @@ public sealed class Scrollbar : Selectable, IDragHandler
     /// <summary>From 0 to 1, or beyond them while a view is pulled past its end; the handle stays on the track.</summary>
     public float Value
     {
-        get;
+        get => _value;
         set
         {
-            if (field == value)
+            if (_value == value)
                 return;
 
-            field = value;
-            PlaceHandle();
+            SetValueWithoutNotify(value);
             ValueChanged?.Invoke(value);
         }
     }
 
     private int Axis => Direction is ScrollbarDirection.LeftToRight or ScrollbarDirection.RightToLeft ? 0 : 1;
     private bool IsReversed => Direction is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom;
+
+    public void SetValueWithoutNotify(float value)
+    {
+        _value = value;
+        PlaceHandle();
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
