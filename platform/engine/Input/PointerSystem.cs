@@ -33,6 +33,8 @@ public sealed class PointerSystem
 
     public static PointerSystem Current => Host.Current.Pointer;
 
+    public GestureSystem Gestures { get; } = new();
+
     public bool IsDown { get; private set; }
 
     /// <summary>Whether a touch began in this frame, wherever it landed.</summary>
@@ -62,6 +64,7 @@ public sealed class PointerSystem
     internal void RunFrame()
     {
         TouchBegan = false;
+        Gestures.RunFrame();
         // The scene can move under a pointer that rests.
         if (IsDown && _reports.Count == 0)
             MoveTo(Position);
@@ -81,6 +84,7 @@ public sealed class PointerSystem
         {
             case Change.Press when !IsDown:
                 BeginTouch(report.Position);
+                Gestures.Press(report.Position);
                 break;
             case Change.Move when IsDown:
                 MoveTo(report.Position);
@@ -88,13 +92,16 @@ public sealed class PointerSystem
             case Change.Release when IsDown:
                 MoveTo(report.Position);
                 EndTouch();
+                Gestures.Release(report.Position);
                 break;
             case Change.Cancel when IsDown:
                 Hover(null);
                 EndTouch();
+                Gestures.Cancel();
                 break;
             case Change.Wheel when !IsDown:
                 Scroll(report.Position, report.Notches * WheelStep);
+                Gestures.Wheel(report.Position, report.Notches.Y);
                 break;
         }
     }
@@ -117,7 +124,11 @@ public sealed class PointerSystem
         _event.Delta = position - _event.Position;
         _event.Position = position;
         Hover(HitAt(position));
-        if (_dragged is null || _event.Delta == Vector2.Zero)
+        if (_event.Delta == Vector2.Zero)
+            return;
+
+        Gestures.Move(position);
+        if (_dragged is null)
             return;
 
         if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) >= DragThreshold)
