@@ -44,6 +44,7 @@ public sealed class Host : IDisposable
     public SceneGraph Scene { get; } = new();
     public AudioPlayback Audio { get; } = new();
     public PointerSystem Pointer { get; } = new();
+    public Keyboard Keyboard { get; } = new();
     public FrameClock Clock { get; }
     public Screen Screen { get; }
     public Random Random { get; }
@@ -67,6 +68,7 @@ public sealed class Host : IDisposable
     {
         Clock.BeginFrame(elapsed);
         Pointer.RunFrame();
+        Keyboard.RunFrame();
         Services.AudioOutput.Update(Audio, elapsed);
         MainThread.RunPostedWork();
         Scene.RunStarts();

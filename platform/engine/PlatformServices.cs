@@ -1,5 +1,6 @@
 using Korva.Engine.Audio;
 using Korva.Engine.Device;
+using Korva.Engine.Input;
 using Korva.Engine.Net;
 using Korva.Engine.Services;
 
@@ -10,6 +11,7 @@ public sealed record PlatformServices
 {
     public IDevice Device { get; init; } = new PlainDevice();
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
+    public ITextEntry TextEntry { get; init; } = new NoTextEntry();
     public ILinkOpener? LinkOpener { get; init; }
     public ICrashReporter? CrashReporter { get; init; }
     public Func<string, string?> EnvironmentVariable { get; init; } = _ => null;
