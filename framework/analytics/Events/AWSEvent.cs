@@ -1,0 +1,105 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Korva.Engine.Storage;
+using Korva.Utility.Logging;
+
+namespace Korva.Analytics;
+
+/// <summary>One analytics event: the document that waits in the offline cache and is sent to the service.</summary>
+public readonly struct AWSEvent
+{
+    public const int EVENT_BATCH_MAX_SIZE = 500;
+
+    public AWSEvent(
+        AWSUserData userData, string eventType, string name, long eventTimestamp,
+        IEnumerable<KorvaAnalytics.AnalyticsParameter?> parameters)
+    {
+        EventId = AWSUtils.NewId();
+        Payload = new JsonObject
+        {
+            ["event_id"] = EventId,
+            ["event_name"] = name,
+            ["event_type"] = eventType,
+            ["event_version"] = "v1",
+            ["event_timestamp"] = eventTimestamp,
+            ["user"] = DocumentSections.User(userData),
+            ["device"] = DocumentSections.Device(),
+            ["app_info"] = DocumentSections.App(),
+            ["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData),
+            ["game_time"] = GameTimeManager.Instance.Get(),
+            ["remote_config"] = JsonSerializer.SerializeToNode(userData.RemoteConfig),
+            ["event_data"] = new JsonObject(parameters.Select(parameter => parameter.AWSToParameter())),
+        };
+    }
+
+    private AWSEvent(string eventId, JsonObject payload)
+    {
+        EventId = eventId;
+        Payload = payload;
+    }
+
+    public static string OfflineCachingPath => OfflineCache.Current.Folder;
+    public static bool CachingEnabled => OfflineCache.Current.IsEnabled;
+
+    public string EventId { get; }
+    public JsonObject Payload { get; }
+    public string EventPathOnDisk => Path.Combine(OfflineCachingPath, EventId);
+
+    /// <summary>Every cached event, in no particular order. Files that hold none are deleted.</summary>
+    public static List<AWSEvent> GetEventsFromDisk()
+    {
+        var events = new List<AWSEvent>();
+        foreach (var path in OfflineCache.Current.ListFiles())
+        {
+            var cached = InitFromFile(path, out var success);
+            if (success)
+                events.Add(cached);
+            else
+                OfflineCache.Discard(path);
+        }
+
+        return events;
+    }
+
+    public static AWSEvent InitFromFile(string path, out bool success)
+    {
+        if (ReadDocument(path) is not { } payload)
+        {
+            Log.Error($"Cannot parse a AWSEvent from the file @ path {path}");
+            success = false;
+            return default;
+        }
+
+        var cached = new AWSEvent(Path.GetFileName(path), payload);
+        cached.UpdateDataFromRemote();
+        success = true;
+        return cached;
+    }
+
+    public bool WriteToDisk() => OfflineCache.Current.Write(EventPathOnDisk, Payload.ToJsonString());
+
+    public void DeleteFromDisk() => OfflineCache.Current.Delete(EventPathOnDisk);
+
+    /// <summary>Brings up to date what may have become known since the event was logged.</summary>
+    public void UpdateDataFromRemote()
+    {
+        Payload["remote_config"] = JsonSerializer.SerializeToNode(AWSManager.Instance.UserData.RemoteConfig);
+        Payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData);
+        if (Payload["device"] is JsonObject device)
+            DocumentSections.RefreshIdentifiers(device);
+    }
+
+    private static JsonObject? ReadDocument(string path)
+    {
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            var document = JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject;
+            return document?["device"] is JsonObject ? document : null;
+        }
+        catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Korva.Analytics.RemoteConfig;
+using Korva.Network;
+using static Korva.Analytics.RemoteConfig.IConfigDataSource;
+
+namespace Korva.Analytics;
+
+// The analytics service as the source of the remote configuration.
+public sealed partial class AWSManager : IConfigDataSource
+{
+    private const string NotUpdated = "Won't update locally";
+
+    public event Action<IReadOnlyDictionary<string, string?>>? OnConfigUpdated;
+
+    public IReadOnlyDictionary<string, string?> CurrentConfig => UserData.RemoteConfigDataSource();
+
+    public bool IsConfigUpToDate { get; private set; }
+
+    public void Fetch(FetchDataSourceCompletionCallback? onComplete, bool makePreviousConfigOutdated) =>
+        FetchDataSource(onComplete, makePreviousConfigOutdated);
+
+    public void FetchDataSource(FetchDataSourceCompletionCallback? onComplete, bool makePreviousConfigOutdated)
+    {
+        if (makePreviousConfigOutdated)
+            IsConfigUpToDate = false;
+
+        FetchRemoteConfig(response =>
+        {
+            Status |= AWSStatus.RemoteConfigReceived;
+            var config = ReadConfig(response);
+            if (config is not null)
+                Apply(config);
+            onComplete?.Invoke(config is not null);
+        });
+    }
+
+    public Task<bool> FetchDataSourceAsync(bool makePreviousConfigOutdated)
+    {
+        var completion = new TaskCompletionSource<bool>();
+        FetchDataSource(completion.SetResult, makePreviousConfigOutdated);
+        return completion.Task;
+    }
+
+    public void FetchRemoteConfig(KorvaNetwork.ReqCallback callback) => AWSApi.FetchRemoteConfig(UserData, callback);
+
+    private async Task StartRemoteConfigAsync()
+    {
+        // Without a service there is nothing to ask, to warn about or to poll for.
+        if (AWSApi.IsConfigured)
+            await FetchDataSourceAsync(makePreviousConfigOutdated: true);
+
+        RemoteConfigManager.DataSource = this;
+        if (AWSApi.IsConfigured && !IsConfigUpToDate)
+            RemoteConfigManager.FetchDataSource(this);
+    }
+
+    private void Apply(Dictionary<string, RemoteConfigSetting> config)
+    {
+        UserData.UpdateRemoteConfig(config);
+        IsConfigUpToDate = true;
+        EngineLog.Guard(OnConfigUpdated, CurrentConfig);
+    }
+
+    private static Dictionary<string, RemoteConfigSetting>? ReadConfig(ServerResponseString response)
+    {
+        if (response.Result == ResponseResult.Success)
+            return ParseConfig(response.Text);
+
+        const string unable = "Unable to fetch AWS remoteConfig";
+        if (response.HasNetwork)
+            EngineLog.Error($"{unable}, request ended with status code {response.StatusCode}. {NotUpdated}");
+        else
+            EngineLog.Warning($"{unable}, no network. {NotUpdated}");
+        return null;
+    }
+
+    private static Dictionary<string, RemoteConfigSetting>? ParseConfig(string text)
+    {
+        try
+        {
+            if (NetworkJson.TryRead<Dictionary<string, RemoteConfigSetting>>(text, out var config))
+                return RemoteConfigSetting.HasNullEntry(config) ? throw new JsonException("A null entry.") : config;
+
+            EngineLog.Error($"Empty AWS RemoteConfig received. {NotUpdated}");
+        }
+        catch (JsonException)
+        {
+            EngineLog.Error($"Invalid format received for AWS RemoteConfig. {NotUpdated}");
+        }
+
+        return null;
+    }
+}

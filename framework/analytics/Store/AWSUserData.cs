@@ -1,0 +1,94 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Korva.Analytics.RemoteConfig;
+using Korva.Engine.Device;
+using Korva.Engine.Storage;
+using Korva.Network;
+using Korva.Utility;
+using Korva.Utility.Logging;
+
+namespace Korva.Analytics;
+
+/// <summary>Who the player is to the analytics service, their session, and the last remote configuration.</summary>
+public sealed class AWSUserData
+{
+    public const string PlayerPrefsKey = "AWSUserData";
+
+    [JsonPropertyName("user_id"), AllowNull]
+    public string UserId { get; init => field = value ?? field; } = AWSUtils.NewId();
+
+    [JsonPropertyName("current_session_id")]
+    public string CurrentSessionId { get; set; } = AWSUtils.NewId();
+
+    [JsonPropertyName("num_total_session")]
+    public int NumTotalSession { get; set; }
+
+    [JsonPropertyName("first_session_start")]
+    public long FirstSessionStart { get; init; } = DateTimeUtility.UtcNowUnixTime;
+
+    [JsonPropertyName("current_session_start")]
+    public long CurrentSessionStart { get; set; }
+
+    [JsonPropertyName("current_session_stop")]
+    public long CurrentSessionStop { get; set; }
+
+    [JsonPropertyName("app_version")]
+    public string AppVersion { get; set; } = AppInfo.Version;
+
+    /// <summary>Never null and without null entries: a stored configuration that is either reads as empty.</summary>
+    [JsonPropertyName("remote_config"), AllowNull]
+    public Dictionary<string, RemoteConfigSetting> RemoteConfig
+    {
+        get;
+        set => field = value is null || RemoteConfigSetting.HasNullEntry(value) ? [] : value;
+    } = [];
+
+    /// <summary>The stored record, or a new one that is not saved until it first changes.</summary>
+    public static AWSUserData Init()
+    {
+        if (!Prefs.Has(PlayerPrefsKey))
+            return new AWSUserData();
+
+        try
+        {
+            return NetworkJson.TryRead<AWSUserData>(Prefs.GetString(PlayerPrefsKey), out var stored) ? stored : new();
+        }
+        catch (JsonException)
+        {
+            Log.Error("Cannot parse store format for AWSUserData. Will start a fresh payload");
+            return new AWSUserData();
+        }
+    }
+
+    public void Save() => Prefs.SetString(PlayerPrefsKey, NetworkJson.Write(this));
+
+    public void NewSession()
+    {
+        NumTotalSession++;
+        CurrentSessionId = AWSUtils.NewId();
+        CurrentSessionStart = DateTimeUtility.UtcNowUnixTime;
+        Save();
+    }
+
+    public void UpdateAppVersion()
+    {
+        AppVersion = AppInfo.Version;
+        Save();
+    }
+
+    public void ApplicationLostFocus()
+    {
+        CurrentSessionStop = DateTimeUtility.UtcNowUnixTime;
+        Save();
+    }
+
+    public void UpdateRemoteConfig(Dictionary<string, RemoteConfigSetting> config)
+    {
+        RemoteConfig = config;
+        Save();
+    }
+
+    public Dictionary<string, string?> RemoteConfigDataSource() =>
+        RemoteConfig.ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+}

@@ -1,0 +1,130 @@
+using Korva.Engine.Storage;
+using Korva.Utility;
+using Korva.Utility.Logging;
+
+namespace Korva.Analytics;
+
+/// <summary>
+/// The folder in which events wait, one file each. Only <see cref="ListFiles"/> looks at what is already there, so
+/// logging costs the same however many have piled up. A failed write or delete switches it off for the run.
+/// </summary>
+internal sealed class OfflineCache
+{
+    private const string DeleteFailed = "A generic exception occurs while deleting a AWS event from disk.";
+
+    public OfflineCache()
+    {
+        try
+        {
+            OwnerFiles.CreateFolder(Folder);
+        }
+        catch (IOException error) when (error.IsDiskFull())
+        {
+            SwitchOff("Cannot create the offline caching directory - Disk is full.");
+        }
+        catch (IOException error)
+        {
+            SwitchOff("An I/O error occurred while creating the offline caching directory.", error);
+        }
+        catch (Exception error)
+        {
+            SwitchOff("An unexpected error occurred while initializing the offline caching directory.", error);
+        }
+    }
+
+    public static OfflineCache Current => Host.State<OfflineCache>();
+
+    public string Folder { get; } = Path.Combine(Folders.Data, "analytics_offline_caching");
+
+    public bool IsEnabled { get; private set; } = true;
+
+    public bool Write(string path, string json)
+    {
+        if (!IsEnabled)
+        {
+            Log.Error("Caching is disabled, skipping write to disk.");
+            return false;
+        }
+
+        try
+        {
+            File.WriteAllText(path, json);
+            return true;
+        }
+        catch (IOException error) when (error.IsDiskFull())
+        {
+            SwitchOff("Disk is Full.");
+        }
+        catch (IOException error)
+        {
+            SwitchOff("Unhandled IO-Exception.", error);
+        }
+        catch (Exception error)
+        {
+            SwitchOff("Cannot write AWS event to disk.", error);
+        }
+
+        return false;
+    }
+
+    public void Delete(string path)
+    {
+        if (!IsEnabled)
+        {
+            Log.Error("Caching is disabled, skipping delete as EventPathOnDisk might not have been created.");
+            return;
+        }
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            SwitchOff("AWS Analytics directory no longer exists on device.", error);
+        }
+        catch (Exception error)
+        {
+            SwitchOff(DeleteFailed, error);
+        }
+    }
+
+    /// <summary>Deletes a file that holds no event. Failing to is no reason to stop caching.</summary>
+    public static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error)
+        {
+            Report(DeleteFailed, error);
+        }
+    }
+
+    public string[] ListFiles()
+    {
+        try
+        {
+            return Directory.GetFiles(Folder);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    // The flag goes first: a logged exception becomes an event, which must not be written in its turn.
+    private void SwitchOff(string message, Exception? error = null)
+    {
+        IsEnabled = false;
+        Report(message, error);
+    }
+
+    private static void Report(string message, Exception? error)
+    {
+        Log.Error(message);
+        if (error is not null)
+            Log.Exception(error);
+    }
+}

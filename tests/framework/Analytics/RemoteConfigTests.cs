@@ -1,0 +1,110 @@
+using System.Text.Json.Nodes;
+using Korva.Analytics;
+using Korva.Analytics.RemoteConfig;
+using Korva.Engine.Storage;
+
+namespace Korva.Framework.Tests.Analytics;
+
+public class RemoteConfigTests : IRemoteConfig
+{
+    private const string Stored = """{"user_id":"a/b c?","remote_config":{"k":{"value":"old","value_origin":"o"}}}""";
+
+    private static readonly ServerAnswer Fresh = new(200, """{"k":{"value":"new","value_origin":"test"}}""");
+
+    private readonly List<string?> _received = [];
+
+    void IRemoteConfig.OnConfigUpdate(IReadOnlyDictionary<string, string?> config) => _received.Add(config["k"]);
+
+    [Fact]
+    public void The_request_names_the_user_as_one_segment_and_carries_no_key()
+    {
+        using var rig = Prepare(Fresh).Start();
+
+        var request = Assert.Single(rig.ConfigRequests);
+        Assert.Equal("/analytics/applications/android.com.korva.lumiva/remote-configs/a%2Fb%20c%3F", request.Path);
+        Assert.Equal(
+            ["Content-Length", "Content-Type", "Host", "Korva-App-Origin", "Korva-App-Platform"],
+            request.Headers.Keys.Order());
+        var body = JsonNode.Parse(request.Body)!.AsObject();
+        Assert.Equal(
+            "user_id start_first_session_date start_session_date num_total_session session_id platform battery_load " +
+            "battery_status model_name advertising_id is_limiting_ad_tracking developer_device_id category " +
+            "os_version language app_version build_number engine_version korva_device_id",
+            string.Join(' ', body.Select(member => member.Key)));
+        Assert.DoesNotContain(body, member => member.Value is null);
+        Assert.Equal(Host.Current.KeyStore.DeviceId, $"{body["korva_device_id"]}");
+        Assert.Equal(["new"], _received);
+        Assert.False(RemoteConfigManager.IsFetchingDataSource);
+        Assert.Equal(new RemoteConfigSetting("new", "test"), AWSUserData.Init().RemoteConfig["k"]);
+    }
+
+    [Theory]
+    [InlineData(503, "", "Unable to fetch AWS remoteConfig, request ended with status code 503.")]
+    [InlineData(200, "null", "Empty AWS RemoteConfig received.")]
+    [InlineData(200, "<html>", "Invalid format received for AWS RemoteConfig.")]
+    [InlineData(200, """{"k":null}""", "Invalid format received for AWS RemoteConfig.")]
+    public void A_bad_answer_keeps_the_cached_values_and_is_retried(int status, string body, string error)
+    {
+        using var rig = Prepare(new ServerAnswer(status, body)).Start();
+        rig.Host.DeliverAnswers();
+        rig.Host.Frame(0);
+        Assert.Equal(["old"], _received);
+        Assert.Equal(Enumerable.Repeat($"{error} Won't update locally", 2), rig.Host.Logged(LogLevel.Error));
+        Assert.True(AWSManager.CanSendAnalytics);
+
+        rig.ConfigAnswer = Fresh;
+        rig.Host.Advance(9.9f);
+        Assert.Equal(2, rig.Host.Network.RequestCount);
+        rig.Host.Advance(0.2f);
+        rig.Host.PumpUntil(() => !RemoteConfigManager.IsFetchingDataSource);
+
+        Assert.Equal(["old", "new"], _received);
+    }
+
+    [Fact]
+    public void Offline_the_start_goes_on_and_the_fetch_waits_for_a_network()
+    {
+        using var rig = Prepare(Fresh);
+        rig.Host.Network.IsOnline = false;
+        rig.Start().Host.Advance(5);
+
+        rig.Host.Network.IsOnline = true;
+        rig.Host.Advance(1.1f);
+        rig.Host.DeliverAnswers();
+
+        Assert.Equal(["old", "new"], _received);
+        Assert.Equal(["Unable to fetch AWS remoteConfig, no network. Won't update locally"], rig.Host.Problems);
+    }
+
+    [Fact]
+    public void A_silent_service_holds_the_start_for_ten_seconds_only()
+    {
+        using var rig = Prepare(answer: null);
+        var started = AnalyticsRig.Launch();
+
+        rig.Host.AdvanceUntil(() => started.IsCompletedSuccessfully, limit: 10.1f);
+
+        Assert.Equal(["old"], _received);
+    }
+
+    [Fact]
+    public void A_missing_or_malformed_value_gives_none()
+    {
+        using var host = new TestHost();
+        var config = new Dictionary<string, string?> { ["good"] = "7", ["bad"] = "seven" };
+
+        Assert.Equal(7, RemoteConfigManager.GetJson<int>(config, "good"));
+        Assert.Null(RemoteConfigManager.GetJson<int>(config, "bad"));
+        Assert.Null(RemoteConfigManager.GetJson<int>(config, "gone"));
+        Assert.Single(host.Logged(LogLevel.Error));
+        Assert.Equal(["'gone' has not been found in the ABTest payload config"], host.Logged(LogLevel.Warning));
+    }
+
+    private AnalyticsRig Prepare(ServerAnswer? answer)
+    {
+        var rig = new AnalyticsRig { ConfigAnswer = answer };
+        Prefs.SetString(AWSUserData.PlayerPrefsKey, Stored);
+        RemoteConfigManager.RemoteConfig = this;
+        return rig;
+    }
+}
