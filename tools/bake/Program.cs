@@ -1,3 +1,4 @@
+using Korva.Tools.Bake.Clips;
 using Korva.Tools.Bake.Sounds;
 
 namespace Korva.Tools.Bake;
@@ -8,6 +9,7 @@ internal static class Program
     /// <summary>Each sub-command takes the content folder that it writes into.</summary>
     private static readonly SortedDictionary<string, Action<string>> Commands = new()
     {
+        ["clips"] = ClipBaker.Bake,
         ["sounds"] = SoundBaker.Bake,
     };
 
