@@ -5,7 +5,7 @@ using Korva.Engine.Timing;
 
 namespace Korva.Connect.Progression;
 
-/// <summary>Base of a game's saved record, which must carry a <see cref="ProgressionSchemaVersionAttribute"/>.</summary>
+/// <summary>Base of a game's saved record. It needs a <see cref="ProgressionSchemaVersionAttribute"/>.</summary>
 public abstract class AUserProgressionData
 {
     public const string SchemaVersionKey = "schemaVersion";

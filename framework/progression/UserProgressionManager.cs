@@ -94,7 +94,7 @@ public static class UserProgressionManager
         (AUserProgressionData?)JsonSerializer.Deserialize(
             text, Current.Factory.TypeToDeserialize, RecordJson.ForReading(target));
 
-    /// <summary>The record in a document, or an empty one when the document is corrupted or of a newer schema.</summary>
+    /// <summary>The record in a document, or an empty one when it is corrupted or of a newer schema.</summary>
     /// <exception cref="MigrationException">The upgrader threw, or a member has the wrong type.</exception>
     public static AUserProgressionData LoadFromSaveData(
         string serializedData, JsonSerializationTarget target, out SaveDataStatus status)

@@ -11,8 +11,7 @@ public static class LevelGenerator
     private const int ClassicSeed = 710_000;
     private const int SpecialSeed = 920_000;
     private const int GamesPerDeal = 60;
-    private const int NormalDeals = 60;
-    private const int HardDeals = 1500;
+    private const int MaxDeals = 1000;
     private const double CloseEnough = 0.04;
     private const int SolverBudget = 400_000;
 
@@ -31,10 +30,9 @@ public static class LevelGenerator
 
     private static LevelEntry Make(Recipe recipe, Random random)
     {
-        var deals = recipe.IsHard ? HardDeals : NormalDeals;
         LevelEntry? best = null;
         var bestMiss = double.MaxValue;
-        for (var dealt = 0; best == null || dealt < deals && bestMiss > CloseEnough; dealt++)
+        for (var dealt = 0; best == null || dealt < MaxDeals && bestMiss > CloseEnough; dealt++)
         {
             var deal = Deal(recipe, random);
             var failureRate = GreedyPlayer.MeasureFailureRate(deal.ToLevel(), GamesPerDeal, random);

@@ -1,0 +1,165 @@
+using System.Text.Json.Nodes;
+using Korva.Connect.Progression;
+using Korva.Connect.Progression.Serialization;
+using Korva.Engine.Storage;
+
+namespace Korva.Framework.Tests.Progression;
+
+public sealed class UserProgressionManagerTests
+{
+    private const string Key = "save";
+    private const string SideKey = "save.unreadable";
+    private const int StartingCoins = 7;
+
+    private static Record Data => (Record)UserProgressionManager.Data;
+
+    [Fact]
+    public void A_first_launch_writes_nothing_and_a_save_survives_a_kill()
+    {
+        using var host = new TestHost();
+        var saves = 0;
+        UserProgressionManager.OnSaved += _ => saves++;
+        Assert.False(Init());
+        Assert.False(Prefs.Has(Key));
+
+        host.Advance(2);
+        Data.Coins = 40;
+        UserProgressionManager.SaveToLocal();
+        host.Relaunch(kill: true);
+
+        Assert.True(Init());
+        Assert.Equal((40, host.WallClock.GetLocalNow(), 1), (Data.Coins, Data.UpdatedAt, saves));
+        Assert.Matches("""^\{"Coins":40,.*"updatedAt":"[^"]+\.\d+[+-]\d\d:\d\d","schemaVersion":2\}$""", Stored());
+        Assert.False(Prefs.Has(SideKey));
+    }
+
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("null", null)]
+    [InlineData("""{"Coins":5,"schemaVersion":3}""", null)]
+    [InlineData("""{"Coins":5,"schemaV""", "Json")]
+    [InlineData("[5]", "Json")]
+    [InlineData("""{"Coins":5}""", "Missing key schemaVersion in save.")]
+    [InlineData("""{"schemaVersion":"abc"}""", "Bad format for key schemaVersion in save (abc).")]
+    [InlineData("""{"schemaVersion":-2}""", "schemaVersion must be a positive integer (-2).")]
+    [InlineData("""{"Coins":"many","schemaVersion":2}""", "version upgrade as thrown an exception.")]
+    [InlineData("""{"NoGold":5,"schemaVersion":1}""", "version upgrade as thrown an exception.")]
+    public void An_unusable_document_starts_afresh_and_stays_recoverable(string text, string? logged)
+    {
+        using var host = new TestHost();
+        Prefs.SetString(Key, text);
+
+        Init();
+        Assert.Equal((StartingCoins, text), (Data.Coins, Stored()));
+        UserProgressionManager.SaveToLocal();
+        host.Relaunch(kill: true);
+        Init();
+
+        Assert.Equal(text, Prefs.GetString(SideKey));
+        if (logged == null)
+            Assert.Empty(host.Problems);
+        else
+            Assert.Contains(logged, Assert.Single(host.Problems));
+    }
+
+    [Fact]
+    public void Each_different_unusable_document_is_kept_once()
+    {
+        using var host = new TestHost();
+        foreach (var text in new[] { "first", "second", "first", "second" })
+        {
+            Prefs.SetString(Key, text);
+            Init();
+        }
+
+        Assert.Equal(("first", "second"), (Prefs.GetString(SideKey), Prefs.GetString(SideKey + ".2")));
+        Assert.False(Prefs.Has(SideKey + ".3"));
+    }
+
+    [Fact]
+    public void An_older_document_is_upgraded_and_saved_at_once()
+    {
+        using var host = new TestHost();
+        Prefs.SetString(Key, """{"Gold":12,"schemaVersion":"1"}""");
+
+        Init();
+
+        Assert.Equal(12, Data.Coins);
+        Assert.EndsWith("\"schemaVersion\":2}", Stored());
+    }
+
+    [Fact]
+    public void Loading_a_member_of_the_wrong_type_directly_throws()
+    {
+        using var host = new TestHost();
+        Init();
+
+        Assert.Throws<MigrationException>(() => UserProgressionManager.LoadFromSaveData(
+            """{"Coins":[],"schemaVersion":2}""", JsonSerializationTarget.Local, out _));
+    }
+
+    [Fact]
+    public void A_reset_saves_a_new_record_and_reports_a_reset_but_no_save()
+    {
+        using var host = new TestHost();
+        Init();
+        Data.Coins = 99;
+        var events = new List<string>();
+        UserProgressionManager.OnSaved += _ => events.Add("saved");
+        UserProgressionManager.OnReset += record => events.Add($"reset to {((Record)record).Coins}");
+
+        UserProgressionManager.Reset();
+
+        Assert.Equal(["reset to 7"], events);
+        Assert.StartsWith("""{"Coins":7,""", Stored());
+    }
+
+    [Theory]
+    [InlineData(JsonSerializationTarget.Local, """{"Local":0,"NeverRead":0}""", "0,2,3,0")]
+    [InlineData(JsonSerializationTarget.Cloud, """{"Cloud":0,"NeverRead":0}""", "1,0,3,0")]
+    public void Markers_filter_nested_members(JsonSerializationTarget target, string written, string read)
+    {
+        using var host = new TestHost();
+        Init();
+
+        var text = """{"Marks":{"Cloud":1,"Local":2,"NeverWritten":3,"NeverRead":4}}""";
+        var marks = Assert.IsType<Record>(UserProgressionManager.Deserialize(text, target)).Marks;
+
+        Assert.Contains(written, UserProgressionManager.Serialize(Data, target));
+        Assert.Equal(read, $"{marks.Cloud},{marks.Local},{marks.NeverWritten},{marks.NeverRead}");
+    }
+
+    private static string Stored() => Prefs.GetString(Key);
+
+    private static bool Init()
+    {
+        var game = new SampleGame();
+        UserProgressionManager.Init(game, game, "", Key, out var retrieved);
+        return retrieved;
+    }
+
+    [ProgressionSchemaVersion(2)]
+    public sealed class Record : AUserProgressionData
+    {
+        public int Coins { get; set; }
+        public Marked Marks { get; set; } = new();
+    }
+
+    public sealed class Marked
+    {
+        [JsonCloudOnly] public int Cloud;
+        [JsonLocalOnly] public int Local;
+        [JsonIgnoreSerialization] public int NeverWritten;
+        [JsonIgnoreDeserialization] public int NeverRead;
+    }
+
+    private sealed class SampleGame : IUserProgressionDataFactory, IUserProgressionDataUpgrader
+    {
+        public Type TypeToDeserialize => typeof(Record);
+
+        public AUserProgressionData Empty() => new Record { Coins = StartingCoins };
+
+        public void UpgradePayload(int initialVersion, JsonObject payload) =>
+            payload["Coins"] = payload["Gold"]?.DeepClone() ?? throw new InvalidDataException("No gold.");
+    }
+}
