@@ -29,6 +29,13 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
             playback.Skip(seconds);
     }
 
+    /// <summary>Holds every sound where it is, or lets them go on.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsOpen && SDL_AudioStreamDevicePaused(_stream) != paused)
+            _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+    }
+
     public void Dispose()
     {
         if (!IsOpen)

@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Korva.Desktop.Audio;
+using Korva.Desktop.Device;
+using Korva.Desktop.Rendering;
+using Korva.Desktop.Windowing;
+using Korva.Engine.Device;
+using Korva.Engine.Net;
+using Korva.Engine.Rendering;
+
+namespace Korva.Desktop;
+
+/// <summary>A <see cref="Engine.Host"/> in a window, with this computer's services behind it.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    // A signal is no window event, so a minimised game looks up this often to see whether it should end.
+    private static readonly TimeSpan s_longestNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly GameWindow _window;
+    private readonly WindowEvents _events;
+    private readonly SdlAudioOutput _audio = new();
+    private readonly LogFile _log;
+    private volatile bool _isSignalled;
+
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopHost(string dataFolder, DeviceKind device)
+    {
+        _window = new GameWindow(Screen.SizeOf(device));
+        _log = new LogFile(dataFolder);
+        Host = new Host(new HostOptions { DataFolder = dataFolder, Device = device, Services = CreateServices() });
+        Host.Logger.Written += _log.Write;
+        _events = new WindowEvents(_window, Host);
+        _window.SyncWith(Host.Screen);
+        Graphics.Device = Device;
+        Graphics.IsPresenting = true;
+    }
+
+    public Host Host { get; }
+    public GlDevice Device => _window.Device;
+
+    public void SetIcon(Sprite icon) => _window.SetIcon(icon.Texture);
+
+    /// <summary>
+    /// Builds the first scene and runs frames until the window is closed or SIGINT or SIGTERM arrives, then quits in
+    /// order. While the window is minimised there are no frames and no sound.
+    /// </summary>
+    public void Run(Action buildScene)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        buildScene();
+
+        var pacer = new FramePacer(TimeProvider.System, rest => SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds));
+        while (!_isSignalled && !_events.IsCloseRequested && !Host.HasQuit)
+        {
+            RunFrame(pacer.WaitForFrame(Host.Screen.TargetFrameRate));
+            if (!Host.IsPaused)
+                continue;
+
+            WindowEvents.Wait(s_longestNap);
+            pacer.Skip();
+        }
+
+        Host.Quit();
+    }
+
+    /// <summary>Takes in the window's events and, unless it is minimised, runs one frame and shows it.</summary>
+    public void RunFrame(float elapsed)
+    {
+        _events.Pump();
+        _audio.SetPaused(Host.IsPaused);
+        if (Host.IsPaused)
+            return;
+
+        _window.SyncWith(Host.Screen);
+        Host.RunFrame(elapsed);
+        _window.Present();
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Host.Dispose();
+        _window.Dispose();
+        _log.Dispose();
+    }
+
+    private PlatformServices CreateServices() => new()
+    {
+        Device = new DesktopDevice(),
+        AudioOutput = _audio,
+        LinkOpener = new SystemLinkOpener(),
+        Http = new SocketTransport(),
+        EnvironmentVariable = Environment.GetEnvironmentVariable,
+    };
+
+    private void OnSignal(PosixSignalContext signal)
+    {
+        // A second signal is left to end a game that no longer answers.
+        signal.Cancel = !_isSignalled;
+        _isSignalled = true;
+    }
+}

@@ -1,0 +1,116 @@
+using Korva.Desktop.Rendering;
+using Korva.Engine.Device;
+using Korva.Engine.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Korva.Desktop.Windowing;
+
+/// <summary>The window that shows the screen. It appears with its first picture.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const float SmallestScale = 0.4f;
+
+    // Rasterising everything again at each step of a drag would make resizing stutter.
+    private const ulong SettleMilliseconds = 150;
+
+    private readonly GlSurface _surface;
+    private readonly Vector2 _screenSize;
+    private ulong _settledAt;
+    private bool _isShown;
+    private bool? _keepsAwake;
+
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Vector2 screenSize)
+    {
+        _screenSize = screenSize;
+        SDL_SetAppMetadata(AppInfo.ProductName, AppInfo.Version, AppInfo.BundleId);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Looking for a Wayland session where there is none prints errors.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        GlSurface.StartVideo();
+
+        var size = Vector2.Round(screenSize * ScaleThatFits(screenSize));
+        var smallest = screenSize * SmallestScale;
+        _surface = new GlSurface((int)size.X, (int)size.Y);
+        SDL_SetWindowMinimumSize(Handle, (int)smallest.X, (int)smallest.Y);
+        SDL_SetWindowAspectRatio(Handle, screenSize.X / screenSize.Y, screenSize.X / screenSize.Y);
+        SDL_GL_SetSwapInterval(1);
+        Device = new GlDevice(_surface.Gl);
+        Letterbox = MeasureLetterbox();
+    }
+
+    public SDL_Window* Handle => _surface.Window;
+    public GlDevice Device { get; }
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>A position from a mouse event, as a point of the screen.</summary>
+    public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+
+    public void OnResized()
+    {
+        Letterbox = MeasureLetterbox();
+        _settledAt = SDL_GetTicks() + SettleMilliseconds;
+    }
+
+    /// <summary>Tells the screen what the window is like now, and does what the screen asks of it.</summary>
+    public void SyncWith(Screen screen)
+    {
+        Device.Viewport = Letterbox.Viewport;
+        if (!_isShown || SDL_GetTicks() >= _settledAt)
+            screen.Density = Letterbox.Density;
+
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        screen.RefreshRate = mode is null ? 0 : (int)MathF.Round(mode->refresh_rate);
+
+        if (_keepsAwake != screen.KeepAwake)
+            _ = screen.KeepAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        _keepsAwake = screen.KeepAwake;
+    }
+
+    public void Present()
+    {
+        if (!_isShown)
+            _isShown = SDL_ShowWindow(Handle);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var premultiplied = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            var image = SDL_DuplicateSurface(premultiplied);
+            SDL_FlipSurface(image, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, image);
+            SDL_DestroySurface(image);
+            SDL_DestroySurface(premultiplied);
+        }
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static float ScaleThatFits(Vector2 screenSize)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            return 1;
+
+        var height = ShareOfDisplay * MathF.Min(room.h, room.w * screenSize.Y / screenSize.X);
+        return MathF.Floor(height) / screenSize.Y;
+    }
+
+    private Letterbox MeasureLetterbox()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        return new Letterbox(_screenSize, Vector2.Max(Vector2.One, new Vector2(width, height)));
+    }
+}

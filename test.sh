@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# Checks the formatting and runs the tests; with --long, also those marked [Trait("Category", "Long")].
+set -euo pipefail
+cd "$(dirname "$(readlink -f "$0")")"
+source tools/setup/packages.sh
+
+case "$*" in
+  "") filter=(--filter 'Category!=Long') ;;
+  --long) filter=() ;;
+  *) echo "Usage: ./test.sh [--long]" >&2; exit 2 ;;
+esac
+
+require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+results=artifacts/test-results
+rm -rf "$results"
+mkdir -p "$results"
+passed=0
+failed=0
+
+# Adds up one of the counters in the test runs' reports.
+total() {
+  find "$results" -name '*.trx' -exec cat {} + | sed -n "s/.*<Counters.* $1=\"\([0-9]*\)\".*/\1/p" |
+    awk '{ sum += $1 } END { print sum + 0 }'
+}
+
+if dotnet build Lumiva.slnx --verbosity quiet; then
+  status=0
+  dotnet test Lumiva.slnx --no-build "${filter[@]}" --logger trx --results-directory "$results" || status=$?
+  passed=$(total passed)
+  failed=$(total failed)
+  # A test process that crashed reports no failed test.
+  ((status == 0 || failed > 0)) || failed=1
+else
+  failed=1
+fi
+
+if ! dotnet format whitespace . --folder --exclude artifacts --verify-no-changes; then
+  echo "The formatting is off. To mend it: dotnet format whitespace . --folder --exclude artifacts"
+  failed=$((failed + 1))
+fi
+
+echo "$passed passed, $failed failed"
+((failed == 0))

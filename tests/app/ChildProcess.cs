@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Korva.App.Tests;
+
+/// <summary>A program that a test starts, and that does not outlive it.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    /// <param name="display">The X display to use; none at all when null.</param>
+    public ChildProcess(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
+            start.Environment.Remove(name);
+        _process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The processor time that it has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Runs a program to its end.</summary>
+    public static Outcome Run(string? display, string program, params string[] arguments)
+    {
+        using var child = new ChildProcess(display, program, arguments);
+        return child.WaitForExit();
+    }
+
+    public string? ReadLine() => _process.StandardOutput.ReadLine();
+
+    public void Signal(string name) => Run(null, "sh", "-c", $"kill -s {name} {_process.Id}");
+
+    public Outcome WaitForExit()
+    {
+        var output = _process.StandardOutput.ReadToEndAsync();
+        if (!_process.WaitForExit(Patience))
+            throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
+
+        return new Outcome(_process.ExitCode, output.Result.Trim(), _errors.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        // Asked first, so that an X server clears its socket away.
+        if (!HasExited)
+            Signal("TERM");
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(5)))
+            _process.Kill();
+        _process.Dispose();
+    }
+
+    public sealed record Outcome(int ExitCode, string Output, string Errors);
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+using static Korva.App.Tests.VirtualDesktop;
+
+namespace Korva.App.Tests;
+
+/// <summary>The real executable, in a real window.</summary>
+public class WindowTests
+{
+    [Fact]
+    public void The_game_opens_a_window_takes_a_click_and_ends_in_order_on_SIGTERM()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame();
+        var window = desktop.WaitForWindow(game);
+
+        desktop.Do($"mousemove --window {window} 200 450 click 1 click 4");
+        WaitUntil(() => IsPainted(desktop.Screenshot(window, "window")));
+        Assert.Contains("Geometry: 416x900", desktop.Do($"getwindowgeometry {window}"));
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log")));
+    }
+
+    [Fact]
+    public void A_window_forced_out_of_shape_gets_bars()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame("--device", "tablet");
+        var window = desktop.WaitForWindow(game);
+
+        desktop.Do($"windowmove {window} 0 0 windowsize {window} 1000 590");
+
+        WaitUntil(() => desktop.Screenshot(window, "window-bars") is { Width: 1000 } picture && IsPainted(picture)
+            && IsBlack(picture, column: 294) && !IsBlack(picture, column: 295)
+            && !IsBlack(picture, column: 704) && IsBlack(picture, column: 705));
+    }
+
+    [Fact]
+    public void A_minimised_game_rests_and_still_hears_a_signal()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame();
+        var window = desktop.WaitForWindow(game);
+        using var windowManager = desktop.Start("openbox");
+        WaitUntil(() => desktop.Do($"windowactivate {window} getactivewindow") == window);
+
+        desktop.Do($"windowminimize {window}");
+        WaitUntil(() =>
+        {
+            var before = game.ProcessorTime;
+            Thread.Sleep(500);
+            return game.ProcessorTime - before <= TimeSpan.FromMilliseconds(20);
+        });
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+    }
+
+    private static bool IsPainted(SKBitmap picture) => picture.Pixels.Distinct().Count() > 500;
+
+    private static bool IsBlack(SKBitmap picture, int column) =>
+        Enumerable.Range(0, picture.Height).All(row => picture.GetPixel(column, row) == SKColors.Black);
+}
