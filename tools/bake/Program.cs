@@ -11,6 +11,8 @@ internal static class Program
     {
         ["clips"] = ClipBaker.Bake,
         ["sounds"] = SoundBaker.Bake,
+        ["gems"] = Gems.GemBaker.Bake,
+        ["gem-sheet"] = Gems.ContactSheet.Bake,
     };
 
     private static int Main(string[] args)
