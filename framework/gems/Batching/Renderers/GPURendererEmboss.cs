@@ -1,0 +1,88 @@
+using Korva.Engine.Rendering;
+
+namespace Korva.Gems;
+
+/// <summary>
+/// Sprites that never move, baked into a mesh of their own; only (1 when shown or else 0, alpha) is uploaded for
+/// each. These renderers are never shared, and their sprites live as long as they do.
+/// </summary>
+public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>, IRendererFactory<GPURendererEmboss>
+{
+    public const int DefaultEmbossCapacity = 1000;
+
+    private readonly Vector4[] _dataAlphas;
+
+    private GPURendererEmboss(RendererKey key) : base(key, DefaultEmbossCapacity) => _dataAlphas = new Vector4[Capacity];
+
+    static GPURendererEmboss IRendererFactory<GPURendererEmboss>.Create(RendererKey key) => new(key);
+
+    /// <summary>Bakes a sprite at each transform, all with the first sprite's texture.</summary>
+    public static GPUSprite[] CreateEmbossFromPellarSlotViewData(
+        Transform parent,
+        IReadOnlyList<Transform> transforms,
+        IReadOnlyList<Sprite> sprites,
+        Material material,
+        int layerIndex,
+        int order)
+    {
+        List<GPUSprite> handles = [];
+        while (handles.Count < transforms.Count)
+        {
+            var renderer = CreateUnshared(material, sprites[0].Texture, layerIndex, order);
+            renderer.MeshRenderer.Transform.SetParent(parent, keepWorldPlace: true);
+            var first = handles.Count;
+            while (handles.Count < transforms.Count && !renderer.IsFull)
+                handles.Add(renderer.AddNewGPUSprite());
+            renderer.InitBakedMesh(sprites, transforms, first);
+        }
+
+        return [.. handles];
+    }
+
+    public static void DestroyAllGPUEmbossRenderers()
+    {
+        foreach (var renderer in Pool.Renderers)
+        {
+            while (!renderer.IsEmpty)
+                renderer.MarkSpriteSlotDeleted(renderer.UsedSlotsCount - 1);
+        }
+
+        Pool.DoCleanup();
+    }
+
+    public static Material GetNewMaterialWithVisibleInsideMask() => GPUSpriteMaterials.Create("Emboss");
+
+    public void SetActive(int slot, bool active) => _dataAlphas[slot].X = active ? 1 : 0;
+
+    public void SetAlpha(int slot, float alpha) => _dataAlphas[slot].Y = alpha;
+
+    protected override void RendererLateFrame() => UploadSlots("_Alphas_Emboss", _dataAlphas);
+
+    private static GPURendererEmboss CreateUnshared(Material material, Texture texture, int layerIndex, int order)
+    {
+        var instance = GPUSpriteManager.GetOrCreateGPUSpriteRendererMaterial(material, texture);
+        var key = new RendererKey(instance, layerIndex, order) { Hash = ++Host.State<FakeHashes>().Last };
+        return Pool.AddRenderer(new GPURendererEmboss(key));
+    }
+
+    private static Matrix3x2 PlaceOf(Sprite sprite, Transform transform) =>
+        Matrix3x2.CreateScale(sprite.Size * transform.WorldScale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(transform.Rotation))
+        * Matrix3x2.CreateTranslation(transform.Position);
+
+    private GPUSprite AddNewGPUSprite()
+    {
+        var sprite = TakeSlot();
+        _dataAlphas[sprite.Index] = new Vector4(1, 1, 0, 0);
+        return sprite;
+    }
+
+    private void InitBakedMesh(IReadOnlyList<Sprite> sprites, IReadOnlyList<Transform> transforms, int first) =>
+        MeshRenderer.Mesh =
+            QuadMeshes.Create(UsedSlotsCount, slot => PlaceOf(sprites[first + slot], transforms[first + slot]));
+
+    private sealed class FakeHashes
+    {
+        public ulong Last { get; set; }
+    }
+}

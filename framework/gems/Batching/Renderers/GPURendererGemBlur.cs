@@ -1,0 +1,102 @@
+using Korva.Engine.Timing;
+
+namespace Korva.Gems;
+
+/// <summary>Gems that are smeared along the way they moved since the last upload.</summary>
+public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, IRendererFactory<GPURendererGemBlur>
+{
+    public const int DefaultCapacityWithBlur = 250;
+
+    private const int Taps = 9;
+
+    private readonly Vector4[] _dataBlur;
+    private readonly Vector2[] _previousPos;
+
+    private GPURendererGemBlur(RendererKey key) : base(key, DefaultCapacityWithBlur, "GemBlur")
+    {
+        (_dataBlur, _previousPos) = (new Vector4[Capacity], new Vector2[Capacity]);
+        SetBlurAlphaArray();
+    }
+
+    private static BlurSettings Settings => Host.State<BlurSettings>();
+
+    static GPURendererGemBlur IRendererFactory<GPURendererGemBlur>.Create(RendererKey key) => new(key);
+
+    /// <summary>The seconds of motion that a streak covers.</summary>
+    public static float GetGlobalBlurDuration() => Settings.Duration;
+
+    public static void SetGlobalBlurDuration(float seconds) => Settings.Duration = seconds;
+
+    /// <summary>The sigma, in taps, of the bell curve that weighs a streak's taps.</summary>
+    public static float GetGlobalBlurWeight() => Settings.Sigma;
+
+    public static void SetGlobalBlurWeight(float sigma)
+    {
+        if (sigma == Settings.Sigma)
+            return;
+
+        (Settings.Sigma, Settings.Weights) = (sigma, GaussianKernel(sigma));
+        foreach (var renderer in Pool.Renderers)
+            renderer.SetBlurAlphaArray();
+    }
+
+    public override void SetActive(int slot, bool active)
+    {
+        base.SetActive(slot, active);
+        if (active)
+            ResetPreviousBlurPosition(slot);
+    }
+
+    /// <summary>Says that the gem was put where it is, and did not fly there.</summary>
+    public void ResetPreviousBlurPosition(int slot) => _previousPos[slot] = DataPRS[slot].AsVector2();
+
+    /// <summary>Sets the point that the next streak starts from.</summary>
+    public void TMPSetBlurPreviousPosition(int slot, Vector2 position) => _previousPos[slot] = position;
+
+    protected override void Place(int slot, Transform transform)
+    {
+        base.Place(slot, transform);
+        _dataBlur[slot] = Vector4.Zero;
+        ResetPreviousBlurPosition(slot);
+    }
+
+    protected override void CopySlot(int slot, GPUSprite to)
+    {
+        base.CopySlot(slot, to);
+        to.Renderer._dataBlur[to.Index] = _dataBlur[slot];
+        to.Renderer._previousPos[to.Index] = _previousPos[slot];
+    }
+
+    protected override void RendererLateFrame()
+    {
+        var streakPerUnit = Clock.DeltaTime > 0 ? Settings.Duration / Clock.DeltaTime : 0;
+        for (var slot = 0; slot < SlotRange; slot++)
+        {
+            _dataBlur[slot] = new Vector4((DataPRS[slot].AsVector2() - _previousPos[slot]) * streakPerUnit, 0, 0);
+            ResetPreviousBlurPosition(slot);
+        }
+
+        UploadSlots("_BlurData_GemBlur", _dataBlur);
+        base.RendererLateFrame();
+    }
+
+    private static float[] GaussianKernel(float sigma)
+    {
+        var raw = Enumerable.Range(-Taps / 2, Taps).Select(tap => Math.Exp(-tap * tap / (2.0 * sigma * sigma))).ToList();
+        var sum = raw.Sum();
+        return [.. raw.Select(weight => (float)(weight / sum))];
+    }
+
+    private void SetBlurAlphaArray() => MeshRenderer.Properties.SetFloats("_BlurAlphaArray", Settings.Weights);
+
+    private sealed class BlurSettings
+    {
+        private const float DefaultSigma = 5;
+
+        public float Duration { get; set; } = 1 / 650f;
+
+        public float Sigma { get; set; } = DefaultSigma;
+
+        public float[] Weights { get; set; } = GaussianKernel(DefaultSigma);
+    }
+}

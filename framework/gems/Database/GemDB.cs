@@ -1,0 +1,108 @@
+using System.Text.Json;
+using Korva.Engine.Rendering;
+using Korva.Engine.Storage;
+
+namespace Korva.Gems;
+
+/// <summary>
+/// The catalogue of every gem, read on first use, and the way to their assets. An id may come from outside, so it
+/// only ever reaches a file name by way of its record.
+/// </summary>
+public sealed partial class GemDB
+{
+    public const string GemShaderName = "Unlit/korvFX3D";
+    public const string DatabasePath = "gems/gems_database.json";
+    public const string CommonPropertiesPath = "gems/common_properties.json";
+
+    private const float ShadowPixelsPerUnit = 0.5f;
+    private const float DetailPixelsPerUnit = 2;
+
+    private static readonly JsonSerializerOptions s_json = new() { Converters = { new ColorHandler() } };
+
+    private readonly GemDBData _data = Read<GemDBData>(DatabasePath);
+    private readonly GemDBCommonProperties _commonProperties = Read<GemDBCommonProperties>(CommonPropertiesPath);
+    private readonly Dictionary<string, Sprite?> _cachedSprites = [];
+    private readonly Dictionary<string, Sprite?> _cachedShadowSprites = [];
+    private readonly Dictionary<ShapeType, Mesh?> _cachedMeshes = [];
+    private Sprite? _cachedSparkleSprite;
+
+    private GemDB() { }
+
+    /// <summary>A database that cannot be read fails every access with the same error.</summary>
+    public static GemDB Instance => Host.State<Shared>().LazyInstance.Value;
+
+    /// <exception cref="KeyNotFoundException">There is no such gem.</exception>
+    public static GemInfos GetGemInfos(string id) => Instance._data.GemInfos[id];
+
+    public static Vector2 GetGemSize(string gemID) => GetGemInfos(gemID).Size;
+
+    /// <summary>The outline of a cut as a flat mesh, for a gem one unit wide.</summary>
+    public static Mesh? GetShapeMesh(ShapeType shapeType) => Cached(Instance._cachedMeshes, shapeType, ReadMesh);
+
+    public static Sprite? GetShadowSprite(string gemID) => Cached(
+        Instance._cachedShadowSprites,
+        GetGemInfos(gemID).Key,
+        key => GemBundle.gems.LoadAssetBundleAsset<GemImage>($"{key}_shadow")?.ReadSprite(ShadowPixelsPerUnit));
+
+    public static Sprite? GetSparkleSprite() =>
+        Instance._cachedSparkleSprite ??= GemImage.LoadAsset("gems/SparkleParticle")?.ReadSprite(DetailPixelsPerUnit);
+
+    public static Sprite? GetGemEmbossSprite(string gemID) => GetEmbossSprite($"{(int)GetGemInfos(gemID).Shape}_0");
+
+    public static Sprite? GetEmbossSprite(string embossID) => Cached(
+        Instance._cachedSprites,
+        embossID,
+        id => GemBundle.embosses.LoadAssetBundleAsset<GemImage>(id)?.ReadSprite(DetailPixelsPerUnit));
+
+    public static Color ColorForPaletteName(string colorName) => Instance._commonProperties.Color[colorName];
+
+    public static CommonPropertiesPerName CommonProperties(string name) => Instance._commonProperties.Name[name];
+
+    public static TextureArray? GetGemTexture2DArray(string gemID) => GemMaterial.GetTexture(gemID);
+
+    public static void ReleaseGemTexture2DArray(string gemID) => GemMaterial.ReleaseTexture(gemID);
+
+    public static Material GetGemSharedMaterial(string gemID) => GemMaterial.GetShared(gemID);
+
+    public static void ReleaseGemSharedMaterial(string gemID) => GemMaterial.ReleaseShared(gemID);
+
+    public static Material GetGemUniqueMaterialCopy(string gemID) => GemMaterial.CreateUnique(gemID);
+
+    public static void ReleaseGemUniqueMaterialCopy(string gemID, Material material) =>
+        GemMaterial.ReleaseUnique(gemID, material);
+
+    /// <summary>The pack's records in the database's authored order.</summary>
+    public List<GemInfos> GemsInPack(PACK pack) =>
+        [.. _data.Order.Select(id => _data.GemInfos[id]).Where(gem => gem.InPack(pack))];
+
+    /// <summary>The pack's ids in the order in which their records stand in the file.</summary>
+    public IEnumerable<string> GemIDsInPack(string packName) =>
+        _data.GemInfos.Values.Where(gem => gem.Pack == packName).Select(gem => gem.Key);
+
+    public GemInfos? BirthdateGem(int month, int day) => _data.GemInfos.Values
+        .FirstOrDefault(gem => gem.PrimaryForDate && gem.Birthday.Month == month && gem.Birthday.Day == day);
+
+    private static T Read<T>(string path) where T : struct => JsonSerializer.Deserialize<T>(
+        Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), s_json);
+
+    private static Mesh? ReadMesh(ShapeType shape)
+    {
+        if (Resources.ReadText($"gems/meshes/{shape}.json") is not { } text)
+            return null;
+
+        var mesh = JsonElement.Parse(text);
+        var points = mesh.GetProperty("vertices").EnumerateArray().Select(GemInfos.ReadVector).ToArray();
+        return new Mesh(
+            [.. points.Select(point => new Vector3(point, 0))],
+            [.. points.Select(point => point + new Vector2(0.5f))],
+            [.. mesh.GetProperty("triangles").EnumerateArray().Select(index => index.GetInt32())]);
+    }
+
+    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> load)
+        where TKey : notnull => cache.TryGetValue(key, out var value) ? value : cache[key] = load(key);
+
+    private sealed class Shared
+    {
+        public Lazy<GemDB> LazyInstance { get; } = new(() => new GemDB());
+    }
+}
