@@ -60,6 +60,9 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
     public static ParticleStyle Ray { get; } =
         new("vfx/ray", Swell, Flash) { Rotation = new(0, 360), Spin = new(-14, 14) };
 
+    /// <summary>A ray that comes and goes slowly.</summary>
+    public static ParticleStyle Beam { get; } = Ray with { Size = Glow.Size, Fade = Breath };
+
     /// <summary>The material that turns the greyscale sprites into light.</summary>
     public static Material Light => Host.State<Shared>().Light;
 
