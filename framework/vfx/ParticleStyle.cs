@@ -60,8 +60,9 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
     public static ParticleStyle Ray { get; } =
         new("vfx/ray", Swell, Flash) { Rotation = new(0, 360), Spin = new(-14, 14) };
 
-    /// <summary>A ray that comes and goes slowly.</summary>
-    public static ParticleStyle Beam { get; } = Ray with { Size = Glow.Size, Fade = Breath };
+    /// <summary>A ray that points the way its particle drifts, and comes and goes slowly.</summary>
+    public static ParticleStyle Beam { get; } =
+        Ray with { Size = Glow.Size, Fade = Breath, Rotation = 0, FacesHeading = true };
 
     /// <summary>The material that turns the greyscale sprites into light.</summary>
     public static Material Light => Host.State<Shared>().Light;
@@ -73,6 +74,8 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
 
     public FloatRange Spin { get; init; }
 
+    public bool FacesHeading { get; init; }
+
     /// <summary>Gives a system this look and puts it, with its renderer, on a new child of an effect's object.</summary>
     public ParticleSystem AddTo(SceneObject parent, string name, ParticleSystem system)
     {
@@ -82,7 +85,7 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
         system.StartSpin = Spin;
         var child = new SceneObject(name, parent.Transform);
         child.Add(system);
-        child.Add(new ParticleRenderer { Sprite = Sprite.Load(SpriteName), Material = Light });
+        child.Add(new ParticleRenderer { Sprite = Sprite.Load(SpriteName), Material = Light, FacesHeading = FacesHeading });
         return system;
     }
 

@@ -1,0 +1,98 @@
+using Korva.Engine.Particles;
+using Korva.VFX;
+
+namespace Korva.Framework.Tests.Vfx;
+
+public class EffectPoolTests
+{
+    [Fact]
+    public void A_pool_keeps_seven_effects_and_hands_out_the_oldest_first()
+    {
+        using var host = new TestHost();
+        var effects = Enumerable.Range(0, 8).Select(_ => VFXManager.Instance.Get<FanParticleSystem>()).ToList();
+
+        effects.ForEach(VFXManager.Instance.Release);
+        host.Frame();
+
+        Assert.Same(effects[7], Assert.Single(effects, effect => effect.IsDestroyed));
+        Assert.All(effects, effect => Assert.False(effect.Object.IsActive));
+        Assert.Same(effects[0], VFXManager.Instance.Get<FanParticleSystem>());
+        Assert.True(effects[0].Object.IsActive);
+    }
+
+    [Fact]
+    public void A_looping_effect_goes_back_after_its_stop_its_last_particle_and_its_one_callback()
+    {
+        using var host = new TestHost();
+        var effect = VFXManager.Instance.Get<PaintParticleSystem>();
+        var calls = new List<(bool IsActive, bool IsPlaying)>();
+        effect.Play();
+        effect.ReleaseAfterDisappearance(() =>
+            calls.Add((effect.Object.IsActive, effect.SubParticleSystems.Any(system => system.IsPlaying))));
+        effect.ReleaseAfterDisappearance(() => calls.Add(default));
+
+        host.Advance(3);
+        effect.Stop();
+        host.Advance(0.3f);
+        Assert.Empty(calls);
+        host.Advance(1);
+
+        Assert.Equal([(true, false)], calls);
+        Assert.Equal("VFXManager/VFXPool-PaintParticleSystem/PaintParticleSystem", effect.Object.ToString());
+        Assert.Contains("do not call ReleaseAfterDisappearance twice", Assert.Single(host.Problems));
+    }
+
+    [Fact]
+    public void An_effect_that_is_played_again_while_it_fades_is_not_cut_short()
+    {
+        using var host = new TestHost();
+        var effect = VFXManager.Instance.Get<PaintParticleSystem>();
+        effect.Play();
+        effect.ReleaseAfterDisappearance();
+        effect.SparklesSystem.Stop();
+        host.Advance(0.5f);
+
+        effect.Play();
+        effect.StarsSystem.Stop();
+        host.Advance(3);
+
+        Assert.True(effect.SparklesSystem.IsPlaying);
+    }
+
+    [Fact]
+    public void An_idle_effect_goes_back_at_once_and_can_be_used_again_in_the_same_frame()
+    {
+        using var host = new TestHost();
+        var parent = new SceneObject("parent") { Transform = { LocalScale = new Vector2(0.5f) } };
+        var releases = 0;
+        var effect = VFXManager.Instance.Get<FanParticleSystem>();
+        effect.Transform.SetParent(parent.Transform);
+        effect.ReleaseAfterDisappearance(() => releases++);
+        Assert.Equal(1, releases);
+
+        Assert.Same(effect, VFXManager.Instance.Get<FanParticleSystem>());
+        Assert.Equal(Vector2.One, effect.Transform.LocalScale);
+        effect.Play();
+        effect.ReleaseAfterDisappearance(() => releases++);
+        host.Advance(2);
+
+        Assert.Equal(2, releases);
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void Auto_destroy_waits_until_its_system_has_played_and_ended()
+    {
+        using var host = new TestHost();
+        var system = new SceneObject("once").Add(new ParticleSystem { Duration = 0.1f, Bursts = [new(0, 1)] });
+        system.Object.Add<ParticleSystemAutoDestroy>();
+
+        host.Advance(2);
+        system.Play();
+        host.Advance(0.5f);
+        Assert.False(system.IsDestroyed);
+        host.Advance(1);
+
+        Assert.True(system.IsDestroyed);
+    }
+}
