@@ -23,10 +23,10 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
     private static readonly Gradient Flash = Gradient.Fade((0, 0), (1, 0.08f), (0.45f, 0.45f), (0, 1));
 
     /// <summary>The warm gold of stars.</summary>
-    public static ColorRange Gold { get; } = ColorRange.Between(Color.Hex(0xFFB82E), Color.Hex(0xFFE27A));
+    public static ColorRange Gold { get; } = ColorRange.Between(Color.Hex(0xFFA81E), Color.Hex(0xFFD447));
 
     /// <summary>A cool white, for sparkles that no gem colours.</summary>
-    public static ColorRange Ice { get; } = ColorRange.Between(Color.Hex(0x9CCBFF), Color.White);
+    public static ColorRange Ice { get; } = ColorRange.Between(Color.Hex(0x6FB0FF), Color.Hex(0xD6EAFF));
 
     /// <summary>A four-point sparkle that twinkles twice.</summary>
     public static ParticleStyle Sparkle { get; } = new("vfx/sparkle", Twinkle, LateFade) { Rotation = new(-12, 12) };

@@ -20,8 +20,8 @@ public sealed class AuraParticleSystem : GemParticleSystem, ITemplated<AuraParti
             HaloSystem = ParticleStyle.Glow.AddTo(root, "Halo", new()
             {
                 Loop = true,
-                Duration = 2,
-                EmissionRate = 2.5f,
+                Duration = 0.6f,
+                Bursts = [new(0, 1)],
                 StartLifetime = new(1.6f, 2.2f),
                 StartSize = new(170, 230),
                 StartColor = Color.Hex(0x6FB4FF, 0.5f),

@@ -85,7 +85,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
             SlowHaloSystem = ParticleStyle.Beam.AddTo(root, "SlowHalo", new()
             {
                 Loop = true,
-                EmissionRate = 4,
+                EmissionRate = 7,
                 StartLifetime = new(2.5f, 3.5f),
                 StartSpeed = 2,
                 StartSize = new(34, 46),
@@ -94,7 +94,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
             HaloSystem = ParticleStyle.Beam.AddTo(root, "Halo", new()
             {
                 Loop = true,
-                EmissionRate = 8,
+                EmissionRate = 20,
                 StartLifetime = new(1, 1.6f),
                 StartSpeed = 6,
                 StartSize = new(20, 32),
@@ -103,7 +103,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
             StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", new()
             {
                 Loop = true,
-                EmissionRate = 7,
+                EmissionRate = 9,
                 StartLifetime = new(1.2f, 1.8f),
                 StartSpeed = new(70, 130),
                 StartSize = new(14, 26),

@@ -6,7 +6,7 @@ namespace Korva.VFX;
 /// <summary>The wake of coloured mist, dust and stars behind a gem that is dragged.</summary>
 public sealed class DragTrailParticleSystem : GemParticleSystem, ITemplated<DragTrailParticleSystem>
 {
-    private const float SmokeDefaultRate = 30;
+    private const float SmokeDefaultRate = 45;
     private const float FlareDefaultRate = 5;
     private const float DustDefaultRate = 70;
     private const float SparklesDefaultRate = 36;

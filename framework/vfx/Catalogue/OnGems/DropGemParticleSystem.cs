@@ -11,7 +11,7 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
     private const float SparklesEmission = 20;
     private const float HighlightsEmission = 5;
 
-    private static readonly FloatRange SparklesStartSize = new(9, 22);
+    private static readonly FloatRange SparklesStartSize = new(11, 26);
     private static readonly FloatRange HighlightsStartSize = new(24, 44);
 
     public static Template<DropGemParticleSystem> Template { get; } = new(nameof(DropGemParticleSystem), Build);
@@ -67,7 +67,7 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
                 Duration = 0.05f,
                 Bursts = [new(0, SparklesEmission)],
                 StartLifetime = new(0.45f, 0.9f),
-                StartSpeed = new(70, 230),
+                StartSpeed = new(60, 190),
                 StartSize = SparklesStartSize,
                 Shape = { Kind = ShapeKind.Mesh, Spread = 50 },
                 Motion = { Drag = 4.5f, Gravity = new(0, -70) },
