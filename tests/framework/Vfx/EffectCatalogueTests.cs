@@ -1,3 +1,5 @@
+using Korva.Framework.Tests.Gems;
+using Korva.Gems;
 using Korva.VFX;
 
 namespace Korva.Framework.Tests.Vfx;
@@ -33,7 +35,8 @@ public class EffectCatalogueTests
     public void The_drop_burst_grows_with_its_gem_and_follows_it_only_when_attached(bool attach, float expectedX)
     {
         using var host = new TestHost();
-        var gem = TestGem(host, width: 146);
+        var gem = NewGem(host);
+        gem.SetSize(146, 146);
         gem.Transform.Position = new Vector2(30, 0);
         var effect = DropGemParticleSystem.Template.Instantiate();
 
@@ -93,6 +96,21 @@ public class EffectCatalogueTests
         Assert.Equal((80, -80), (effect.Left.Transform.Position.X, effect.Right.Transform.Position.X));
         Assert.DoesNotContain(effect.SubParticleSystems, system => system.IsEmitting);
     }
+
+    [Fact]
+    public void A_highlight_moved_from_a_gem_to_a_circle_is_no_longer_scaled_by_the_gem()
+    {
+        using var host = new TestHost();
+        var effect = HighlightParticleSystem.Template.Instantiate();
+
+        effect.PlayOn(NewGem(host));
+        effect.SetRadius(20);
+        host.Advance(0.3f);
+
+        Assert.InRange(effect.SparklesSystem.Particles.ToArray().Max(particle => particle.Position.Length()), 1, 40);
+    }
+
+    private static Gem NewGem(TestHost host) => host.StageGems().AddGem();
 
     private static void AssertColor(Color expected, Color actual) =>
         Assert.True(Vector4.Distance(expected.ToVector4(), actual.ToVector4()) < 0.001f, $"{actual} is not {expected}");

@@ -23,7 +23,7 @@ public sealed class DragHighlightParticleSystem : GemParticleSystem, ITemplated<
     public void SetGem(Gem gem)
     {
         FlareSystem.SetMesh(gem.Mesh, gem.Size);
-        FlareSystem.SetStartColor(gem.EffectColor(), FlareSystem.StartColor.Max);
+        FlareSystem.SetStartColor(gem.GemInfos.AvgColor, FlareSystem.StartColor.Max);
     }
 
     public void SetEmissionRateRatio(float ratio) => FlareSystem.SetEmissionRate(FlareDefaultRate * ratio);

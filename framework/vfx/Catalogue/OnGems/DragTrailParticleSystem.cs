@@ -22,7 +22,7 @@ public sealed class DragTrailParticleSystem : GemParticleSystem, ITemplated<Drag
 
     public void SetGemInfos(Gem gem)
     {
-        SetColor(gem.EffectColor());
+        SetColor(gem.GemInfos.AvgColor);
         SetSize(0.3f * MathF.Min(gem.Size.X, gem.Size.Y));
     }
 

@@ -35,7 +35,7 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
 
     public void SetGem(Gem gem)
     {
-        var color = gem.EffectColor();
+        var color = gem.GemInfos.AvgColor;
         SparklesSystem.SetMesh(gem.Mesh, gem.Size);
         HighlightsSystem.SetMesh(gem.Mesh, gem.Size);
         UpdateEmission(gem.Size.X / DefaultKorvSize);

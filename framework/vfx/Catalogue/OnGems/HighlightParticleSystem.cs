@@ -23,7 +23,7 @@ public sealed class HighlightParticleSystem : GemParticleSystem, ITemplated<High
         ForEachSystem(system => system.Shape.Kind = ShapeKind.Mesh);
         SparklesSystem.SetMesh(gem.Mesh, gem.Size);
         StarsSystem.SetMesh(gem.Mesh, gem.Size);
-        SetColor(gem.EffectColor());
+        SetColor(gem.GemInfos.AvgColor);
     }
 
     /// <summary>Sparkles start white and take on the colour.</summary>

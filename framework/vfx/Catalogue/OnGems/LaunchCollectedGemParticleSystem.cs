@@ -28,8 +28,8 @@ public sealed class LaunchCollectedGemParticleSystem : GemParticleSystem, ITempl
 
     public void SetGem(Gem gem)
     {
-        ReflectsSystem.SetStartColor(gem.EffectColor());
-        SparklesSystem.SetGemSparkleGradients(gem.EffectColor());
+        ReflectsSystem.SetStartColor(gem.GemInfos.AvgColor);
+        SparklesSystem.SetGemSparkleGradients(gem.GemInfos.AvgColor);
     }
 
     public void SetEmissionRateRatio(float ratio)
