@@ -29,6 +29,9 @@ public partial class UIViewController
         internal set => Shared.Responsible = value;
     }
 
+    /// <summary>The root controller when that is a tab container.</summary>
+    public static TabBarViewController? TabBarController => Shared.TabBarController;
+
     public static Canvas RootCanvas => Shared.RootCanvas ??= CreateRootCanvas();
 
     private static SharedState Shared => Host.State<SharedState>();
@@ -36,6 +39,7 @@ public partial class UIViewController
     public static void SetRootController(UIViewController controller)
     {
         Responsible = controller;
+        Shared.TabBarController = controller as TabBarViewController;
         controller.Load();
         controller.ViewWillAppear();
         controller.SetActive(true);
@@ -73,6 +77,7 @@ public partial class UIViewController
     private sealed class SharedState
     {
         public UIViewController? Responsible { get; set; }
+        public TabBarViewController? TabBarController { get; set; }
         public Canvas? RootCanvas { get; set; }
         public Action? OrientationWillChange { get; set; }
         public Action? OrientationDidChange { get; set; }

@@ -54,7 +54,10 @@ public partial class UIViewController
     {
         var view = _mainView = UIFactory.Create<UIBackgroundView>(RootCanvas.Transform);
         view.Object.Name = GetType().Name;
-        view.SetRenderingCanvas(view.Object.AddSortingCanvas(SortingLayerName, NextSortingOrder()));
+        var container = this is ITabBarControllable ? RequireTabBarController() : null;
+        SortingLayerName = container?.SortingLayerName ?? SortingLayerName;
+        var order = container?.MainViewCanvas.SortingOrder - SortingOrderOffset ?? NextSortingOrder();
+        view.SetRenderingCanvas(view.Object.AddSortingCanvas(SortingLayerName, order));
         view.Object.Tag = MainViewTag;
         ListenToOrientation();
         return view;
@@ -68,7 +71,12 @@ public partial class UIViewController
         _mainView = null;
     }
 
-    public virtual void SetActive(bool value) => MainView.Object.SetActive(value);
+    /// <summary>Shows or hides the main view; a tab takes its container with it.</summary>
+    public virtual void SetActive(bool value)
+    {
+        MainView.Object.SetActive(value);
+        _tabContainer?.SetActive(value);
+    }
 
     public virtual float ShowAnimationDuration() => DefaultAnimationDuration;
 

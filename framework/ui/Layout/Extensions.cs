@@ -1,4 +1,5 @@
 using Korva.Engine.Input;
+using Korva.Engine.Text;
 using Korva.Engine.UI;
 
 namespace Korva.UI;
@@ -91,6 +92,15 @@ public static partial class Extensions
     public static void AddActionOnEventTrigger(
         this Component component, Action<PointerEvent> action, PointerEventKind eventType) =>
         component.Object.GetOrAdd<EventTrigger>().Listen(eventType, action);
+
+    /// <summary>Caps every label at the smallest size that any of them has fitted, and returns that size.</summary>
+    public static float ScaleTexts(this IReadOnlyCollection<Label> texts)
+    {
+        var size = texts.Min(text => text.FittedFontSize);
+        foreach (var text in texts)
+            text.FontSizeMax = size;
+        return size;
+    }
 
     private static bool IsTopLeft(Vector2 point) => Vector2.DistanceSquared(point, Anchor.TopLeft) < AnchorTolerance;
 

@@ -51,7 +51,6 @@ public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointe
         TopLeftContainer.SetSize(crossSize);
         TopLeftContainer.MoveToTopMargin(crossOffset.Y + DeviceUtility.SafeAreaInset.Top);
         TopLeftContainer.MoveToLeftMargin(crossOffset.X);
-        ClosableButton.MinimumTouchSize = ClosableButton.MinimumTouchSize;
     }
 
     public void SetClosable(bool backgroundActive, bool iconActive)
