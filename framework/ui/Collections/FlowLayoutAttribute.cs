@@ -1,6 +1,6 @@
 namespace Korva.UI;
 
-/// <summary>The place of one item in a collection view's content. Two are equal when they place the same item.</summary>
+/// <summary>The place of one item in a collection view's content. Equality compares only the item.</summary>
 /// <param name="Position">The item's top-left corner, from the content's; y is 0 or negative.</param>
 public readonly record struct FlowLayoutAttribute(IndexPath IndexPath, Vector2 Position, Vector2 Size)
 {

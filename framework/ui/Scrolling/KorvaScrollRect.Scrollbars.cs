@@ -54,12 +54,6 @@ public partial class KorvaScrollRect
 
     protected override void OnRectChanged() => _isLayoutDirty = true;
 
-    private static void ShowIfNeeded(Scrollbar? scrollbar, ScrollbarVisibility visibility, bool isNeeded)
-    {
-        if (visibility != ScrollbarVisibility.Permanent)
-            scrollbar?.Object.SetActive(isNeeded);
-    }
-
     /// <summary>Makes a scrollbar span the scroll view along its axis, but for the other one's corner.</summary>
     private static void Span(Scrollbar? scrollbar, int axis, float startMargin, float endMargin)
     {
@@ -91,8 +85,6 @@ public partial class KorvaScrollRect
             return;
 
         MakeRoomForScrollbars();
-        ShowIfNeeded(HorizontalScrollbar, HorizontalScrollbarVisibility, HScrollingNeeded);
-        ShowIfNeeded(VerticalScrollbar, VerticalScrollbarVisibility, VScrollingNeeded);
         UpdateScrollbars();
         _laidOutContentSize = Content.Rect.Size;
         _isLayoutDirty = false;
@@ -133,16 +125,19 @@ public partial class KorvaScrollRect
 
     private void UpdateScrollbars()
     {
-        UpdateScrollbar(HorizontalScrollbar, X);
-        UpdateScrollbar(VerticalScrollbar, Y);
+        UpdateScrollbar(HorizontalScrollbar, HorizontalScrollbarVisibility, X);
+        UpdateScrollbar(VerticalScrollbar, VerticalScrollbarVisibility, Y);
     }
 
-    private void UpdateScrollbar(Scrollbar? scrollbar, int axis)
+    private void UpdateScrollbar(Scrollbar? scrollbar, ScrollbarVisibility visibility, int axis)
     {
         if (scrollbar is null)
             return;
 
         var bounds = Bounds;
+        if (visibility != ScrollbarVisibility.Permanent)
+            scrollbar.Object.SetActive(bounds.NeedsScrolling(axis));
+
         var showing = bounds.View.Size[axis] - Math.Abs(CalculateOffset(Vector2.Zero)[axis]);
         scrollbar.Size = bounds.Content.Size[axis] > 0 ? MathUtil.Clamp01(showing / bounds.Content.Size[axis]) : 1;
         scrollbar.SetValueWithoutNotify(bounds.NormalizedPosition(axis));

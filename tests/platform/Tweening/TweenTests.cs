@@ -70,7 +70,8 @@ public class TweenTests
         object tube = new(), other = new();
         ValueTo(1, 1).OwnedBy(tube).WithId("lift").OnComplete(Note("lifted")).OnKill(Note("lift ended"));
         ValueTo(2, 1).OwnedBy(other).WithId("lift");
-        ValueTo(3, 1).OwnedBy(tube).WithId("drop").OnComplete(Note("dropped")).OnKill(() => ValueTo(4, 1).OwnedBy(tube));
+        ValueTo(3, 1).OwnedBy(tube).WithId("drop").OnComplete(Note("dropped"))
+            .OnKill(() => ValueTo(4, 1).OwnedBy(tube));
 
         Assert.Equal(1, Tweens.Kill(tube, "lift"));
         Assert.Equal(0, Tweens.Kill(null));
