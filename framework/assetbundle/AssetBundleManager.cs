@@ -14,7 +14,7 @@ public sealed class AssetBundleManager : Component
     /// <summary>A bundle's folder, as a content path.</summary>
     public static string PathFor(string bundleName) => $"bundles/{bundleName}";
 
-    /// <summary>Loads a bundle unless it is loaded already. A failure stores nothing, so it can be tried again.</summary>
+    /// <summary>Loads a bundle unless it is loaded already. A load that failed can be tried again.</summary>
     public IEnumerable<Wait> LoadAsyncAssetBundle(string bundleName) => LoadAsyncAssetBundles([bundleName]);
 
     /// <summary>Loads the bundles one after another.</summary>
@@ -77,8 +77,10 @@ public sealed class AssetBundleManager : Component
         foreach (var name in bundleNames.Where(name => !_bundles.ContainsKey(name)))
         {
             yield return Wait.NextFrame;
-            var isLoaded = Bundle.Open(PathFor(name)) is { } bundle && _bundles.TryAdd(name, bundle);
-            EngineLog.Info(isLoaded ? $"Bundle {name} has been loaded correctly" : $"Failed to load AssetBundle {name}");
+            if (Bundle.Open(PathFor(name)) is { } bundle && _bundles.TryAdd(name, bundle))
+                EngineLog.Info($"Bundle {name} has been loaded correctly");
+            else
+                EngineLog.Info($"Failed to load AssetBundle {name}");
         }
     }
 

@@ -2,7 +2,7 @@ using Korva.Engine.Audio;
 
 namespace Korva.Audio;
 
-/// <summary>The sounds held by a pause of everything, and the volumes and output settings from just before it.</summary>
+/// <summary>The sounds held by a pause of everything, and the volumes and output settings from before it.</summary>
 internal sealed class GlobalPause(AudioClipDatabase database)
 {
     private readonly float _musicDecibels = database.MusicMixerGroup.Decibels;

@@ -76,7 +76,7 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
 
     public bool FacesHeading { get; init; }
 
-    /// <summary>Gives a system this look and puts it, with its renderer, on a new child of an effect's object.</summary>
+    /// <summary>Gives a system this look and puts it, with its renderer, on a new child of the parent.</summary>
     public ParticleSystem AddTo(SceneObject parent, string name, ParticleSystem system)
     {
         system.SizeOverLifetime = Size;
@@ -85,7 +85,8 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
         system.StartSpin = Spin;
         var child = new SceneObject(name, parent.Transform);
         child.Add(system);
-        child.Add(new ParticleRenderer { Sprite = Sprite.Load(SpriteName), Material = Light, FacesHeading = FacesHeading });
+        var sprite = Sprite.Load(SpriteName);
+        child.Add(new ParticleRenderer { Sprite = sprite, Material = Light, FacesHeading = FacesHeading });
         return system;
     }
 

@@ -40,7 +40,7 @@ public static class GemParticleSystemExtensions
         messager.Inspect();
     }
 
-    /// <summary>Moves every effect on or below the object to the scene's root, so that it outlives the object.</summary>
+    /// <summary>Moves the effects on and below the object to the scene's root, so that they outlive it.</summary>
     public static void UnParentGemParticleSystems(this SceneObject sceneObject, bool stopEmitting)
     {
         foreach (var effect in sceneObject.GetAllInChildren<GemParticleSystem>().ToList())

@@ -26,7 +26,8 @@ public sealed class VFXManager : Component
         if (effect is null)
         {
             EngineLog.Info(
-                "Releasing a null GemParticleSystem. This is a no-op in production but calls sequence should be revised");
+                "Releasing a null GemParticleSystem. " +
+                "This is a no-op in production but calls sequence should be revised");
             return;
         }
 

@@ -8,7 +8,7 @@ public enum MaskInteraction
     VisibleOutsideMask,
 }
 
-/// <summary>Makes its object's rectangle a mask for particles. A particle counts as being where its centre is.</summary>
+/// <summary>Makes its object's rectangle a mask for particles. Only a particle's centre is tested.</summary>
 public sealed class ParticleMask : Component
 {
     private static List<ParticleMask> Active => Host.State<Shared>().Active;

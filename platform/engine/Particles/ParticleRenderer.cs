@@ -46,8 +46,8 @@ public sealed class ParticleRenderer : Renderer
             var extent = Sprite.Size * size / Sprite.Size.X;
             var placement = Matrix3x2.CreateRotation(AngleOf(particle, velocity));
             placement.Translation = particle.Position;
-            list.AddQuad(
-                new Rect(-Sprite.Pivot * extent, extent), Texture.WholeUv, placement * toWorld, color, texture, Material);
+            var quad = new Rect(-Sprite.Pivot * extent, extent);
+            list.AddQuad(quad, Texture.WholeUv, placement * toWorld, color, texture, Material);
         }
     }
 

@@ -179,7 +179,7 @@ public sealed class ParticleSystem : Component
             Stop();
     }
 
-    /// <summary>Spreads a frame's births over its time and over the path travelled, so that they do not clump.</summary>
+    /// <summary>Spreads a frame's births over its time and the path travelled, so that they do not clump.</summary>
     private void EmitSteadily(float from, float to, Matrix3x2 toSpace)
     {
         var position = toSpace.Translation;

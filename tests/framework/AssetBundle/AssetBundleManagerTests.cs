@@ -14,7 +14,8 @@ public class AssetBundleManagerTests
         var manager = Load(host, "audio", "nothing", "audio");
 
         Assert.Equal(
-            ["Bundle audio has been loaded correctly", "Failed to load AssetBundle nothing"], host.Logged(LogLevel.Log));
+            ["Bundle audio has been loaded correctly", "Failed to load AssetBundle nothing"],
+            host.Logged(LogLevel.Log));
         Assert.NotNull(manager.LoadAssetBundleAsset<TextAsset>("audio", "Music"));
         Assert.Null(manager.LoadAssetBundleAsset<TextAsset>("nothing", "Music"));
         Assert.Empty(host.Problems);

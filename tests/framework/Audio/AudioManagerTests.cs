@@ -105,7 +105,8 @@ public class AudioManagerTests
         Resources.Provide("bundles/audio/Damaged.json", () => "{");
         Resources.Provide("bundles/audio/AudioClipDatabase.json", () => """
             { "AudioClipGroups": [
-                { "Id": "Unset" }, { "Path": "Missing" }, { "Path": "Damaged" }, { "Path": "Music" }, { "Path": "Music" }
+                { "Id": "Unset" }, { "Path": "Missing" }, { "Path": "Damaged" },
+                { "Path": "Music" }, { "Path": "Music" }
             ] }
             """);
         StartAudio(host);

@@ -1,10 +1,33 @@
 using Korva.Engine.Particles;
+using Korva.Engine.Rendering;
 using Korva.VFX;
 
 namespace Korva.Framework.Tests.Vfx;
 
 public class EffectPoolTests
 {
+    public static TheoryData<Type> Effects =>
+        [.. typeof(GemParticleSystem).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GemParticleSystem)))];
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Every_effect_shows_something_and_finds_its_way_back(Type effectClass)
+    {
+        using var host = new TestHost();
+        var get = typeof(VFXManager).GetMethod(nameof(VFXManager.Get))?.MakeGenericMethod(effectClass);
+        var effect = Assert.IsAssignableFrom<GemParticleSystem>(get?.Invoke(VFXManager.Instance, null));
+        (effect as RectStarsParticleSystem)?.PlayOnRect(SceneObject.CreateRect("card").RectTransform, density: 1);
+
+        effect.Play();
+        effect.ReleaseAfterDisappearance();
+        host.Advance(0.3f);
+        Assert.False(Graphics.CollectScene().Vertices.IsEmpty);
+        effect.Stop();
+
+        host.AdvanceUntil(() => !effect.Object.IsActive, limit: 4);
+        Assert.Empty(host.Problems);
+    }
+
     [Fact]
     public void A_pool_keeps_seven_effects_and_hands_out_the_oldest_first()
     {

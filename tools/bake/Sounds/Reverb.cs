@@ -1,6 +1,6 @@
 namespace Korva.Tools.Bake.Sounds;
 
-/// <summary>A soft room: the sound is smeared, then circulates through eight delay lines that feed each other.</summary>
+/// <summary>A soft room: the sound is smeared, then circles through eight delay lines that feed each other.</summary>
 internal sealed class Reverb(float decaySeconds)
 {
     private const float Diffusion = 0.6f;

@@ -24,7 +24,8 @@ internal static class SoundEffects
         ("wrong_stack", WrongStack()),
         ("stack_shake", StackShake()),
         .. Pitch.AllOf("A5 B5 D6 E6 F#6").Select((hertz, i) => ($"gem_collision_{i + 1}", GemCollision(hertz))),
-        .. Enumerable.Range(1, CompletionScale.Length - 2).Select(step => ($"stack_completed_{step}", Completion(step))),
+        .. Enumerable.Range(1, CompletionScale.Length - 2)
+            .Select(step => ($"stack_completed_{step}", Completion(step))),
     ];
 
     private static Track Tick() => new Track(0.14f)
