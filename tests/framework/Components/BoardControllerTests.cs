@@ -1,0 +1,87 @@
+using Korva.Components;
+using Korva.Engine.Storage;
+using Korva.Engine.UI;
+using Korva.UI;
+
+namespace Korva.Framework.Tests;
+
+using BoardParams = ParamControllerBoardT<ParamViewBoardViewT, IBoardViewTEvents>;
+
+public sealed class BoardControllerTests
+{
+    [Fact]
+    public void A_popup_slides_in_wraps_its_content_and_leaves_by_its_cross_only()
+    {
+        using var host = new TestHost();
+        Resources.Provide(nameof(ParamControllerBank), () => new ParamControllerBank(new BoardParams
+        {
+            Name = nameof(Popup),
+            BoardViewTemplate = Board.Template,
+            ParamViewBoardView = new()
+            {
+                UseBlurView = true,
+                HasCrossClose = true,
+                AdaptToContentHeight = true,
+                ConstrainedInnerWidth = new(90, Max: 300),
+            },
+        }));
+        ParamControllerBank.LoadUIControllerParamBank();
+        ParamControllerBank.LoadUIControllerParamBank();
+        var root = new UIViewController();
+        UIViewController.SetRootController(root);
+        var popup = new Popup();
+
+        root.Present(popup, animated: true);
+        host.Advance(0.1f);
+        Assert.InRange(popup.BoardView.InnerContainer.Position.Y, -844, -1);
+        Assert.Equal(Vector2.Zero, popup.MainView.Transform.Position);
+        host.Advance(0.5f);
+        Assert.Equal(new Rect(-150, -60, 300, 120), popup.BoardView.InnerContainer.WorldRect);
+
+        host.Click(new Vector2(0, -400));
+        host.Advance(1);
+        Assert.Same(popup, UIViewController.Responsible);
+        host.Click(popup.BoardView.CloseButton);
+        host.Advance(1);
+        Assert.Same(root, UIViewController.Responsible);
+        Assert.Empty(host.Problems);
+    }
+
+    private sealed class Popup() : BoardControllerT<BoardParams, ParamViewBoardViewT, IBoardViewTEvents>(nameof(Popup)),
+        IBoardViewTEvents
+    {
+        public override void ViewDidLoad()
+        {
+            base.ViewDidLoad();
+            var content = SceneObject.CreateRect("content").Add<Content>();
+            BoardView.AddSubView(content, BoardView.InnerContainer);
+            BoardView.SetViewRtForAdaptToContentHeight(content.RectTransform);
+        }
+    }
+
+    private sealed class Content : UIView
+    {
+        public override void SetLayout() => RectTransform.SetHeight(120);
+    }
+
+    private sealed class Board : BoardViewT<ParamViewBoardViewT, IBoardViewTEvents>
+    {
+        public static Template<Board> Template { get; } = new(nameof(Board), () =>
+        {
+            var root = UIBuild.Stretched("", null);
+            var sliding = UIBuild.Stretched(Popup.AnimationContainerName, root);
+            sliding.Add<Canvas>();
+            sliding.Add<CanvasGroup>();
+            var safe = SceneObject.CreateRect("safe", sliding.Transform).RectTransform;
+            var cross = SceneObject.CreateRect("cross", root.Transform);
+            return root.Add(new Board
+            {
+                ImageBackground = root.Add<Image>(),
+                Container = safe,
+                InnerContainer = SceneObject.CreateRect("inner", safe).RectTransform,
+                CloseButtonImage = cross.Add<Image>(),
+                CloseButton = cross.Add<BetterButton>(),
+            });
+        });
+    }
+}
