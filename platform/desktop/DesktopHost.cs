@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(string dataFolder, DeviceKind device)
     {
+        _ = Task.Run(Sprite.WarmUp);
         _window = new GameWindow(Screen.SizeOf(device));
         _log = new LogFile(dataFolder);
         Host = new Host(new HostOptions { DataFolder = dataFolder, Device = device, Services = CreateServices() });

@@ -53,6 +53,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         _configuration = configuration;
         SDL_SetHint(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, configuration.BufferFrames.ToString(CultureInfo.InvariantCulture));
+        // Without a sound card ALSA has nothing to offer but a page of complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 

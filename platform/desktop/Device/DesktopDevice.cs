@@ -7,7 +7,8 @@ namespace Korva.Desktop.Device;
 /// <summary>This computer: its user's languages and its battery, if it has one.</summary>
 internal sealed unsafe class DesktopDevice : PlainDevice
 {
-    public override IReadOnlyList<string> Languages => ReadLanguages() is [_, ..] languages ? languages : base.Languages;
+    public override IReadOnlyList<string> Languages =>
+        ReadLanguages() is [_, ..] languages ? languages : base.Languages;
 
     public override Battery Battery
     {

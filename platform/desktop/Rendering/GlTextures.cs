@@ -107,7 +107,8 @@ internal sealed unsafe class GlTextures : IDisposable
         {
             if (texture is TextureArray array)
             {
-                _gl.TexSubImage3D(target, 0, 0, 0, 0, width, (uint)array.Height, (uint)array.Layers, format, Bytes, pixels);
+                var (height, layers) = ((uint)array.Height, (uint)array.Layers);
+                _gl.TexSubImage3D(target, 0, 0, 0, 0, width, height, layers, format, Bytes, pixels);
             }
             else
             {

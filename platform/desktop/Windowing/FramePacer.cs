@@ -1,6 +1,6 @@
 namespace Korva.Desktop.Windowing;
 
-/// <summary>Keeps a loop to a frame rate where the display does not, and never hurries to make up for a stall.</summary>
+/// <summary>Keeps a loop to a frame rate where the display does not, and never hurries after a stall.</summary>
 public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
 {
     private readonly long _start = clock.GetTimestamp();

@@ -47,7 +47,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>A position from a mouse event, as a point of the screen.</summary>
-    public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+    public Vector2 ToScreen(float x, float y) =>
+        Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
 
     public void OnResized()
     {

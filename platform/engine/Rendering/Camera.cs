@@ -2,7 +2,7 @@ using Korva.Engine.Device;
 
 namespace Korva.Engine.Rendering;
 
-/// <summary>The orthographic view on the world. Without one, the view is the screen around the world's origin.</summary>
+/// <summary>The orthographic view on the world. Without one, the view is the screen around the origin.</summary>
 public sealed class Camera : Component
 {
     private float? _orthographicSize;

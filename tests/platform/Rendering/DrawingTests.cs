@@ -66,7 +66,8 @@ public class DrawingTests
         });
 
         var picture = host.Capture(density: 1.5f);
-        Vector2[] points = [new(0, 50), new(0, -50), new(60, 80), new(-100, 10), new(-50, 10), new(-150, 10), new(0, -100)];
+        Vector2[] points =
+            [new(0, 50), new(0, -50), new(60, 80), new(-100, 10), new(-50, 10), new(-150, 10), new(0, -100)];
         Assert.Equal([Red, Color.Black, Color.Black, Green, Green, Color.Black, Blue], points.Select(picture.At));
     }
 

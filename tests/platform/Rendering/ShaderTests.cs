@@ -89,5 +89,6 @@ public sealed class ShaderTests : IDisposable
         return host;
     }
 
-    private void Write(string file, string source) => File.WriteAllText(Path.Combine(_content, "shaders", file), source);
+    private void Write(string file, string source) =>
+        File.WriteAllText(Path.Combine(_content, "shaders", file), source);
 }

@@ -32,15 +32,16 @@ public class SpriteTests
     }
 
     [Fact]
-    public void A_new_density_frees_the_rasters_of_the_old_one()
+    public void A_new_density_frees_the_old_rasters_but_not_the_texture_that_materials_keep()
     {
         using var host = new TestHost();
         var disc = host.Disc();
-        var old = disc.Texture;
-        host.Host.Screen.Density = 2;
+        var (old, kept) = (disc.TextureFor(Vector2.One), disc.Texture);
+        host.Host.Screen.Density = 3;
 
-        Assert.Equal(80, disc.Texture.Width);
+        Assert.Equal(120, disc.TextureFor(new Vector2(3)).Width);
         Assert.True(old.IsDisposed);
+        Assert.False(kept.IsDisposed);
     }
 
     [Theory]
@@ -57,8 +58,8 @@ public class SpriteTests
         var picture = host.Capture();
 
         Assert.Equal(Color.Hex(middle), picture.At(new(x, 45)));
-        Assert.All((Vector2[])[new(3, 50), new(157, 50), new(80, 13), new(80, 97)], p => Assert.Equal(Red, picture.At(p)));
-        Assert.All((Vector2[])[new(10, 19), new(10, 91)], p => Assert.Equal(Green, picture.At(p)));
+        Vector2[] points = [new(3, 50), new(157, 50), new(80, 13), new(80, 97), new(10, 19), new(10, 91)];
+        Assert.Equal([Red, Red, Red, Red, Green, Green], points.Select(picture.At));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Korva.Engine.Rendering;
 
-/// <summary>A test against the count of masks over each pixel, and what a pixel that passes adds to that count.</summary>
+/// <summary>A test against the count of masks over each pixel, and what passing it adds to that count.</summary>
 /// <param name="Change">Not 0 only for a mask's own shape, which leaves the colours alone.</param>
 public readonly record struct Stencil(StencilTest Test, int Reference, int Change = 0)
 {

@@ -49,7 +49,7 @@ public sealed class Material : PropertyBlock
         set => SetTexture(MainTextureName, value);
     }
 
-    /// <summary>The test asked for by the integers "_StencilComp" and "_Stencil". Only masks write the stencil.</summary>
+    /// <summary>The test set by the integers "_StencilComp" and "_Stencil". Only masks write the stencil.</summary>
     internal Stencil Stencil => (StencilTest)GetInt("_StencilComp") is var test and not (0 or StencilTest.Always)
         ? new Stencil(test, GetInt("_Stencil"))
         : Stencil.None;

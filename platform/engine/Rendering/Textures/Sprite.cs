@@ -35,8 +35,8 @@ public sealed class Sprite : IAsset<Sprite>
     public Vector2 Pivot { get; init; } = new(0.5f);
     public Insets Border { get; init; }
 
-    /// <summary>The pixels for drawing the sprite at its own size. Do not keep it: it changes with the window.</summary>
-    public Texture Texture => TextureFor(new Vector2(Screen.Current.Density));
+    /// <summary>Pixels that a material can keep: they stay the same whatever the window does.</summary>
+    public Texture Texture => _art?.Lasting ?? _texture ?? throw new UnreachableException();
 
     /// <summary>The SVG or PNG of that name in the art folder, such as "ui/close".</summary>
     public static Sprite Load(string name) =>
@@ -62,9 +62,12 @@ public sealed class Sprite : IAsset<Sprite>
 
     static Sprite? IAsset<Sprite>.LoadAsset(string contentPath) => FindFile(contentPath);
 
-    /// <summary>The pixels for drawing the sprite with that many real pixels to each of its units.</summary>
+    /// <summary>The pixels to draw right now, with that many real pixels to each unit of the sprite.</summary>
     public Texture TextureFor(Vector2 pixelsPerUnit) =>
-        _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? _texture ?? throw new UnreachableException();
+        _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? Texture;
+
+    /// <summary>Gets the slow start of the SVG reader over with. It may run on any thread, with no host.</summary>
+    public static void WarmUp() => SvgArt.WarmUp();
 
     private static Sprite? Read(string stem)
     {

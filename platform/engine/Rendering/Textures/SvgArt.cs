@@ -19,6 +19,23 @@ internal sealed class SvgArt
     // Just enough for the overshoot of a pop, which would otherwise ask for four times the pixels for a moment.
     private const float ToleratedMagnification = 1.12f;
 
+    // A picture that falls between the pixels blurs unless it has more than they. That shows on small art on a coarse
+    // screen, where the cure is also cheap.
+    private const float Oversampling = 1.3f;
+    private const float CoarseDensity = 2;
+    private const float SmallArea = 100_000;
+
+    private const float LastingDensity = 2;
+
+    private const string WarmUpSource = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="2" height="2" viewBox="0 0 2 2">
+          <linearGradient id="a"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0"/></linearGradient>
+          <radialGradient id="b"><stop stop-color="#fff"/><stop offset="1"/></radialGradient>
+          <g transform="rotate(1)"><path d="M0 0Q1 1 2 0Z" fill="url(#a)" stroke="#000"/></g>
+          <rect width="1" height="1" rx="1" fill="url(#b)"/><circle r="1" opacity=".5"/>
+        </svg>
+        """;
+
     private readonly string _path;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
     private SKSvg? _svg;
@@ -49,6 +66,9 @@ internal sealed class SvgArt
     public Vector2 Pivot { get; }
     public Insets Border { get; }
 
+    /// <summary>The one raster that is never dropped.</summary>
+    public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
+
     private SKPicture Picture
     {
         get
@@ -58,18 +78,26 @@ internal sealed class SvgArt
         }
     }
 
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg(WarmUpSource);
+    }
+
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
         if (density != _density)
             DropRasters();
         _density = density;
 
-        var level = (X: LevelOf(pixelsPerUnit.X / density), Y: LevelOf(pixelsPerUnit.Y / density));
+        var drawn = Size * pixelsPerUnit;
+        var isOversampled = density < CoarseDensity && drawn.X * drawn.Y < SmallArea;
+        var scale = pixelsPerUnit / density * (isOversampled ? Oversampling : 1);
+        var level = (X: LevelOf(scale.X), Y: LevelOf(scale.Y));
         if (_rasters.TryGetValue(level, out var raster) && !raster.IsDisposed)
             return raster;
 
-        var name = Path.GetFileNameWithoutExtension(_path);
-        return _rasters[level] = Bitmaps.Rasterize(Picture, Pixels(Size.X, level.X), Pixels(Size.Y, level.Y), name);
+        return _rasters[level] = Rasterize(Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y)));
     }
 
     /// <summary>Frees everything that the next drawing can make again.</summary>
@@ -92,8 +120,11 @@ internal sealed class SvgArt
             .Select(word => float.Parse(word, CultureInfo.InvariantCulture)),
     ];
 
-    private int Pixels(float length, int level) =>
-        Math.Clamp((int)MathF.Round(MathF.ScaleB(length * _density, level)), 1, MaxPixels);
+    private Texture Rasterize(Vector2 pixels)
+    {
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
+        return Bitmaps.Rasterize(Picture, (int)pixels.X, (int)pixels.Y, Path.GetFileNameWithoutExtension(_path));
+    }
 
     private void DropRasters()
     {
