@@ -95,7 +95,7 @@ public sealed class UserProgressionTests
         Boards.StartUp();
 
         Assert.True(UserProgression.Data is
-            { CurrentLevelType: Level.Types.Classic, CurrentLevelNumber: 31, UserVault.GoldCoinsCount: 40 });
+        { CurrentLevelType: Level.Types.Classic, CurrentLevelNumber: 31, UserVault.GoldCoinsCount: 40 });
     }
 
     [Fact]
