@@ -40,22 +40,15 @@ public sealed class LoadingView : UIView, ITemplated<LoadingView>
     {
         var root = UIBuild.Stretched(nameof(LoadingView));
         root.Add<CanvasGroup>();
-        var lockup = UIBuild.Pinned("Lockup", root, Anchor.Center, new Vector2(340, 260), new Vector2(0, 30));
-        lockup.Transform.LocalScale = new Vector2(Screen.Current.Height / Screen.SizeOf(DeviceKind.Phone).Y);
-        var logo = UIBuild.Pinned("Logo", lockup, Anchor.Top, new Vector2(260), new Vector2(0, 45));
-        var title = UIBuild.Pinned("Title", lockup, Anchor.Bottom, new Vector2(340, 90));
+        var sprite = Sprite.Load("brand/logo");
+        var size = sprite.Size * (Screen.Current.Height / Screen.SizeOf(DeviceKind.Phone).Y);
+        var logo = UIBuild.Pinned("Logo", root, Anchor.Center, size, new Vector2(0, 50));
+        var caption = UIBuild.Pinned("Text", logo, Anchor.Bottom, new Vector2(size.X, 32), new Vector2(0, -56));
         return root.Add(new LoadingView
         {
-            BackgroundImage = root.Add(new Image { Sprite = Sprite.Load("ui/velvet") }),
-            LogoImage = logo.Add(new Image { Sprite = Sprite.Load("ui/emblem") }),
-            TextComponent = title.Add(new Label
-            {
-                Text = AppInfo.ProductName,
-                Font = Font.Black,
-                FontSize = 62,
-                Color = UIPalette.Ivory,
-                Material = new TextMaterial("Title") { ShadowBlur = 0.2f, ShadowColor = UIPalette.Gold with { A = 0.4f } },
-            }),
+            BackgroundImage = root.Add(new Image { Sprite = Sprite.Load("brand/background") }),
+            LogoImage = logo.Add(new Image { Sprite = sprite }),
+            TextComponent = caption.Add(new Label { AutoSize = true, FontSizeMax = 20, Color = UIPalette.Mist }),
         });
     }
 

@@ -1,0 +1,90 @@
+using Korva.Engine.Device;
+using Korva.Engine.Tweening;
+using Korva.UI;
+
+namespace Korva.Framework.Tests.UI;
+
+public class LoadingTests : ControllerTests
+{
+    [Theory]
+    [InlineData(DeviceKind.Phone)]
+    [InlineData(DeviceKind.Tablet)]
+    public void The_loading_view_takes_every_touch_until_it_is_removed(DeviceKind device)
+    {
+        using var host = new TestHost(device);
+        var view = LoadingView.AddView();
+        Controller("root").AsRoot();
+        host.Screenshot($"loading-view-{device}");
+
+        view.AnimateHide(0.2f, Done);
+        host.Advance(0.3f);
+        host.Click(Vector2.Zero);
+        Assert.Equal("done", TakeCalls());
+
+        LoadingView.RemoveViews();
+        host.Frame();
+        host.Click(Vector2.Zero);
+        Assert.Equal("root.Clicked", TakeCalls());
+    }
+
+    [Theory]
+    [InlineData(LoadingHUDType.Fullscreen, true)]
+    [InlineData(LoadingHUDType.Popup, true)]
+    [InlineData(LoadingHUDType.Popup, false)]
+    public void A_hud_spins_and_blocks_touches_and_leaves_nothing_behind(LoadingHUDType type, bool animated)
+    {
+        using var host = new TestHost();
+        Controller("root").AsRoot();
+
+        HUDController.Show(Data(type), animated, 0.2f, Done);
+        host.Advance(3);
+        host.Click(Vector2.Zero);
+        Assert.Equal("done", TakeCalls());
+        Assert.Equal((1, 1), (HUDController.Instance.HudView?.CanvasGroup?.Alpha, Tweens.LiveCount));
+
+        HUDController.Hide(animated, 0.2f, Done);
+        host.Advance(0.3f);
+        host.Click(Vector2.Zero);
+        Assert.Equal("done root.Clicked", TakeCalls());
+        Assert.Empty(HUDController.Instance.HudCanvas.Transform.Children);
+        Assert.Equal(0, Tweens.LiveCount);
+    }
+
+    [Fact]
+    public void A_hud_shown_while_another_fades_out_stays()
+    {
+        using var host = new TestHost();
+        HUDController.Show(Data(LoadingHUDType.Popup), animated: false, 0);
+
+        HUDController.Hide(0.2f);
+        HUDController.ShowLoadingHUD(Data(LoadingHUDType.Fullscreen), 0.2f);
+        host.Advance(0.3f);
+
+        var left = Assert.Single(HUDController.Instance.HudCanvas.Transform.Children);
+        Assert.NotNull(left.Object.Get<LoadingHUDFullscreenView>());
+    }
+
+    [Theory]
+    [InlineData(DeviceKind.Phone, 253.5f)]
+    [InlineData(DeviceKind.Tablet, 410)]
+    public void The_popup_card_wraps_its_rows(DeviceKind device, float width)
+    {
+        using var host = new TestHost(device);
+        host.EnableDrawing(density: 2);
+        LoadingView.AddView().Object.AddSortingCanvas("Default", 0);
+
+        HUDController.Show(Data(LoadingHUDType.Popup), animated: false, 0);
+        host.Screenshot($"hud-popup-{device}");
+        var card = Assert.IsType<LoadingHUDPopupView>(HUDController.Instance.HudView).PopupContainer;
+        Assert.Equal(width, card.Width(), 0.01f);
+        Assert.Equal(131 + 0.15f * width, card.Height(), 0.01f);
+
+        HUDController.Hide(animated: false, 0);
+        host.Frame();
+        HUDController.Show(Data(LoadingHUDType.Fullscreen), animated: false, 0);
+        host.Screenshot($"hud-fullscreen-{device}");
+    }
+
+    private static LoadingHUDData Data(LoadingHUDType type) =>
+        new() { Type = type, TitleText = "One moment", SubtitleText = "Polishing the gems…" };
+}
