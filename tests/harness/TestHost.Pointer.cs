@@ -34,7 +34,9 @@ public sealed partial class TestHost
         Release();
     }
 
-    /// <summary>Clicks where the target is; whatever lies in front of it gets the click, as it would from a player.</summary>
+    /// <summary>
+    /// Clicks where the target is; whatever lies in front of it gets the click, as it would from a player.
+    /// </summary>
     public void Click(Component target) => Click(CenterOf(target));
 
     /// <summary>Presses, moves in equal steps of one frame each and, unless told to hold on, releases.</summary>

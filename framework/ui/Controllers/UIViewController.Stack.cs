@@ -30,7 +30,9 @@ public partial class UIViewController
         controller.Presentation.Present(animated, callback);
     }
 
-    /// <summary>Dismisses everything that is presented over this controller or, when nothing is, this controller.</summary>
+    /// <summary>
+    /// Dismisses everything that is presented over this controller or, when nothing is, this controller.
+    /// </summary>
     public void Dismiss(bool animated = true, Action? callback = null)
     {
         var top = this;

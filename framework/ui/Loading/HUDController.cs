@@ -100,7 +100,9 @@ public sealed class HUDController
             .Join(HudView?.EnsureCanvasGroup().TweenAlpha(1, animationDuration))
             .OnComplete(onFinished);
 
-    /// <summary>Fades out and destroys the present views, and not those of a HUD that is shown in the meantime.</summary>
+    /// <summary>
+    /// Fades out and destroys the present views, and not those of a HUD that is shown in the meantime.
+    /// </summary>
     public Sequence DOHide(float animationDuration, Action? onFinished = null)
     {
         var (effectView, hudView) = (EffectView, HudView);

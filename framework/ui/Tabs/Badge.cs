@@ -16,7 +16,9 @@ public class Badge : UIView, ITemplated<Badge>
     public required Label Label { get; init; }
     public required Oblong Background { get; init; }
 
-    /// <summary>The room beside the text as a share of the pill's height, and above it as a share of the text's.</summary>
+    /// <summary>
+    /// The room beside the text as a share of the pill's height, and above it as a share of the text's.
+    /// </summary>
     public Vector2 MarginRatio { get; init; } = new(0.3f, 0.1f);
 
     public float MinLength { get; init; } = 16;
@@ -68,7 +70,9 @@ public class Badge : UIView, ITemplated<Badge>
 
     public Sequence DoValue(int value, float duration) => DoValue(TextOf(value), duration);
 
-    /// <summary>Pops a hidden badge in with the value, or bumps a visible one to it, which must then be a new one.</summary>
+    /// <summary>
+    /// Pops a hidden badge in with the value, or bumps a visible one to it, which must then be a new one.
+    /// </summary>
     public Sequence DoValue(string value, float duration)
     {
         if (!Visible)
@@ -93,7 +97,9 @@ public class Badge : UIView, ITemplated<Badge>
         .AppendCallback(() => StringValue = value)
         .Append(Transform.TweenScale(Vector2.One, time / 2));
 
-    /// <summary>Pops the badge in and counts up to the target. A target it cannot count up to takes a single bump.</summary>
+    /// <summary>
+    /// Pops the badge in and counts up to the target. A target it cannot count up to takes a single bump.
+    /// </summary>
     public Sequence BumpToValue(int badgeTargetValue, float totalAnimationTime, float badgeBumpStartDelay)
     {
         var current = Value;

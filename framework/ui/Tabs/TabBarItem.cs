@@ -5,7 +5,9 @@ using Korva.Engine.UI;
 
 namespace Korva.UI;
 
-/// <summary>One tab of the strip: an icon with a badge over a label. It reacts to the press, not to the click.</summary>
+/// <summary>
+/// One tab of the strip: an icon with a badge over a label. It reacts to the press, not to the click.
+/// </summary>
 public class TabBarItem : UIView, ITemplated<TabBarItem>, IPointerDownHandler
 {
     private Sprite? _selectedSprite;
@@ -74,7 +76,7 @@ public class TabBarItem : UIView, ITemplated<TabBarItem>, IPointerDownHandler
         var icon = UIBuild.Pinned("Icon", root, Anchor.Top, new Vector2(30), new Vector2(0, -11));
         var caption = UIBuild.Stretched("Label", root, new Insets(4, 7, 4, 43));
         var badge = Badge.Template.Instantiate(icon.Transform);
-        badge.RectTransform.Pin(Anchor.TopRight, new Vector2(16), new Vector2(-7, -4)).Pivot = Anchor.Left;
+        badge.RectTransform.Pin(Anchor.TopRight, new Vector2(16), new Vector2(-7, -6)).Pivot = Anchor.Left;
         return root.Add(new TabBarItem
         {
             Image = icon.Add(new Image { PreserveAspect = true }),

@@ -17,7 +17,9 @@ public class UIView : Component
 
     public CanvasGroup? CanvasGroup => _canvasGroup ??= Object.Get<CanvasGroup>();
 
-    /// <summary>The canvas that draws this view; none until the view is linked below a controller's main view.</summary>
+    /// <summary>
+    /// The canvas that draws this view; none until the view is linked below a controller's main view.
+    /// </summary>
     public Canvas? RenderingCanvas { get; private set; }
 
     /// <summary>The linked subviews, in link order.</summary>

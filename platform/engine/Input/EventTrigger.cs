@@ -1,6 +1,8 @@
 namespace Korva.Engine.Input;
 
-/// <summary>Lets callbacks handle an object's pointer events. It takes only the kinds that something listens to.</summary>
+/// <summary>
+/// Lets callbacks handle an object's pointer events. It takes only the kinds that something listens to.
+/// </summary>
 public sealed class EventTrigger : Component
 {
     private readonly List<(PointerEventKind Kind, Action<PointerEvent> Listener)> _entries = [];

@@ -25,7 +25,7 @@ public static class PointerDispatch
         {
             var component = target.Components[i];
             if (IsHandler(component, kind))
-                EngineLog.Guard(static call => Run(call.component, call.kind, call.pointer), (component, kind, pointer));
+                EngineLog.Guard(static to => Run(to.component, to.kind, to.pointer), (component, kind, pointer));
         }
     }
 

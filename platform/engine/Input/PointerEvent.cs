@@ -26,7 +26,9 @@ public sealed class PointerEvent
 
     public Vector2 PressPosition { get; set; }
 
-    /// <summary>How far the wheel asks to scroll, in logical units; y is positive when it turns away from the user.</summary>
+    /// <summary>
+    /// How far the wheel asks to scroll, in logical units; y is positive when it turns away from the user.
+    /// </summary>
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>True from just after the beginning of a drag has been sent until its end has been.</summary>

@@ -171,7 +171,9 @@ public sealed class PointerSystem
         _event.Hit = null;
     }
 
-    /// <summary>Makes the hit and its ancestors the hovered objects, telling those that stop or start being so.</summary>
+    /// <summary>
+    /// Makes the hit and its ancestors the hovered objects, telling those that stop or start being so.
+    /// </summary>
     private void Hover(SceneObject? hit)
     {
         _event.Hit = hit;

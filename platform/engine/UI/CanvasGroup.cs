@@ -1,6 +1,8 @@
 namespace Korva.Engine.UI;
 
-/// <summary>Fades and gates all the graphics and controls on its object and below it, nested canvases included.</summary>
+/// <summary>
+/// Fades and gates all the graphics and controls on its object and below it, nested canvases included.
+/// </summary>
 public sealed class CanvasGroup : Component
 {
     /// <summary>Multiplies the alpha of what lies below. What it makes invisible still takes the pointer.</summary>

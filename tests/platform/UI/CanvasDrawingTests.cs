@@ -1,4 +1,5 @@
 using Korva.Engine.Rendering;
+using Korva.Engine.Text;
 using Korva.Engine.UI;
 
 namespace Korva.Platform.Tests.UI;
@@ -66,6 +67,33 @@ public class CanvasDrawingTests
 
         Assert.True(picture.Shows(Color.White, new Vector2(inX, inY)));
         Assert.True(picture.Shows(Color.Black, new Vector2(outX, outY)));
+    }
+
+    [Fact]
+    public void A_mixed_scene_looks_the_same_in_a_small_and_a_large_window()
+    {
+        using var host = new TestHost();
+        var root = CanvasScene.Root();
+        var (card, gem) = (Sprite.Load("ui/hud-card"), Sprite.Load("ui/spinner-gem"));
+        var panel = root.Box("sliced", 300, new Vector2(0, 240));
+        (panel.Sprite, panel.Mode, panel.PixelsPerUnitMultiplier) = (card, ImageMode.Sliced, 0.5f);
+        panel.Object.Add<Mask>();
+        var tiles = panel.Object.Box("tiled", 300, new Vector2(0, -170));
+        (tiles.Sprite, tiles.Mode, tiles.PixelsPerUnitMultiplier) = (gem, ImageMode.Tiled, 2);
+        var dial = root.Box("radial", 120, new Vector2(-90, 0));
+        (dial.Sprite, dial.Mode, dial.FillAmount) = (gem, ImageMode.Filled, 0.7f);
+        UIBuild.Pinned("aspect", root, Anchor.Center, new Vector2(160, 80), new Vector2(90, 0))
+            .Add(new Image { Sprite = gem, PreserveAspect = true });
+        new SceneObject("sprite").Add(new SpriteRenderer { Sprite = gem, SortingOrder = 1 }).Transform.Position =
+            new Vector2(0, 310);
+        UIBuild.Pinned("text", root, Anchor.Center, new Vector2(300, 40), new Vector2(0, 280)).Sorted(2)
+            .Add(new Label { Text = "Over the <b>sprite</b>", FontSize = 28 });
+
+        var (small, large) = (host.Screenshot("canvas-small", 1), host.Screenshot("canvas-large", 2));
+
+        Assert.Equal(small.Count(Color.Black), large.Count(Color.Black) / 4f, small.Width * small.Height * 0.01f);
+        Assert.True(large.Shows(Color.Black, new Vector2(30, 0)), "The aspect is kept.");
+        Assert.True(large.Shows(Color.Black, new Vector2(-129, 65)), "The tiles end at the mask.");
     }
 
     [Fact]

@@ -3,7 +3,9 @@ using Korva.Engine.Rendering;
 
 namespace Korva.UI;
 
-/// <summary>Makes a blurred picture of the screen. All the work is done on small textures, so that it stays cheap.</summary>
+/// <summary>
+/// Makes a blurred picture of the screen. All the work is done on small textures, so that it stays cheap.
+/// </summary>
 internal static class ScreenBlur
 {
     private const int CaptureShrink = 4;
@@ -13,7 +15,9 @@ internal static class ScreenBlur
     private const int UpwardPass = 1;
     private const int FinishPass = 2;
 
-    /// <summary>The distance between two taps in logical units, so that the look does not depend on the window.</summary>
+    /// <summary>
+    /// The distance between two taps in logical units, so that the look does not depend on the window.
+    /// </summary>
     private const float TapSpacing = 3.5f;
 
     public static Material CreateMaterial()

@@ -35,7 +35,9 @@ public sealed class Scrollbar : Selectable, IDragHandler
         }
     } = 0.2f;
 
-    /// <summary>From 0 to 1, or beyond them while a view is pulled past its end; the handle stays on the track.</summary>
+    /// <summary>
+    /// From 0 to 1, or beyond them while a view is pulled past its end; the handle stays on the track.
+    /// </summary>
     public float Value
     {
         get => _value;

@@ -21,7 +21,8 @@ public class PresentationTests : ControllerTests
     {
         using var host = new TestHost();
         var root = Controller("root").AsRoot();
-        root.Present(Controller("a").PresentedBy((a, b) => new BlurPresentationController(a, b, byBackground, byCross)));
+        var popup = Controller("a").PresentedBy((a, b) => new BlurPresentationController(a, b, byBackground, byCross));
+        root.Present(popup);
         host.Advance(0.6f);
 
         host.Click(tapsCross ? s_cross : s_background);

@@ -101,7 +101,7 @@ public class TabBarTests : ControllerTests
 
         public string TabBarItemLabel { get; }
         public Sprite TabBarItemSelectedSprite => Sprite.Load("ui/spinner-gem");
-        public Sprite TabBarItemUnselectedSprite => Sprite.Load("vfx/star");
+        public Sprite TabBarItemUnselectedSprite => Sprite.Load("brand/icon");
 
         public void TabBarOnClickAction() => Record("Tapped");
     }
