@@ -89,6 +89,7 @@ public sealed class DesktopHost : IDisposable
     {
         Device = new DesktopDevice(),
         AudioOutput = _audio,
+        TextEntry = new SdlTextEntry(_window),
         LinkOpener = new SystemLinkOpener(),
         Http = new SocketTransport(),
         EnvironmentVariable = Environment.GetEnvironmentVariable,

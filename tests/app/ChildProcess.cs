@@ -44,7 +44,8 @@ internal sealed class ChildProcess : IDisposable
         return child.WaitForExit();
     }
 
-    public string? ReadLine() => _process.StandardOutput.ReadLine();
+    public string? ReadLine() =>
+        _process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
 
     public void Signal(string name) => Run(null, "sh", "-c", $"kill -s {name} {_process.Id}");
 

@@ -50,6 +50,9 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Letterbox.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
 
+    /// <summary>A point of the screen, as a mouse event would give it.</summary>
+    public Vector2 FromScreen(Vector2 point) => Letterbox.ToPixel(point) / SDL_GetWindowPixelDensity(Handle);
+
     public void OnResized()
     {
         Letterbox = MeasureLetterbox();

@@ -27,4 +27,11 @@ public readonly record struct Letterbox(Vector2 ScreenSize, Vector2 WindowPixels
     /// <summary>A pixel counted from the window's top left, as a point from the screen's bottom left.</summary>
     public Vector2 ToScreen(Vector2 pixel) =>
         (new Vector2(pixel.X, WindowPixels.Y - pixel.Y) - Viewport.Min) / Viewport.Size * ScreenSize;
+
+    /// <summary>The reverse of <see cref="ToScreen"/>.</summary>
+    public Vector2 ToPixel(Vector2 point)
+    {
+        var pixel = Viewport.Min + point / ScreenSize * Viewport.Size;
+        return pixel with { Y = WindowPixels.Y - pixel.Y };
+    }
 }

@@ -20,6 +20,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, Host host)
         {
             HandleWindow(next.Type);
             HandleMouse(next);
+            KeyEvents.Forward(next, host.Keyboard);
         }
     }
 
