@@ -48,11 +48,8 @@ public sealed class LocalizationManager
     {
         var wanted = CurrentLanguageSystemFonts;
         var installed = wanted.Count > 0 ? SystemFonts.ListFiles() : [];
-        FontLibrary.Fallbacks =
-        [
-            .. wanted.SelectMany(name => installed.Where(path => Path.GetFileNameWithoutExtension(path) == name).Take(1))
-                .Select(Font.FromFile),
-        ];
+        var fontsByName = installed.Select(Font.FromFile).ToLookup(font => font.Name);
+        FontLibrary.Fallbacks = [.. wanted.SelectMany(name => fontsByName[name].Take(1))];
 
         if (wanted.Count > 0 && FontLibrary.Fallbacks.Count == 0)
         {
@@ -61,7 +58,8 @@ public sealed class LocalizationManager
         }
     }
 
-    public static CultureInfo FindCultureInfoFor(string code) => CultureInfo.GetCultureInfo(code == "ar" ? "ar-ma" : code);
+    public static CultureInfo FindCultureInfoFor(string code) =>
+        CultureInfo.GetCultureInfo(code == "ar" ? "ar-ma" : code);
 
     /// <summary>The suffix of the plural variant for a count, the same in every language.</summary>
     public static string GetVariatic(int count) => count switch
@@ -82,7 +80,9 @@ public sealed class LocalizationManager
     /// <summary>The player's preferred language among those that the game speaks; empty when there is none.</summary>
     public static string GetCurrentLanguageCode() => AskDeviceLanguage(Instance._supportedLanguages);
 
-    /// <summary>The first of the player's languages that is among the comma-separated codes; empty when none is.</summary>
+    /// <summary>
+    /// The first of the player's languages that is among the comma-separated codes; empty when none is.
+    /// </summary>
     public static string GetAndroidCurrentLanguageCode(string codes) =>
         Host.Current.Services.Device.Languages.Intersect(codes.Split(',')).FirstOrDefault("");
 

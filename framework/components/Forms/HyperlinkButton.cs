@@ -7,7 +7,9 @@ namespace Korva.Components;
 /// <summary>What happens when the link with this id is clicked, or pressed and then left.</summary>
 public readonly record struct HyperlinkAction(string ID, Action? OnClick = null, Action? OnClickCancel = null);
 
-/// <summary>A button on a label whose links act as buttons of their own. Beside the links it is a plain button.</summary>
+/// <summary>
+/// A button on a label whose links act as buttons of their own. Beside the links it is a plain button.
+/// </summary>
 public sealed class HyperlinkButton : BetterButton
 {
     private string? _onPointerDownLinkID;
@@ -69,5 +71,6 @@ public sealed class HyperlinkButton : BetterButton
             base.AnimateReleaseButton();
     }
 
-    private List<HyperlinkAction> PressedLinkActions() => LinkActions.FindAll(action => action.ID == _onPointerDownLinkID);
+    private List<HyperlinkAction> PressedLinkActions() =>
+        LinkActions.FindAll(action => action.ID == _onPointerDownLinkID);
 }

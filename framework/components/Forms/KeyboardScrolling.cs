@@ -2,7 +2,9 @@ using Korva.Engine.Tweening;
 
 namespace Korva.Components;
 
-/// <summary>A simpler <see cref="KeyboardScroller"/>, which takes the keyboard to cover the screen's lower half.</summary>
+/// <summary>
+/// A simpler <see cref="KeyboardScroller"/>, which takes the keyboard to cover the screen's lower half.
+/// </summary>
 public sealed class KeyboardScrolling : Component
 {
     private const string OnId = "ScrollKeyboardOn";

@@ -2,7 +2,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>Holds fields under labels, in the order they were added, verifies them and submits their payloads.</summary>
+/// <summary>
+/// Holds fields under labels, in the order they were added, verifies them and submits their payloads.
+/// </summary>
 public sealed class KorvaForm(
     Action<Dictionary<string, string>, KorvaButton?>? submitAction = null,
     Action<List<KorvaForm.ErrorField>>? errorAction = null) : FormField.IFormFieldDelegate
@@ -28,7 +30,9 @@ public sealed class KorvaForm(
         field.Delegate = this;
     }
 
-    /// <summary>Submits the payloads if every field is acceptable; otherwise every refused field shows its error.</summary>
+    /// <summary>
+    /// Submits the payloads if every field is acceptable; otherwise every refused field shows its error.
+    /// </summary>
     public bool Submit(KorvaButton? korvaButton)
     {
         var errors = GetErrorFields(silent: false);

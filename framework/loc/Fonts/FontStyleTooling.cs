@@ -74,5 +74,6 @@ public static class FontStyleTooling
     public static void AddMissingStyles(this LocalizedFontsDef definition, LanguageStyleFont set) =>
         set.StyleFontAssets.AddRange(definition.Styles().Except(NamesIn(set)).Select(name => new StyleFontAsset(name)));
 
-    private static List<string> NamesIn(LanguageStyleFont set) => [.. set.StyleFontAssets.Select(style => style.StyleName)];
+    private static List<string> NamesIn(LanguageStyleFont set) =>
+        [.. set.StyleFontAssets.Select(style => style.StyleName)];
 }

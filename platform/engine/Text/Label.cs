@@ -84,7 +84,8 @@ public sealed class Label : Graphic
         get
         {
             var area = TextArea;
-            return Scroll + new Vector2(area.Left, area.Top - (area.Height - Layout.Size.Y) * (int)VerticalAlignment / 2);
+            var roomAbove = (area.Height - Layout.Size.Y) * (int)VerticalAlignment / 2;
+            return Scroll + new Vector2(area.Left, area.Top - roomAbove);
         }
     }
 

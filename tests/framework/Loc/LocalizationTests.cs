@@ -44,7 +44,7 @@ public class LocalizationTests
         using var host = new TestHost();
         Resources.Provide("texts/en/forms.json", () => """
             {
-              "lives": { "one": "a life", "two": null, "few": "a few: {0}", "other": "{0} lives", "deep": { "a": "b" } },
+              "lives": { "one": "a life", "two": null, "few": "a few: {0}", "other": "{0} lives", "deep": {} },
               "level": "Level {0}",
               "nothing": null
             }
@@ -138,6 +138,6 @@ public class LocalizationTests
     public void Digests_and_addresses_follow_the_usual_rules()
     {
         Assert.Equal("66ddcd97cfdeabb2f6fb8a999b4bc76f", "é".Md5Hash());
-        Assert.Equal([true, false, false, false], new[] { "a@b.c", "Al <a@b.c>", "a", null }.Select(StringExtensions.IsValidEmail));
+        Assert.Equal(["a@b.c"], new[] { "a@b.c", "Al <a@b.c>", "a", null }.Where(StringExtensions.IsValidEmail));
     }
 }

@@ -24,7 +24,8 @@ public class InputFieldTests
 
         foreach (var key in keys.Split(' '))
         {
-            var modifiers = (key.Contains('^') ? KeyModifiers.Control : 0) | (key.Contains('+') ? KeyModifiers.Shift : 0);
+            var modifiers = (key.Contains('^') ? KeyModifiers.Control : 0)
+                | (key.Contains('+') ? KeyModifiers.Shift : 0);
             if (key is ['\'', .. var typed, '\''])
                 host.Type(typed);
             else
@@ -128,6 +129,7 @@ public class InputFieldTests
         root.Add<Raycaster>();
         var label = SceneObject.CreateRect("text", root.Transform).Add<Label>();
         label.RectTransform.Stretch();
-        return root.Add(new InputField { View = root.Add(new InputFieldView { Label = label }), IsMultiline = multiline });
+        var view = root.Add(new InputFieldView { Label = label });
+        return root.Add(new InputField { View = view, IsMultiline = multiline });
     }
 }

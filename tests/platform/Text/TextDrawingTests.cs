@@ -23,24 +23,78 @@ public class TextDrawingTests
         using var host = new TestHost();
         var canvas = MakeCanvas();
         FontLibrary.Register(Outlined);
-        FontLibrary.Fallbacks = [.. SystemFonts.ListFiles().Where(path => path.Contains("SansCJK-Bold")).Select(Font.FromFile)];
+        FontLibrary.Fallbacks =
+            [.. SystemFonts.ListFiles().Where(path => path.Contains("SansCJK-Bold")).Select(Font.FromFile)];
         Label[] samples =
         [
             new() { Text = "Level 128", Font = Font.Black, FontSize = 48, Material = Outlined },
             new() { Text = "+250 <sprite=0>  <size=50%>Buy for <sprite=0>900</size>", FontSize = 36 },
-            new() { Text = "Tap a <b>tube</b> to lift its <color=#FFD45E>gems</color>, then <u>tap another</u> to pour them. Größe, déjà, ¿qué?", Font = Font.Regular, FontSize = 17, WordWrap = true },
+            new()
+            {
+                Text = "Tap a <b>tube</b> to lift its <color=#FFD45E>gems</color>, then <u>another</u>. Größe, ¿qué?",
+                Font = Font.Regular,
+                FontSize = 17,
+                WordWrap = true,
+            },
             new() { Text = "同じ色の宝石を「チューブ」に集めましょう。ヒントは3回まで使えます！", WordWrap = true },
             new() { Text = "A line that is far too long for the room that it has", Overflow = TextOverflow.Ellipsis },
-            new() { Text = "Small print, <font=\"Nunito-Black\" material=\"Outlined\">styled</font> in part", FontSize = 12, HorizontalAlignment = HorizontalAlignment.Left },
+            new() { Text = "Small print, <font=\"Nunito-Black\" material=\"Outlined\">styled</font> in part", FontSize = 12 },
             new() { Text = "<sprite=0>", FontSize = 90 },
         ];
         for (var i = 0; i < samples.Length; i++)
-            SceneObject.CreateRect("sample", canvas).Add(samples[i]).RectTransform.Pin(Anchor.Center, new(340, 100), new(0, 330 - i * 100));
+        {
+            var sample = SceneObject.CreateRect("sample", canvas).Add(samples[i]);
+            sample.RectTransform.Pin(Anchor.Center, new Vector2(340, 100), new Vector2(0, 330 - i * 100));
+        }
 
         host.Frame();
-        host.Screenshot($"text-samples-{density}x", density);
+        var picture = host.Screenshot($"text-samples-{density}x", density);
 
+        Assert.InRange(picture.Count(Outlined.OutlineColor) / (density * density), 2000, 6000);
+        Assert.True(picture.At(new Vector2(-30, -270)) is { R: > 0.8f, B: < 0.6f }, "The coin is not gold.");
         Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void A_scaled_label_is_as_sharp_as_a_large_one_and_a_tween_adds_no_atlas_page()
+    {
+        using var host = new TestHost();
+        var label = SceneObject.CreateRect("label", MakeCanvas()).Add(new Label { Text = "Level 12", FontSize = 72 });
+        var solidPixels = host.Capture().Count(Color.White);
+        var textures = Graphics.LiveTextures;
+        using var target = new RenderTexture(390, 844);
+
+        label.FontSize = 12;
+        for (var scale = 0.1f; scale < 6; scale += 0.03f)
+        {
+            label.Transform.LocalScale = new Vector2(scale);
+            Graphics.CaptureScreen(target);
+        }
+
+        label.Transform.LocalScale = new Vector2(6);
+        Assert.Equal(solidPixels, host.Capture().Count(Color.White), solidPixels * 0.01);
+        Assert.Equal(textures + 1, Graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void Drawing_and_measuring_an_unchanged_label_allocate_nothing()
+    {
+        using var host = new TestHost();
+        var label = SceneObject.CreateRect("label", MakeCanvas())
+            .Add(new Label { Text = "<u>Buy</u> <sprite=0>", Material = Outlined, AutoSize = true, WordWrap = true });
+        host.EnableDrawing();
+        using var target = new RenderTexture(390, 844);
+        BytesOfOneFrame();
+
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => BytesOfOneFrame()));
+
+        long BytesOfOneFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Graphics.CaptureScreen(target);
+            _ = label.PreferredHeight;
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     private static Transform MakeCanvas()

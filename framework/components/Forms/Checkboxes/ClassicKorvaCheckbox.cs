@@ -3,7 +3,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>A checkbox drawn as a coloured outline, with a dot in it when ticked. In error the outline changes colour.</summary>
+/// <summary>
+/// A checkbox drawn as a coloured outline, with a dot in it when ticked. In error the outline changes colour.
+/// </summary>
 public sealed class ClassicKorvaCheckbox : KorvaCheckbox, ITemplated<ClassicKorvaCheckbox>
 {
     public static new Template<ClassicKorvaCheckbox> Template { get; } = new(nameof(ClassicKorvaCheckbox), Build);

@@ -53,8 +53,9 @@ public class ClassicKorvaTextBox : KorvaTextBox, ITemplated<ClassicKorvaTextBox>
     public override bool Verify(out string error, bool silent)
     {
         var isValid = base.Verify(out error, silent);
+        var keepsTitle = Data.FieldDelegate is RequiredTextFieldDelegate;
         if (!silent && !isValid)
-            Title.Text = Data.FieldDelegate is RequiredTextFieldDelegate ? $"{Data.TitleLocKey.Localized()} {error}" : error;
+            Title.Text = keepsTitle ? $"{Data.TitleLocKey.Localized()} {error}" : error;
 
         return isValid;
     }

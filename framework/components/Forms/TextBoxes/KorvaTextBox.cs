@@ -6,7 +6,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>A one-line text field that shows its error by an icon and a colour. A password has an eye to reveal it.</summary>
+/// <summary>
+/// A one-line text field that shows its error by an icon and a colour. A password has an eye to reveal it.
+/// </summary>
 public class KorvaTextBox : FormField, ITemplated<KorvaTextBox>
 {
     private TextBoxData? _data;

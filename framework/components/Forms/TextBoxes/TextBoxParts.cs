@@ -23,8 +23,8 @@ public sealed class TextBoxParts
         if (scrollbar is not null)
             FitManyLines(scrollbar, field);
 
-        Placeholder = AddText("Placeholder", isMultiline: scrollbar is not null);
-        Text = AddText("Text", isMultiline: scrollbar is not null);
+        Placeholder = AddText("Placeholder", wraps: scrollbar is not null);
+        Text = AddText("Text", wraps: scrollbar is not null);
         var view = TextsContainer.Object.Add(new InputFieldView
         {
             Label = Text,
@@ -83,12 +83,12 @@ public sealed class TextBoxParts
         return row;
     }
 
-    private Label AddText(string name, bool isMultiline) => AddChild(name, TextsContainer).Stretch().Object.Add(new Label
+    private Label AddText(string name, bool wraps) => AddChild(name, TextsContainer).Stretch().Object.Add(new Label
     {
         FontSize = FontSize,
         HorizontalAlignment = HorizontalAlignment.Left,
-        VerticalAlignment = isMultiline ? VerticalAlignment.Top : VerticalAlignment.Middle,
-        WordWrap = isMultiline,
+        VerticalAlignment = wraps ? VerticalAlignment.Top : VerticalAlignment.Middle,
+        WordWrap = wraps,
     });
 
     private void FitManyLines(Scrollbar scrollbar, Transform field)

@@ -5,7 +5,8 @@ public sealed class ConfirmPasswordFieldDelegate : TextFieldDelegate
 {
     protected override string? FindErrorKey(string text, TextBoxData data)
     {
-        var first = data.LinkedTextBox ?? throw new InvalidOperationException("A confirmation needs a linked text box.");
+        var first = data.LinkedTextBox
+            ?? throw new InvalidOperationException("A confirmation needs a linked text box.");
         return text == first.GetPayload() ? null : "error.not.like.first.password";
     }
 }

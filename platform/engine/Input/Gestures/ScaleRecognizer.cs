@@ -2,7 +2,9 @@ using Korva.Engine.Timing;
 
 namespace Korva.Engine.Input;
 
-/// <summary>Recognises zooming. A mouse cannot pinch, so its wheel does: the gesture ends when the wheel rests.</summary>
+/// <summary>
+/// Recognises zooming. A mouse cannot pinch, so its wheel does: the gesture ends when the wheel rests.
+/// </summary>
 public sealed class ScaleRecognizer : GestureRecognizer
 {
     private const float ScalePerNotch = 1.1f;

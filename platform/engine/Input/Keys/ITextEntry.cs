@@ -12,7 +12,9 @@ public enum KeyboardType
 /// <param name="IsSecret">Whether the system must neither suggest nor remember what is typed.</param>
 public readonly record struct TextEntryRequest(Rect Area, KeyboardType Keyboard, bool IsSecret, bool IsMultiline);
 
-/// <summary>The system's side of typing: its input method, its soft keyboard if it has one, and its clipboard.</summary>
+/// <summary>
+/// The system's side of typing: its input method, its soft keyboard if it has one, and its clipboard.
+/// </summary>
 public interface ITextEntry
 {
     string Clipboard { get; set; }

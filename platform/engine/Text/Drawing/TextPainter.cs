@@ -2,7 +2,9 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Engine.Text;
 
-/// <summary>Draws a laid-out text: all shadows, then all outlines, then the letters, so that none covers a neighbour.</summary>
+/// <summary>
+/// Draws a laid-out text: all shadows, then all outlines, then the letters, so that none covers a neighbour.
+/// </summary>
 /// <param name="toWorld">From the text block's top left corner, y up.</param>
 /// <param name="color">The colour outside colour tags. Its alpha fades everything.</param>
 internal readonly struct TextPainter(DrawList list, TextLayout layout, Matrix3x2 toWorld, Color color)
@@ -74,7 +76,8 @@ internal readonly struct TextPainter(DrawList list, TextLayout layout, Matrix3x2
         }
     }
 
-    private void PaintGlyph(in PlacedGlyph placed, Color ink, float spread = 0, float blur = 0, Vector2 offset = default)
+    private void PaintGlyph(
+        in PlacedGlyph placed, Color ink, float spread = 0, float blur = 0, Vector2 offset = default)
     {
         if (placed.Glyph.Face is not { } face || ink.A <= 0)
             return;

@@ -1,6 +1,8 @@
 namespace Korva.Engine.Text;
 
-/// <summary>Converts between places in a text and places in its layout, measured from its top left corner, y down.</summary>
+/// <summary>
+/// Converts between places in a text and places in its layout, measured from its top left corner, y down.
+/// </summary>
 internal static class CaretGeometry
 {
     public static int LineOf(this TextLayout layout, int index)
@@ -24,7 +26,9 @@ internal static class CaretGeometry
         ? layout.Text.Plain.Length
         : layout.Lines[line + 1].FirstCharacter - 1;
 
-    /// <summary>How far right in the line the character stands; an index beyond the line gives its nearer end.</summary>
+    /// <summary>
+    /// How far right in the line the character stands; an index beyond the line gives its nearer end.
+    /// </summary>
     public static float XOf(this TextLayout layout, int line, int index)
     {
         var (first, end) = (layout.Lines[line].First, layout.Lines[line].End);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Korva.Engine.Text;
 
-/// <summary>A text with a caret and a selection. The caret never stands inside what a reader sees as one character.</summary>
+/// <summary>
+/// A text with a caret and a selection. The caret never stands inside what a reader sees as one character.
+/// </summary>
 internal sealed class EditBuffer
 {
     public string Text { get; private set; } = "";
@@ -73,10 +75,10 @@ internal sealed class EditBuffer
     /// <summary>The longest start of the text that has at most this length and splits no character.</summary>
     public static string Cut(string text, int length)
     {
-        var end = 0;
-        while (end < text.Length && end + StringInfo.GetNextTextElementLength(text.AsSpan(end)) is var next && next <= length)
-            end = next;
-        return text[..end];
+        if (text.Length <= length)
+            return text;
+
+        return text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start <= length)];
     }
 
     private bool IsWordCharacter(int index) => !char.IsWhiteSpace(Text[index]) && !char.IsPunctuation(Text[index]);

@@ -101,7 +101,8 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardTarget
             return;
 
         var index = View.IndexAt(pointer.Position);
-        var isDoubleClick = Clock.UnscaledTime - _lastPressTime < DoubleClickTime && index == _buffer.Caret;
+        var isDoubleClick = IsFocused && index == _buffer.Caret
+            && Clock.UnscaledTime - _lastPressTime < DoubleClickTime;
         _lastPressTime = Clock.UnscaledTime;
         _buffer.MoveTo(index);
         if (isDoubleClick)

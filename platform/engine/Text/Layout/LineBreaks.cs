@@ -1,6 +1,8 @@
 namespace Korva.Engine.Text;
 
-/// <summary>Where a line may end: after blanks and hyphens, and between Japanese characters within their rules.</summary>
+/// <summary>
+/// Where a line may end: after blanks and hyphens, and between Japanese characters within their rules.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverStartsLine =

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Korva.Engine.Text;
 
-/// <summary>A text turned into glyphs. It does not depend on the font size, so many layouts can be tried on it.</summary>
+/// <summary>
+/// A text turned into glyphs. It does not depend on the font size, so many layouts can be tried on it.
+/// </summary>
 internal sealed class ShapedText
 {
     private readonly List<TextSpan> _spans = [];

@@ -6,7 +6,9 @@ internal readonly record struct TextSource(string Text, TextStyle Style, bool Is
 /// <summary>Everything that decides where a text's glyphs go.</summary>
 internal readonly record struct TextFrame(TextBox Box, float SmallestSize, float LargestSize, float Alignment);
 
-/// <summary>Keeps a text's layout, and shapes or arranges it again only when what it is asked for has changed.</summary>
+/// <summary>
+/// Keeps a text's layout, and shapes or arranges it again only when what it is asked for has changed.
+/// </summary>
 internal sealed class Typesetter
 {
     private readonly TextLayout _layout = new(new ShapedText());

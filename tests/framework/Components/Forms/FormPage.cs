@@ -1,5 +1,4 @@
 using Korva.Components;
-using Korva.Engine.Storage;
 using Korva.Engine.UI;
 using Korva.UI;
 
@@ -12,10 +11,8 @@ internal sealed class FormPage
 
     public FormPage()
     {
-        Resources.Provide("texts/en/forms.json", () => File.ReadAllText(Resources.PathOf("texts/en/forms.json"))
-            .Replace("{", """{ "Terms": "I accept the terms of use and the privacy policy of this game", """));
         Content = SceneObject.CreateRect("Page", UIViewController.RootCanvas.Transform).RectTransform.Stretch();
-        Content.Object.Add(new Image { Color = UIPalette.Velvet });
+        Content.Object.Add(new Image { Color = UIPalette.Ivory });
     }
 
     public RectTransform Content { get; }

@@ -19,7 +19,7 @@ public class FormTests
         var email = page.Add("email", FormField.MailField("E-mail"));
         var password = page.Add("password", FormField.PasswordField("Password"));
         var again = page.Add("again", FormField.LinkedPasswordField("Password again", password));
-        var terms = page.Add("terms", FormField.CheckboxField("Terms"));
+        var terms = page.Add("terms", FormField.CheckboxField("I accept the terms of use and the privacy policy"));
         page.Add("source", FormField.HiddenField()).Payload = "test";
         terms.Data.NeedToBeChecked = true;
         var refused = new List<FormField>();
@@ -176,7 +176,6 @@ public class FormTests
             {
                 DefaultChecked = ticked,
                 CenteredInComponent = ticked,
-                TextColor = UIPalette.Mist,
             });
             page.Add($"plain {ticked}", box);
         }
