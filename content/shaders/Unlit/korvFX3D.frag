@@ -1,4 +1,5 @@
-#include "Korva/GemLayers.glsl"
+#include "Korva/GemLight.glsl"
+#include "Korva/GemPicture.glsl"
 
 uniform sampler2DArray _DataTex;
 
@@ -7,6 +8,5 @@ in vec4 vColor; // red is the gem's own light offset, in turns
 
 void main()
 {
-    float level = levelFor(_DataTex, dFdx(vUv));
-    fragColor = gemColor(_DataTex, vUv, layersAt(vColor.r), level) * clamp(vColor.a, 0.0, 1.0);
+    fragColor = gemColor(_DataTex, vUv, layersAt(vColor.r), levelAt(_DataTex, vUv)) * clamp(vColor.a, 0.0, 1.0);
 }

@@ -51,7 +51,7 @@ public sealed class BoardGemTests
     }
 
     [Fact]
-    public void A_streak_is_drawn_along_the_motion_of_a_turned_gem()
+    public void A_streak_is_drawn_along_the_motion_of_a_turned_gem_and_costs_nothing_once_it_rests()
     {
         using var host = new TestHost();
         var gem = host.StageGems().AddGem("brillant-diamond", new Vector2(-200, 0));
@@ -63,6 +63,8 @@ public sealed class BoardGemTests
         var picture = host.Capture();
         Assert.False(picture.Shows(Color.Black, new Vector2(-44, 0)));
         Assert.True(picture.Shows(Color.Black, new Vector2(0, 38)));
+        host.Frame();
+        Assert.EndsWith("AtRest", GPURendererGemBlur.Pool.Renderers[0].MeshRenderer.Material?.Shader.Name);
     }
 
     [Theory]

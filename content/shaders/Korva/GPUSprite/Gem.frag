@@ -1,4 +1,4 @@
-#include "Korva/GemLayers.glsl"
+#include "Korva/GemPicture.glsl"
 
 uniform sampler2DArray _MainTex;
 
@@ -7,5 +7,5 @@ flat in vec4 vLayersAndAlpha;
 
 void main()
 {
-    fragColor = gemColor(_MainTex, vUv, vLayersAndAlpha.xyz, levelFor(_MainTex, dFdx(vUv))) * vLayersAndAlpha.w;
+    fragColor = gemColor(_MainTex, vUv, vLayersAndAlpha.xyz, levelAt(_MainTex, vUv)) * vLayersAndAlpha.w;
 }

@@ -1,5 +1,5 @@
 #include "Korva/GPUSprite/Slot.glsl"
-#include "Korva/GemLayers.glsl"
+#include "Korva/GemLight.glsl"
 
 uniform vec4 _PRS_Gem[250];
 uniform vec4 _SizeAlpha_Gem[250]; // alpha (negative when hidden), width, height, light angle

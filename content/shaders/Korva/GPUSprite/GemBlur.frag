@@ -1,4 +1,4 @@
-#include "Korva/GemLayers.glsl"
+#include "Korva/GemPicture.glsl"
 
 const int TAPS = 9;
 
@@ -9,18 +9,23 @@ in vec2 vUv;
 flat in vec4 vLayersAndAlpha;
 flat in vec2 vStreak;
 
-void main()
+// The fade between two layers would be lost in a streak, so it takes the nearer one alone.
+vec4 streakColor(vec3 layers, float level)
 {
-    // A gem at rest goes round the loop once. A software renderer would pay for both sides of a branch.
-    bool isMoving = vStreak != vec2(0.0);
-    int taps = isMoving ? TAPS : 1;
-    float level = levelFor(_MainTex, dFdx(vUv));
+    float layer = layers.z < 0.5 ? layers.x : layers.y;
     vec4 sum = vec4(0.0);
-    for (int tap = 0; tap < taps; tap++)
+    for (int tap = 0; tap < TAPS; tap++)
     {
         vec2 uv = vUv + vStreak * (float(tap) / float(TAPS - 1) - 0.5);
-        float weight = isMoving ? _BlurAlphaArray[tap] : 1.0;
-        sum += gemColor(_MainTex, uv, vLayersAndAlpha.xyz, level) * (uv == clamp(uv, 0.0, 1.0) ? weight : 0.0);
+        sum += textureLod(_MainTex, vec3(uv, layer), level) * (uv == clamp(uv, 0.0, 1.0) ? _BlurAlphaArray[tap] : 0.0);
     }
-    fragColor = sum * vLayersAndAlpha.w;
+    return sum;
+}
+
+void main()
+{
+    vec3 layers = vLayersAndAlpha.xyz;
+    float level = levelAt(_MainTex, vUv);
+    vec4 color = vStreak == vec2(0.0) ? gemColor(_MainTex, vUv, layers, level) : streakColor(layers, level);
+    fragColor = color * vLayersAndAlpha.w;
 }

@@ -1,12 +1,10 @@
 #include "Korva/GPUSprite/Slot.glsl"
-#include "Korva/GemLayers.glsl"
-
-// A streak shorter than this, in world units, cannot be seen.
-const float SHORTEST_STREAK = 0.75;
+#include "Korva/GemLight.glsl"
 
 uniform vec4 _PRS_GemBlur[250];
 uniform vec4 _SizeAlpha_GemBlur[250]; // alpha (negative when hidden), width, height, light angle
 uniform vec4 _BlurData_GemBlur[250];  // the streak, in the world
+uniform float _ShortestStreak;
 
 out vec2 vUv;
 flat out vec4 vLayersAndAlpha;
@@ -17,7 +15,7 @@ void main()
     vec4 prs = _PRS_GemBlur[slotIndex()];
     vec4 look = _SizeAlpha_GemBlur[slotIndex()];
     vec2 streak = _BlurData_GemBlur[slotIndex()].xy;
-    bool isMoving = length(streak) > SHORTEST_STREAK && prs.w != 0.0;
+    bool isMoving = length(streak) > _ShortestStreak && prs.w != 0.0;
     vStreak = isMoving ? clamp(turned(streak, -prs.z) / (look.yz * prs.w), -1.0, 1.0) : vec2(0.0);
 
     // The quad grows to hold the streak.

@@ -1,3 +1,4 @@
+using Korva.Engine.Rendering;
 using Korva.Engine.Timing;
 
 namespace Korva.Gems;
@@ -9,12 +10,17 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
 
     private const int Taps = 9;
 
+    /// <summary>A streak shorter than this, in world units, cannot be seen.</summary>
+    private const float ShortestStreak = 1.5f;
+
     private readonly Vector4[] _dataBlur;
     private readonly Vector2[] _previousPos;
+    private (Material Original, Material Copy)? _atRest;
 
     private GPURendererGemBlur(RendererKey key) : base(key, DefaultCapacityWithBlur, "GemBlur")
     {
         (_dataBlur, _previousPos) = (new Vector4[Capacity], new Vector2[Capacity]);
+        MeshRenderer.Properties.SetFloat("_ShortestStreak", ShortestStreak);
         SetBlurAlphaArray();
     }
 
@@ -70,12 +76,16 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
     protected override void RendererLateFrame()
     {
         var streakPerUnit = Clock.DeltaTime > 0 ? Settings.Duration / Clock.DeltaTime : 0;
+        var hasStreak = false;
         for (var slot = 0; slot < SlotRange; slot++)
         {
-            _dataBlur[slot] = new Vector4((DataPRS[slot].AsVector2() - _previousPos[slot]) * streakPerUnit, 0, 0);
+            var streak = (DataPRS[slot].AsVector2() - _previousPos[slot]) * streakPerUnit;
+            hasStreak |= IsSlotUsed(slot) && streak.Length() > ShortestStreak;
+            _dataBlur[slot] = new Vector4(streak, 0, 0);
             ResetPreviousBlurPosition(slot);
         }
 
+        MeshRenderer.Material = hasStreak ? RendererMaterialInstance.Material : MaterialAtRest();
         UploadSlots("_BlurData_GemBlur", _dataBlur);
         base.RendererLateFrame();
     }
@@ -85,6 +95,15 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
         var raw = Enumerable.Range(-Taps / 2, Taps).Select(tap => Math.Exp(-tap * tap / (2.0 * sigma * sigma))).ToList();
         var sum = raw.Sum();
         return [.. raw.Select(weight => (float)(weight / sum))];
+    }
+
+    /// <summary>A software renderer pays for the blur taps even where they are skipped, so this has none.</summary>
+    private Material MaterialAtRest()
+    {
+        var original = RendererMaterialInstance.Material;
+        if (_atRest?.Original != original)
+            _atRest = (original, new Material(original, Shader.Find("Korva/GPUSprite/GemBlurAtRest")));
+        return _atRest.Value.Copy;
     }
 
     private void SetBlurAlphaArray() => MeshRenderer.Properties.SetFloats("_BlurAlphaArray", Settings.Weights);

@@ -28,10 +28,10 @@ public sealed class Material : PropertyBlock
 
     public Material(Shader shader) => Shader = shader;
 
-    /// <summary>A copy, which changes apart from the original.</summary>
-    public Material(Material original)
+    /// <summary>A copy, which changes apart from the original and may have a shader of its own.</summary>
+    public Material(Material original, Shader? shader = null)
     {
-        (Shader, Name, Blend) = (original.Shader, original.Name, original.Blend);
+        (Shader, Name, Blend) = (shader ?? original.Shader, original.Name, original.Blend);
         CopyFrom(original);
     }
 

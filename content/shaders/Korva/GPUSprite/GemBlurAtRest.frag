@@ -1,0 +1,1 @@
+#include "Korva/GPUSprite/Gem.frag"
