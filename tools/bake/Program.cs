@@ -1,4 +1,5 @@
 using Korva.Tools.Bake.Clips;
+using Korva.Tools.Bake.Gems;
 using Korva.Tools.Bake.Sounds;
 
 namespace Korva.Tools.Bake;
@@ -10,9 +11,9 @@ internal static class Program
     private static readonly SortedDictionary<string, Action<string>> Commands = new()
     {
         ["clips"] = ClipBaker.Bake,
+        ["gems"] = GemBaker.Bake,
+        ["gem-sheet"] = ContactSheet.Bake,
         ["sounds"] = SoundBaker.Bake,
-        ["gems"] = Gems.GemBaker.Bake,
-        ["gem-sheet"] = Gems.ContactSheet.Bake,
     };
 
     private static int Main(string[] args)

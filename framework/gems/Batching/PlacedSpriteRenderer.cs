@@ -44,14 +44,15 @@ public abstract class PlacedSpriteRenderer<T> : GPUSpriteRendererBase<T>, IPlace
 
     public void SetPRS(int slot, Vector4 prs) => DataPRS[slot] = prs;
 
-    public void SetPosition(int slot, Vector2 position) => (DataPRS[slot].X, DataPRS[slot].Y) = (position.X, position.Y);
+    public void SetPosition(int slot, Vector2 position) =>
+        (DataPRS[slot].X, DataPRS[slot].Y) = (position.X, position.Y);
 
     public void SetRotation(int slot, float radians) => DataPRS[slot].Z = radians;
 
     public void SetScale(int slot, float scale) => DataPRS[slot].W = scale;
 
-    public void UpdatePRSFromTransform(int slot, Transform transform) =>
-        DataPRS[slot] = new Vector4(transform.Position, float.DegreesToRadians(transform.Rotation), transform.WorldScale.X);
+    public void UpdatePRSFromTransform(int slot, Transform transform) => DataPRS[slot] =
+        new Vector4(transform.Position, float.DegreesToRadians(transform.Rotation), transform.WorldScale.X);
 
     public abstract void SetSize(int slot, Vector2 size);
 

@@ -54,7 +54,8 @@ public sealed partial class GemDB
             return entry.Asset;
         }
 
-        private static void GiveBack<T>(Dictionary<string, Counted<T>> held, string gemID, string caller, Action<T> free)
+        private static void GiveBack<T>(
+            Dictionary<string, Counted<T>> held, string gemID, string caller, Action<T> free)
         {
             if (!held.Remove(gemID, out var entry))
                 EngineLog.Error($"Programming error: GemMaterial.{caller} gemID not found:{gemID}");

@@ -203,11 +203,12 @@ public sealed class GPUGemImpl : Gem
     private void CreatePicture(int layer, int order)
     {
         var size = GemSpriteSize * ParentRatio;
+        var material = _wantBlur ? Materials.GemBlur : Materials.Gem;
         (_sharp, _blurred) = (default, default);
         if (_wantBlur)
-            _blurred = GPURendererGemBlur.CreateNewSprite(_gemTexture, Materials.GemBlur, size, Transform, layer, order);
+            _blurred = GPURendererGemBlur.CreateNewSprite(_gemTexture, material, size, Transform, layer, order);
         else
-            _sharp = GPURendererGem.CreateNewSprite(_gemTexture, Materials.Gem, size, Transform, layer, order);
+            _sharp = GPURendererGem.CreateNewSprite(_gemTexture, material, size, Transform, layer, order);
         SetRendererAngleOffset(RandomVirtualRotation);
     }
 

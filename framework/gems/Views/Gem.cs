@@ -89,6 +89,9 @@ public abstract class Gem : Component
         ? Create(new UIGemImpl(), gemId, parent, isRect: true)
         : Create(new GPUGemImpl(), gemId, parent);
 
+    /// <summary>The remainder of a division that rounds down, which is never negative for a positive b.</summary>
+    public static float Nfmod(float a, float b) => MathUtil.Repeat(a, b);
+
     public void Init(string gemId)
     {
         RandomVirtualRotation = Host.Current.Random.NextSingle();
@@ -120,7 +123,7 @@ public abstract class Gem : Component
 
     public void AddAngleOffset(float degrees)
     {
-        RandomVirtualRotation = MathUtil.Repeat(RandomVirtualRotation + degrees / 360, 1);
+        RandomVirtualRotation = Nfmod(RandomVirtualRotation + degrees / 360, 1);
         SetRendererAngleOffset(RandomVirtualRotation);
     }
 

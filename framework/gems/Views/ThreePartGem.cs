@@ -60,7 +60,8 @@ public abstract class ThreePartGem<TPart> : Gem where TPart : Component, new()
         Fade(ShadowPart, alpha);
     }
 
-    protected override void TryEnableSparkle(bool enable) => SparklePart.Enabled = IsSparkleEnabled = enable && HasSparkle;
+    protected override void TryEnableSparkle(bool enable) =>
+        SparklePart.Enabled = IsSparkleEnabled = enable && HasSparkle;
 
     protected override void TryEnableShadow(bool enable) => ShadowPart.Enabled = IsShadowEnabled = enable;
 

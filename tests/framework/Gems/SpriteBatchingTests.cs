@@ -61,7 +61,8 @@ public sealed class SpriteBatchingTests
         using var host = new TestHost();
         var batch = new Batch(host);
         var (kept, dropped) = (batch.Add(), batch.Add(new Sprite(new Texture(4, 4))));
-        var (keptCopy, droppedCopy) = (kept.Renderer.RendererMaterialInstance, dropped.Renderer.RendererMaterialInstance);
+        var keptCopy = kept.Renderer.RendererMaterialInstance;
+        var droppedCopy = dropped.Renderer.RendererMaterialInstance;
 
         dropped.Renderer.RemoveSprite(dropped.Index);
         Assert.False(droppedCopy.IsDestroyed);

@@ -27,7 +27,9 @@ internal static class ContactSheet
             }
         }
 
-        var path = Path.GetFullPath(Path.Combine(content, "..", "artifacts", "gems.png"));
+        var folder = Path.GetFullPath("../artifacts", content);
+        var path = Path.Combine(folder, "gems.png");
+        Directory.CreateDirectory(folder);
         using var image = surface.Snapshot();
         using var png = image.Encode();
         File.WriteAllBytes(path, png.ToArray());

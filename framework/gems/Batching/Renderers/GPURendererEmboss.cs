@@ -12,7 +12,8 @@ public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>
 
     private readonly Vector4[] _dataAlphas;
 
-    private GPURendererEmboss(RendererKey key) : base(key, DefaultEmbossCapacity) => _dataAlphas = new Vector4[Capacity];
+    private GPURendererEmboss(RendererKey key) : base(key, DefaultEmbossCapacity) =>
+        _dataAlphas = new Vector4[Capacity];
 
     static GPURendererEmboss IRendererFactory<GPURendererEmboss>.Create(RendererKey key) => new(key);
 

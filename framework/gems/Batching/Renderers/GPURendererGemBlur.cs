@@ -92,7 +92,8 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
 
     private static float[] GaussianKernel(float sigma)
     {
-        var raw = Enumerable.Range(-Taps / 2, Taps).Select(tap => Math.Exp(-tap * tap / (2.0 * sigma * sigma))).ToList();
+        var spread = 2.0 * sigma * sigma;
+        var raw = Enumerable.Range(-Taps / 2, Taps).Select(tap => Math.Exp(-tap * tap / spread)).ToList();
         var sum = raw.Sum();
         return [.. raw.Select(weight => (float)(weight / sum))];
     }

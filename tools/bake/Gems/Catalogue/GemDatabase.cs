@@ -94,7 +94,8 @@ internal static class GemDatabase
     private static string Html(Vector3 colour) =>
         $"#{(int)(colour.X * 255):X2}{(int)(colour.Y * 255):X2}{(int)(colour.Z * 255):X2}";
 
-    private static double[] Pair(Vector2 point, int digits) => [Math.Round(point.X, digits), Math.Round(point.Y, digits)];
+    private static double[] Pair(Vector2 point, int digits) =>
+        [Math.Round(point.X, digits), Math.Round(point.Y, digits)];
 
     private static string Members(IEnumerable<(string Name, object Value)> members) =>
         string.Join(",\n    ", members.Select(member => $"{Json(member.Name)}: {Json(member.Value)}"));
