@@ -38,7 +38,7 @@ public class TextDrawingTests
             },
             new() { Text = "同じ色の宝石を「チューブ」に集めましょう。ヒントは3回まで使えます！", WordWrap = true },
             new() { Text = "A line that is far too long for the room that it has", Overflow = TextOverflow.Ellipsis },
-            new() { Text = "Small print, <font=\"Nunito-Black\" material=\"Outlined\">styled</font> in part", FontSize = 12 },
+            new() { Text = "Small, <font=\"Nunito-Black\" material=\"Outlined\">styled</font>", FontSize = 12 },
             new() { Text = "<sprite=0>", FontSize = 90 },
         ];
         for (var i = 0; i < samples.Length; i++)
