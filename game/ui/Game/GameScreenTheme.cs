@@ -1,0 +1,12 @@
+namespace Korva.Lumiva;
+
+/// <summary>Which colour of the theme each part of the game screen takes.</summary>
+public static class GameScreenTheme
+{
+    public static IEnumerable<ThemeIds> Ids =>
+    [
+        new(ThemeRole.Text, "GameHudView.levelTitle_normal", "GameHudView.levelTitle_hard", "GameCaptionView.text"),
+        new(ThemeRole.Hard, "GameHudView.levelOutline_hard"),
+        new(ThemeRole.HardText, "GameHudView.levelSubTitle_hard"),
+    ];
+}
