@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Korva.Desktop.Audio;
 using Korva.Desktop.Device;
+using Korva.Desktop.Notifications;
 using Korva.Desktop.Rendering;
 using Korva.Desktop.Windowing;
 using Korva.Engine.Device;
@@ -18,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly WindowEvents _events;
     private readonly SdlAudioOutput _audio = new();
+    private readonly DesktopNotifications _notifications;
     private readonly LogFile _log;
     private volatile bool _isSignalled;
 
@@ -26,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     {
         _ = Task.Run(Sprite.WarmUp);
         _window = new GameWindow(Screen.SizeOf(device));
+        _notifications = new DesktopNotifications(_window);
         _log = new LogFile(dataFolder);
         Host = new Host(new HostOptions { DataFolder = dataFolder, Device = device, Services = CreateServices() });
         Host.Logger.Written += _log.Write;
@@ -68,6 +71,7 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame(float elapsed)
     {
         _events.Pump();
+        _notifications.Update();
         _audio.SetPaused(Host.IsPaused);
         if (Host.IsPaused)
             return;
@@ -79,6 +83,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _notifications.Dispose();
         _audio.Dispose();
         Host.Dispose();
         _window.Dispose();
@@ -91,6 +96,7 @@ public sealed class DesktopHost : IDisposable
         AudioOutput = _audio,
         TextEntry = new SdlTextEntry(_window),
         LinkOpener = new SystemLinkOpener(),
+        Notifications = _notifications,
         Http = new SocketTransport(),
         EnvironmentVariable = Environment.GetEnvironmentVariable,
     };

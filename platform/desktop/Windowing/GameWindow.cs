@@ -1,3 +1,4 @@
+using Korva.Desktop.Notifications;
 using Korva.Desktop.Rendering;
 using Korva.Engine.Device;
 using Korva.Engine.Rendering;
@@ -7,7 +8,7 @@ using static SDL.SDL3;
 namespace Korva.Desktop.Windowing;
 
 /// <summary>The window that shows the screen. It appears with its first picture.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
     private const float SmallestScale = 0.4f;
@@ -80,6 +81,15 @@ internal sealed unsafe class GameWindow : IDisposable
             _isShown = SDL_ShowWindow(Handle);
         SDL_GL_SwapWindow(Handle);
     }
+
+    public void Raise()
+    {
+        if (SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
+    public void RequestAttention() => SDL_FlashWindow(Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     public void SetIcon(Texture icon)
     {
