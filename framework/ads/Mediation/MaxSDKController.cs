@@ -76,7 +76,9 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
             return;
         }
 
-        var (width, height, slotId) = Mediation.IsTablet ? (728, 90, Shared.TabletSlotId) : (320, 50, Shared.PhoneSlotId);
+        var (width, height, slotId) = Mediation.IsTablet
+            ? (728, 90, Shared.TabletSlotId)
+            : (320, 50, Shared.PhoneSlotId);
         Bidding.RequestBanner(width, height, slotId, bid =>
         {
             Mediation.SetBannerBid(bannerAdUnitId, bid);

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Korva.Engine.Video;
 
-/// <summary>The body of one box of an MP4 file. Reading past its end raises <see cref="InvalidDataException"/>.</summary>
+/// <summary>The body of one MP4 box. Reading past its end raises <see cref="InvalidDataException"/>.</summary>
 internal readonly struct Mp4Box(ReadOnlyMemory<byte> body)
 {
     public byte ByteAt(long offset) => Slice(offset, 1).Span[0];

@@ -80,7 +80,7 @@ internal static class Mp4Reader
         return Rows(narrow, rowSize: 4).Select(narrow.UInt32At);
     }
 
-    /// <summary>Each row names a chunk, counted from 1, and holds until the next row's. The last holds for ever.</summary>
+    /// <summary>Each row names a chunk, counted from 1, and holds until the next row's, or for ever.</summary>
     private static IEnumerable<long> FramesPerChunk(Mp4Box runs)
     {
         long chunk = 1;

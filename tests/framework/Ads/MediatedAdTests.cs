@@ -1,4 +1,6 @@
 using Korva.Ad;
+using Korva.AssetBundle;
+using Korva.Audio;
 using Korva.Engine.Device;
 using Korva.Engine.Services;
 using Korva.Engine.Timing;
@@ -89,6 +91,27 @@ public class MediatedAdTests
     }
 
     [Fact]
+    public void The_music_stays_silent_through_two_ads_in_a_row_and_then_comes_back()
+    {
+        using var rig = new AdsRig().Start(Rewarded, Interstitial);
+        new SceneObject("Bundles").Add<AssetBundleManager>().Object.Add<AudioManager>();
+        var loading = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle());
+        rig.Host.AdvanceUntil(() => loading.IsDone);
+        AudioManager.Init();
+        AudioManager.Play("BGMusic");
+        bool IsHeard() => rig.Host.Listen(0.5f)[^100..].Any(frame => frame != Vector2.Zero);
+        Assert.True(IsHeard());
+
+        rig.Request(then: () => rig.Request());
+        Assert.False(IsHeard());
+        rig.Network.Finish();
+        Assert.False(IsHeard());
+        rig.Network.Finish();
+
+        Assert.True(IsHeard());
+    }
+
+    [Fact]
     public void A_request_during_an_ad_is_refused_and_the_ad_goes_on()
     {
         using var rig = new AdsRig().Start(Rewarded);
@@ -138,7 +161,10 @@ public class MediatedAdTests
         var (name, parameters) = Assert.Single(rig.Host.Marketing.AppEvents);
         Assert.Equal("ad_impression", name);
         Assert.Equal(
-            [("ad_source", "scripted"), ("ad_unit_name", "r"), ("ad_format", "Rewarded"), ("value", 0.25), ("currency", "USD")],
+            [
+                ("ad_source", "scripted"), ("ad_unit_name", "r"), ("ad_format", "Rewarded"), ("value", 0.25),
+                ("currency", "USD"),
+            ],
             parameters);
 
         rig.Host.Marketing.AppAnalyticsIsBroken = true;

@@ -56,7 +56,8 @@ public class SessionTests
         Assert.Equal(events, string.Join(' ', CachedNames));
         Assert.Empty(AWSManager.Instance.CurrentConfig);
         Assert.Equal(errors, rig.Host.Problems.Count);
-        Assert.StartsWith($$"""{"user_id":"{{AWSManager.Uid}}","current_session_id":""", Prefs.GetString("AWSUserData"));
+        Assert.StartsWith(
+            $$"""{"user_id":"{{AWSManager.Uid}}","current_session_id":""", Prefs.GetString("AWSUserData"));
     }
 
     [Fact]

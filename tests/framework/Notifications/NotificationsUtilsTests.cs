@@ -86,7 +86,8 @@ public class NotificationsUtilsTests
 
         var scheduled = Assert.Single(host.Notifications.Scheduled);
         Assert.Equal((due, Color.Hex(0x4A4A4A)), (scheduled.FireTime, scheduled.AccentColor));
-        Assert.Equal($$"""{"notificationType":1,"sentAt":{{due.ToUnixTimeSeconds()}},"payload":"12"}""", scheduled.Data);
+        Assert.Equal(
+            $$"""{"notificationType":1,"sentAt":{{due.ToUnixTimeSeconds()}},"payload":"12"}""", scheduled.Data);
 
         host.Notifications.Click(scheduled);
         var (found, data) = NotificationsUtils.QueryLastIntentData<Kind>();

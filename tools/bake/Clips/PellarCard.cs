@@ -28,7 +28,8 @@ internal sealed class PellarCard : TitleCard
         for (var beam = -2; beam <= 2; beam++)
         {
             var degrees = beam * 15 + 1.2f * moment.Wave(beam * 0.2f);
-            brush.At(Middle, -260, 1, degrees, () => brush.Slab(new SKRect(-30, 0, 30, 960), 0, 0x50FFFFFF, 0x00FFFFFF, 9));
+            brush.At(Middle, -260, 1, degrees, () =>
+                brush.Slab(new SKRect(-30, 0, 30, 960), 0, 0x50FFFFFF, 0x00FFFFFF, blur: 9));
         }
 
         brush.Glow(Middle, 370, 330, 0xA0D6FFF6);

@@ -54,7 +54,8 @@ internal abstract class TitleCard
             {
                 var x = left + brush.WidthOf(Title[..index], TitleSize) + brush.WidthOf(letter, TitleSize) / 2;
                 var y = 662 + drop + 3 * moment.Wave(index * 0.1f);
-                brush.At(x, y, moment.Pop(0.2f + index * 0.06f), 0, () => brush.Text(letter, TitleSize, color, outline));
+                var scale = moment.Pop(0.2f + index * 0.06f);
+                brush.At(x, y, scale, 0, () => brush.Text(letter, TitleSize, color, outline));
             }
         }
 
