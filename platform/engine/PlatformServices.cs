@@ -20,6 +20,7 @@ public sealed record PlatformServices
     public IHeaderBidding HeaderBidding { get; init; } = new EmptyAdNetwork();
     public IAttribution Attribution { get; init; } = new SilentMarketing();
     public IAppAnalytics AppAnalytics { get; init; } = new SilentMarketing();
+    public IGameAnalytics GameAnalytics { get; init; } = new SilentMarketing();
     public ISocialNetwork Social { get; init; } = new SilentMarketing();
     public INotificationService Notifications { get; init; } = new NotificationSchedule();
 }

@@ -9,6 +9,7 @@ public sealed partial class TestHost
     public TestNetwork Network { get; } = new();
     public ScriptedAdNetwork AdNetwork { get; } = new();
     public RecordingMarketing Marketing { get; } = new();
+    public RecordingGameAnalytics GameAnalytics { get; } = new();
     public ScriptedNotifications Notifications { get; } = new();
 
     /// <summary>Makes the server the analytics service, which also makes the network count as reachable.</summary>
@@ -29,6 +30,7 @@ public sealed partial class TestHost
         HeaderBidding = AdNetwork,
         Attribution = Marketing,
         AppAnalytics = Marketing,
+        GameAnalytics = GameAnalytics,
         Social = Marketing,
         Notifications = Notifications,
     };

@@ -1,7 +1,7 @@
 namespace Korva.Engine.Services;
 
-/// <summary>Attribution, app analytics and the social network on a desktop: answers at once, sends nothing.</summary>
-public sealed class SilentMarketing : IAttribution, IAppAnalytics, ISocialNetwork
+/// <summary>Attribution, analytics and the social network on a desktop: answers at once, sends nothing.</summary>
+public sealed class SilentMarketing : IAttribution, IAppAnalytics, IGameAnalytics, ISocialNetwork
 {
     public string AppId => "";
     public bool IsInitialized { get; private set; }
@@ -19,4 +19,12 @@ public sealed class SilentMarketing : IAttribution, IAppAnalytics, ISocialNetwor
     public void TrackAdRevenue(AdRevenue revenue) { }
 
     public void LogEvent(string name, params (string Name, object Value)[] parameters) { }
+
+    public void Initialize() { }
+
+    public void DesignEvent(string name, float? value) { }
+
+    public void ProgressionEvent(ProgressionStatus status, string first, string? second) { }
+
+    public void ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) { }
 }

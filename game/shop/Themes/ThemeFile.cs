@@ -1,0 +1,66 @@
+using Korva.Components;
+using Korva.Engine.Rendering;
+using Korva.Engine.Storage;
+
+namespace Korva.Lumiva;
+
+/// <summary>A theme as a designer writes it: one JSON file in the themes folder, named after the theme's id.</summary>
+/// <param name="Background">The sprite behind the game screen: one opaque picture, cropped to fill it.</param>
+/// <param name="Tone">Whether that picture is light or dark. On a dark one gems cast no shadow.</param>
+/// <param name="Tubes">The folder of the tubes' pieces, in the art folder.</param>
+/// <param name="TubeTint">Multiplies the pieces' own colours.</param>
+/// <param name="HiddenGem">The sprite that stands for a gem which has not been uncovered yet.</param>
+/// <param name="Gems">A gem of the database for each colour id, from 1.</param>
+public sealed record ThemeFile(
+    string Background,
+    SlotArtDataPalette.Themes Tone,
+    string Tubes,
+    string TubeTint,
+    string HiddenGem,
+    IReadOnlyList<string> Gems)
+{
+    public const string DefaultThemeId = "default";
+
+    private const string Folder = "themes";
+    private const string BackgroundId = "SortBoardView.background";
+
+    /// <summary>Colours of the screens, as "#rrggbb" or "#rrggbbaa", by full customize id.</summary>
+    public Dictionary<string, string> Colors { get; init; } = [];
+
+    /// <summary>Sprites of the screens, by full customize id.</summary>
+    public Dictionary<string, string> Sprites { get; init; } = [];
+
+    /// <summary>Texts of the screens, such as font style names, by full customize id.</summary>
+    public Dictionary<string, string> Strings { get; init; } = [];
+
+    public static UIThemesList LoadAll() =>
+        new([.. Resources.List(Folder).Select(Path.GetFileNameWithoutExtension).OfType<string>().Select(Load)]);
+
+    public static UITheme Load(string id) => ContentJson.Load<ThemeFile>($"{Folder}/{id}.json").ToTheme(id);
+
+    public UITheme ToTheme(string id) => new()
+    {
+        Id = id,
+        CustomizeIdBank = new CustomizeIdBank
+        {
+            ColorOverrides = Overrides(Colors, ParseColor),
+            SpriteOverrides = [new(Sprite.Load(Background), BackgroundId), .. Overrides(Sprites, Sprite.Load)],
+            StringOverrides = Overrides(Strings, text => text),
+        },
+        SlotArtDataPalette = new SlotArtDataPalette
+        {
+            Name = id,
+            Theme = Tone,
+            SlotArts = [.. Gems.Select(gemId => new SlotArtDataGem(gemId, TubeMetrics.GemSize))],
+            SlotArtHidden = new SlotArtDataSprite(Sprite.Load(HiddenGem), TubeMetrics.GemSize),
+        },
+        StackArtDataTube = StackArtDataTube.Load(Tubes, ParseColor(TubeTint)),
+    };
+
+    private static List<CustomizeIdBank.Override<T>> Overrides<T>(
+        Dictionary<string, string> values, Func<string, T> read) =>
+        [.. values.Select(entry => new CustomizeIdBank.Override<T>(read(entry.Value), entry.Key))];
+
+    private static Color ParseColor(string text) =>
+        Color.TryParse(text, out var color) ? color : throw new InvalidDataException($"'{text}' is not a colour.");
+}
