@@ -18,6 +18,9 @@ public sealed class FrameClock(TimeProvider wall)
     public double Time { get; private set; }
     public double UnscaledTime { get; private set; }
 
+    /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
+    internal float FixedStepProgress => (float)((Time - _fixedTime) / FixedDeltaTime);
+
     internal void BeginFrame(float elapsed)
     {
         FrameCount++;

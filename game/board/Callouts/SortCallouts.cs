@@ -1,0 +1,33 @@
+using Korva.Components;
+using Korva.Engine.Storage;
+
+namespace Korva.Lumiva;
+
+/// <summary>The game's own assets for the balloon that names the gem of a completed tube.</summary>
+public static class SortCallouts
+{
+    private const string TemplateName = "SortCalloutPrefab";
+    private const string SettingsName = "SortCalloutDefaultSettings";
+    private const int QueueLimit = 4;
+
+    // The board shows the name at a font ratio of 3.
+    private const float TitleFontSize = 6;
+
+    private static CalloutSettings Settings => new()
+    {
+        Animation = CalloutSettings.AnimationType.Scaling,
+        MaxLifeTime = 1.8f,
+        BaseUpSpeed = 60,
+        SpringLenght = 32,
+    };
+
+    /// <summary>Makes them the defaults of every callout.</summary>
+    public static void Install()
+    {
+        Resources.Provide(TemplateName, () => Callout.CreateTemplate(TemplateName, TitleFontSize));
+        Resources.Provide(SettingsName, () => Settings);
+        CalloutManager.CalloutTemplateName = TemplateName;
+        CalloutManager.DefaultCalloutSettingsName = SettingsName;
+        CalloutManager.MaxSimultateousCalloutQueued = QueueLimit;
+    }
+}
