@@ -12,12 +12,5 @@ public record ParamViewAlignedViewT : ParamView
     public bool AdaptHeightToContent { get; init; }
 
     /// <summary>The size that the element takes in an area.</summary>
-    public Vector2 Fit(Vector2 area)
-    {
-        var size = Vector2.Max(Vector2.Zero, Vector2.Min(area, MaxSize));
-        if (!PreserveRatio)
-            return size;
-
-        return MaxSize is { X: > 0, Y: > 0 } ? MaxSize * MathF.Min(size.X / MaxSize.X, size.Y / MaxSize.Y) : Vector2.Zero;
-    }
+    public Vector2 Fit(Vector2 area) => UIUtils.Fit(area, MaxSize, PreserveRatio);
 }

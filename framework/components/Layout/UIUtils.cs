@@ -1,4 +1,5 @@
 using Korva.Engine.UI;
+using Korva.UI;
 using Korva.Utility;
 
 namespace Korva.Components;
@@ -15,6 +16,28 @@ public static partial class UIUtils
         var scale = destination.Rect.Size / picture;
         imageToAdapt.RectTransform.LocalPosition = Vector2.Zero;
         imageToAdapt.RectTransform.Resize(picture * MathF.Max(scale.X, scale.Y));
+    }
+
+    /// <summary>The largest size within both an area and a maximum, if asked in the maximum's proportions.</summary>
+    public static Vector2 Fit(Vector2 area, Vector2 maxSize, bool preserveRatio = false)
+    {
+        var size = Vector2.Max(Vector2.Zero, Vector2.Min(area, maxSize));
+        if (!preserveRatio)
+            return size;
+
+        return maxSize is { X: > 0, Y: > 0 } ? maxSize * MathF.Min(size.X / maxSize.X, size.Y / maxSize.Y) : default;
+    }
+
+    /// <summary>Puts a rectangle at one of the nine places of its parent.</summary>
+    internal static void Align(this RectTransform rect, LayoutGroupView.Alignment alignment) =>
+        rect.Pin(LayoutGroupView.AlignmentAnchorAndPivot.FromAlignment(alignment).Pivot, rect.SizeDelta);
+
+    /// <summary>Makes a rectangle cover what the padding leaves of its parent.</summary>
+    internal static void FillPadded(this RectTransform rect, Padding padding)
+    {
+        padding.ApplyPaddingToSize(rect.ParentRectTransform(), rect);
+        rect.MoveToTopMargin(padding.Top);
+        rect.MoveToLeftMargin(padding.Left);
     }
 
     /// <summary>A percentage of another size, within optional bounds; where they cross, the minimum wins.</summary>
