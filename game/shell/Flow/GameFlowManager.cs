@@ -1,8 +1,13 @@
 namespace Korva.Lumiva;
 
-/// <summary>Holds the tunables and the starting vault. The static operations work on the scene's instance.</summary>
+/// <summary>
+/// Decides which level is played, what a win pays and where the player goes next, and spends and grants boosters and
+/// coins. The player's record is its only state. The static operations work on the scene's instance.
+/// </summary>
 public sealed partial class GameFlowManager : Component, ITemplated<GameFlowManager>
 {
+    public const int FULL_STARS = 3;
+
     public static Template<GameFlowManager> Template { get; } = new(nameof(GameFlowManager), Build);
 
     public static GameFlowManager Instance =>
@@ -14,9 +19,11 @@ public sealed partial class GameFlowManager : Component, ITemplated<GameFlowMana
 
     public static UserVaultAtStart GetUserVaultAtStart() => Instance.UserVaultAtStart;
 
-    public static int GetBoosterTubeGainFromAd() => Instance.Tunables.BoosterTubeGainFromAd;
-
     public static int GetStarLossValue() => Instance.Tunables.StarLossValue;
+
+    public static int GetStarGaugeUnlockedLevelNumber() => Instance.Tunables.StarGaugeUnlockedLevelNumber;
+
+    public static SortController.TutorialLevel[] GetTutorialInfo() => Instance.Tunables.TutorialLevels;
 
     protected override void OnWake() => Host.State<State>().Instance = this;
 

@@ -1,0 +1,116 @@
+using Korva.Analytics;
+using Korva.UI;
+
+namespace Korva.Lumiva;
+
+// From a won level to the next one. The record keeps pointing at the won level until the player has left its
+// congratulations.
+public sealed partial class GameFlowManager
+{
+    public static int GetCoinRewardForCompletionOfLevel_Classic()
+    {
+        var (number, tunables) = (GetCurrentLevelNumber(), Instance.Tunables);
+        if (number < tunables.CoinsRewardLevelClassicStart)
+            return 0;
+
+        return LevelsManager.IsClassicLevelHard(number)
+            ? tunables.CoinsRewardLevelClassicHard
+            : tunables.CoinsRewardLevelClassic;
+    }
+
+    public static int GetCoinRewardForCompletionOfLevel_Special() => Instance.Tunables.CoinsRewardLevelSpecial;
+
+    public static void StartFlow_LevelCompleted_Classic(UIViewController presenter, int starsCount, int starsReplayBoost)
+    {
+        FlowAnalytics.LogLevelCompleted(AnalyticsUtils.Context.LevelIsHard);
+        var coins = GetCoinRewardForCompletionOfLevel_Classic();
+        if (coins > 0)
+            UserProgression.GainGoldCoins(coins);
+        ManageReviewPopups(GetCurrentLevelNumber(), isBeginingOfLevel: false);
+        if (starsCount >= FULL_STARS)
+        {
+            Congratulate(presenter, coins, starsCount);
+            return;
+        }
+
+        presenter.Present(new PopupRestartExtraMoveController( //P
+            nameof(ParamControllerPopupRestartExtraMove), //P
+            starsCount, //P
+            onRestart: () => ReplayForStars(starsCount, starsReplayBoost), //P
+            onContinue: () => Congratulate(presenter, coins, starsCount))); //P
+    }
+
+    /// <param name="presenter">The congratulations popup that the player is leaving.</param>
+    /// <param name="extraGoldCoins">What the popup's ad has earned; 0 when none was watched.</param>
+    public static void StartFlow_PostLevelCongrats_Classic(UIViewController presenter, int extraGoldCoins)
+    {
+        var wonLevel = GetCurrentLevelNumber();
+        if (extraGoldCoins > 0)
+        {
+            UserProgression.GainGoldCoins(extraGoldCoins);
+            FlowAnalytics.LogExtraCoins(extraGoldCoins);
+        }
+
+        SetClassicLevelCompletedAndAdvanceToTheNextClassic();
+        AnalyticsUtils.Context.Init();
+        if (Instance.Tunables.IsNextLevelASpecialLevel(wonLevel)) //P
+            presenter.Present(new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), wonLevel)); //P
+        else //P
+            LaunchCurrentLevelBehindPopups();
+    }
+
+    public static void StartFlowPostSpecialLevelPopup(bool playSpecialLevel)
+    {
+        if (playSpecialLevel)
+            SetNextLevelToNextSpecial();
+        else
+            SkipNextSpecialLevel();
+        LaunchCurrentLevelBehindPopups();
+    }
+
+    public static void StartFlow_LevelCompleted_Special(UIViewController presenter)
+    {
+        FlowAnalytics.LogLevelCompleted(isHard: false);
+        var coins = GetCoinRewardForCompletionOfLevel_Special();
+        UserProgression.GainGoldCoins(coins);
+        FlowAnalytics.LogWinCoins(coins);
+        PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldSpecial, coins); //P
+    }
+
+    public static void StartFlow_PostLevelCongrats_Special()
+    {
+        SetSpecialLevelCompletedAndContinueWithNextClassic();
+        AnalyticsUtils.Context.Init();
+        LaunchCurrentLevelBehindPopups();
+    }
+
+    private static void ReplayForStars(int starsCount, int starsReplayBoost)
+    {
+        KorvaAnalyticsEvents.LogReplayClick(starsCount, GetCurrentLevelNumber(), KorvaAnalyticsEvents.LevelType.Classic);
+        SortController.ReplayLevel(starsReplayBoost + Instance.Tunables.StarReplayBoostMoves);
+    }
+
+    private static void Congratulate(UIViewController presenter, int coins, int starsCount)
+    {
+        if (starsCount > 0)
+            UserProgression.GainStars(starsCount);
+        FlowAnalytics.LogWinStars(starsCount);
+        if (coins <= 0)
+        {
+            PresentCongrats(presenter, PopupCongratsController.Type.Congrats, coins: 0); //P
+            return;
+        }
+
+        var extra = Instance.Tunables.GetCoinsExtraRewardForClassicLevel(GetCurrentLevelNumber());
+        if (extra > 0) //P
+            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldBoost, coins, extra); //P
+        else //P
+            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGold, coins); //P
+        FlowAnalytics.LogWinCoins(coins);
+    }
+ //P
+    private static void PresentCongrats( //P
+        UIViewController presenter, PopupCongratsController.Type type, int coins, int extraCoins = 0) => //P
+        presenter.Present(new PopupCongratsController( //P
+            nameof(ParamControllerPopupCongrats), GetCurrentLevelNumber(), type, coins, extraCoins)); //P
+}

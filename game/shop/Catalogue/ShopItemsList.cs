@@ -1,0 +1,25 @@
+namespace Korva.Lumiva;
+
+/// <summary>One catalogue, in the order in which the shop lists it.</summary>
+public sealed class ShopItemsList(string id, IReadOnlyList<ShopItem> items)
+{
+    public string Id => id;
+
+    public int Count => items.Count;
+
+    public IReadOnlyList<ShopItem> Items => items;
+
+    public ShopItem this[int index] => items[index];
+
+    /// <summary>Every catalogue of the content folder.</summary>
+    public static IReadOnlyList<ShopItemsList> LoadAll() =>
+        [.. ContentJson.Load<Entry[]>("config/shop.json").Select(entry => new ShopItemsList(entry.Id, entry.Themes))];
+
+    /// <exception cref="InvalidCastException">The item is of another type.</exception>
+    public T GetItem<T>(int index) where T : ShopItem => (T)items[index];
+
+    /// <exception cref="InvalidCastException">The item is of another type.</exception>
+    public T? GetItem<T>(string itemId) where T : ShopItem => (T?)items.FirstOrDefault(item => item.Id == itemId);
+
+    private sealed record Entry(string Id, ShopItemTheme[] Themes);
+}

@@ -1,0 +1,11 @@
+namespace Korva.Engine.Services;
+
+/// <summary>The rating dialog and the online services on a desktop: answers at once, shows and sends nothing.</summary>
+public sealed class NoStore : IReviewService, IOnlineServices
+{
+    public Task<ReviewInfo?> Prepare() => Task.FromResult<ReviewInfo?>(new ReviewInfo());
+
+    public Task Launch(ReviewInfo info) => Task.CompletedTask;
+
+    public Task Initialize(string? environmentName) => Task.CompletedTask;
+}
