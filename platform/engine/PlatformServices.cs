@@ -22,5 +22,7 @@ public sealed record PlatformServices
     public IAppAnalytics AppAnalytics { get; init; } = new SilentMarketing();
     public IGameAnalytics GameAnalytics { get; init; } = new SilentMarketing();
     public ISocialNetwork Social { get; init; } = new SilentMarketing();
+    public IReviewService Review { get; init; } = new NoStore();
+    public IOnlineServices OnlineServices { get; init; } = new NoStore();
     public INotificationService Notifications { get; init; } = new NotificationSchedule();
 }

@@ -10,6 +10,7 @@ public sealed partial class TestHost
     public ScriptedAdNetwork AdNetwork { get; } = new();
     public RecordingMarketing Marketing { get; } = new();
     public RecordingGameAnalytics GameAnalytics { get; } = new();
+    public RecordingStore Store { get; } = new();
     public ScriptedNotifications Notifications { get; } = new();
 
     /// <summary>Makes the server the analytics service, which also makes the network count as reachable.</summary>
@@ -32,6 +33,8 @@ public sealed partial class TestHost
         AppAnalytics = Marketing,
         GameAnalytics = GameAnalytics,
         Social = Marketing,
+        Review = Store,
+        OnlineServices = Store,
         Notifications = Notifications,
     };
 }

@@ -53,14 +53,10 @@ public sealed partial class GameFlowManager
         AdManager.Flow.BoosterHint,
         () => UserProgression.GainBoosterHint(GetBoosterHintGainFromAd()),
         onBuySuccess);
- //P
-    public static void ShowHint(UIViewController controller, string paramControllerPopupHint, Level level) => //P
-        controller.Present(new PopupHintController(paramControllerPopupHint, level)); //P
 
     private static void BuyWithAd(SortController screen, AdManager.Flow flow, Action grant, Action? onBuySuccess) =>
-        AdManager.TryLaunchAd_ForBooster(flow, screen.PauseGameplayBeforeAd, isRewarded =>
+        AdManager.TryLaunchAd_ForBooster(flow, null, isRewarded =>
         {
-            screen.ResumeGameplayAfterAd();
             if (!isRewarded)
                 return;
 

@@ -83,11 +83,5 @@ public sealed partial class GameFlowManager
         // While a screen comes or goes there is nobody to present on.
         while (UIViewController.Responsible is null)
             yield return Wait.NextFrame;
- //P
-        UIViewController.Responsible.Present(new PopupMessageController( //P
-            nameof(ParamControllerPopupMessage), //P
-            PopupMessageController.Type.Info, //P
-            "sort.themes.get.text1".Localized(), //P
-            onClosed)); //P
     }
 }

@@ -33,11 +33,6 @@ public sealed partial class GameFlowManager
             return;
         }
 
-        presenter.Present(new PopupRestartExtraMoveController( //P
-            nameof(ParamControllerPopupRestartExtraMove), //P
-            starsCount, //P
-            onRestart: () => ReplayForStars(starsCount, starsReplayBoost), //P
-            onContinue: () => Congratulate(presenter, coins, starsCount))); //P
     }
 
     /// <param name="presenter">The congratulations popup that the player is leaving.</param>
@@ -53,9 +48,6 @@ public sealed partial class GameFlowManager
 
         SetClassicLevelCompletedAndAdvanceToTheNextClassic();
         AnalyticsUtils.Context.Init();
-        if (Instance.Tunables.IsNextLevelASpecialLevel(wonLevel)) //P
-            presenter.Present(new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), wonLevel)); //P
-        else //P
             LaunchCurrentLevelBehindPopups();
     }
 
@@ -74,7 +66,6 @@ public sealed partial class GameFlowManager
         var coins = GetCoinRewardForCompletionOfLevel_Special();
         UserProgression.GainGoldCoins(coins);
         FlowAnalytics.LogWinCoins(coins);
-        PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldSpecial, coins); //P
     }
 
     public static void StartFlow_PostLevelCongrats_Special()
@@ -87,7 +78,6 @@ public sealed partial class GameFlowManager
     private static void ReplayForStars(int starsCount, int starsReplayBoost)
     {
         KorvaAnalyticsEvents.LogReplayClick(starsCount, GetCurrentLevelNumber(), KorvaAnalyticsEvents.LevelType.Classic);
-        SortController.ReplayLevel(starsReplayBoost + Instance.Tunables.StarReplayBoostMoves);
     }
 
     private static void Congratulate(UIViewController presenter, int coins, int starsCount)
@@ -97,20 +87,10 @@ public sealed partial class GameFlowManager
         FlowAnalytics.LogWinStars(starsCount);
         if (coins <= 0)
         {
-            PresentCongrats(presenter, PopupCongratsController.Type.Congrats, coins: 0); //P
             return;
         }
 
         var extra = Instance.Tunables.GetCoinsExtraRewardForClassicLevel(GetCurrentLevelNumber());
-        if (extra > 0) //P
-            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldBoost, coins, extra); //P
-        else //P
-            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGold, coins); //P
         FlowAnalytics.LogWinCoins(coins);
     }
- //P
-    private static void PresentCongrats( //P
-        UIViewController presenter, PopupCongratsController.Type type, int coins, int extraCoins = 0) => //P
-        presenter.Present(new PopupCongratsController( //P
-            nameof(ParamControllerPopupCongrats), GetCurrentLevelNumber(), type, coins, extraCoins)); //P
 }

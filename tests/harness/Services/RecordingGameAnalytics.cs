@@ -5,12 +5,12 @@ namespace Korva.Harness;
 /// <summary>The game analytics, remembering each event as one line of its arguments: "Sink coin 50 shop dawn".</summary>
 public sealed class RecordingGameAnalytics : IGameAnalytics
 {
-    public int Initializations { get; private set; }
+    public List<(string CustomId, string Build)> Initializations { get; } = [];
     public List<string> DesignEvents { get; } = [];
     public List<string> ProgressionEvents { get; } = [];
     public List<string> ResourceEvents { get; } = [];
 
-    public void Initialize() => Initializations++;
+    public void Initialize(string customId, string build) => Initializations.Add((customId, build));
 
     public void DesignEvent(string name, float? value) => DesignEvents.Add(Line($"{name} {value}"));
 

@@ -3,7 +3,7 @@ namespace Korva.Engine.Services;
 /// <summary>The outside analytics service that follows a player's progress and economy.</summary>
 public interface IGameAnalytics
 {
-    void Initialize();
+    void Initialize(string customId, string build);
 
     void DesignEvent(string name, float? value);
 

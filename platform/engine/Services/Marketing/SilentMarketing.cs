@@ -20,7 +20,7 @@ public sealed class SilentMarketing : IAttribution, IAppAnalytics, IGameAnalytic
 
     public void LogEvent(string name, params (string Name, object Value)[] parameters) { }
 
-    public void Initialize() { }
+    public void Initialize(string customId, string build) { }
 
     public void DesignEvent(string name, float? value) { }
 
