@@ -4,6 +4,8 @@ set -euo pipefail
 root=$(dirname "$(readlink -f "$0")")
 source "$root/tools/setup/packages.sh"
 
+# The shipped typeface has no Japanese glyphs, and the font that has is too large to install for everyone.
+[[ ${LC_ALL:-${LC_MESSAGES:-${LANG:-}}} != ja* ]] || GAME_PACKAGES+=(fonts-noto-cjk)
 require_packages "${GAME_PACKAGES[@]}"
 if ! log=$(dotnet build "$root/app" --configuration Release --verbosity quiet -p:RunAnalyzers=false 2>&1); then
   echo "$log" >&2

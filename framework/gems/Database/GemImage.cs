@@ -4,7 +4,7 @@ using Korva.Engine.Storage;
 namespace Korva.Gems;
 
 /// <summary>A baked picture on disk. It holds no pixels: whoever reads them owns them and can let them go.</summary>
-internal sealed class GemImage : IAsset<GemImage>
+public sealed class GemImage : IAsset<GemImage>
 {
     private readonly string _path;
 
