@@ -92,11 +92,12 @@ public class Bullet : Component
         root.Add(new CustomizeId(customizeId, nameof(Bullet)));
         var disc = root.AddDecoration("Disc", Sprite.Load("components/bullet"));
         root.AddDecoration("Rim", Sprite.Load("components/bullet-rim"));
-        return disc.Object.Add(new ImageGradient { WhiteColor = Color.Hex(0xFF7A93), BlackColor = Color.Hex(0xD92458) });
+        var rose = new ImageGradient { WhiteColor = Color.Hex(0xFF7A93), BlackColor = Color.Hex(0xD92458) };
+        return disc.Object.Add(rose);
     }
 
     private protected static Label AddLabel(SceneObject root) =>
-        root.AddShare("Label", new(0.15f, 0.08f), new(0.85f, 0.92f)).AddFillingLabel();
+        root.AddShare("Label", new(0.19f, 0.08f), new(0.81f, 0.92f)).AddFillingLabel();
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -24,7 +24,7 @@ internal static class TemplateExtensions
 
     /// <summary>A label whose one line is as large as its rectangle allows.</summary>
     public static Label AddFillingLabel(this SceneObject sceneObject) =>
-        sceneObject.Add(new Label { AutoSize = true, FontSizeMin = 0, FontSizeMax = LargestFontSize, IsHitTarget = false });
+        sceneObject.Add(new Label { AutoSize = true, FontSizeMax = LargestFontSize, IsHitTarget = false });
 
     /// <summary>Scales a sliced image's borders so that its sprite is as high as its rectangle.</summary>
     public static void FitSlicesToHeight(this Image image)

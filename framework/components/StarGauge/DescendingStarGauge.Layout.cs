@@ -51,6 +51,7 @@ public partial class DescendingStarGauge
         var fill = bar.AddDecoration("Fill", null);
         var anchor = UIBuild.Pinned("TagAnchor", bar, Anchor.BottomLeft, Vector2.Zero);
         var tag = UIBuild.Pinned("Tag", anchor, Anchor.Top, new(30));
+        var balloon = tag.AddDecoration("Background", Sprite.Load("components/gauge-tag"));
         var gauge = root.Add(new DescendingStarGauge
         {
             StarSizeRatio = 1.7f,
@@ -64,7 +65,7 @@ public partial class DescendingStarGauge
             Stars = [AddStar("Star1", bar), AddStar("Star2", bar), AddStar("Star3", bar)],
             TagAnchor = anchor.RectTransform,
             TagCanvasGroup = tag.Add<CanvasGroup>(),
-            TagBackground = tag.AddDecoration("Background", Sprite.Load("components/gauge-tag")).Object.Add<ImageGradient>(),
+            TagBackground = balloon.Object.Add<ImageGradient>(),
             TagText = tag.AddShare("Text", new(0.1f, 0), new(0.9f, 0.78f)).AddFillingLabel(),
         });
         gauge.TagText.Color = UIPalette.Night;

@@ -5,7 +5,9 @@ using Korva.UI;
 
 namespace Korva.Components.StarGauge;
 
-/// <summary>A gradient star that grows into its socket and shrinks out of it. It sounds only on a real change.</summary>
+/// <summary>
+/// A gradient star that grows into its socket and shrinks out of it. It sounds only on a real change.
+/// </summary>
 public abstract class StarColored : Star
 {
     private const float Duration = 0.2f;

@@ -9,9 +9,11 @@ namespace Korva.Components;
 /// </summary>
 public sealed class TabSelector
     : TabSelectorBase<
-        ParamViewTabSelector, TabSelector.ITabSelectorEvents, TabButton, ParamViewTabButton, TabButton.ITabButtonEvents>,
-        TabButton.ITabButtonEvents,
-        ITemplated<TabSelector>
+        ParamViewTabSelector,
+        TabSelector.ITabSelectorEvents,
+        TabButton,
+        ParamViewTabButton,
+        TabButton.ITabButtonEvents>, TabButton.ITabButtonEvents, ITemplated<TabSelector>
 {
     /// <inheritdoc cref="ITabSelectorBaseEvents"/>
     public interface ITabSelectorEvents : ITabSelectorBaseEvents;

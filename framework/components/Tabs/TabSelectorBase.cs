@@ -54,7 +54,9 @@ public abstract class TabSelectorBase<TParams, TEvents, TButton, TButtonParams, 
     /// <exception cref="KeyNotFoundException">No tab has that id.</exception>
     public void SelectButton(string buttonId, bool animated) => SelectButton(_buttonsId[buttonId], animated);
 
-    /// <summary>Selects a tab and tells the handler. An index outside the bar deselects them all and tells nothing.</summary>
+    /// <summary>
+    /// Selects a tab and tells the handler. An index outside the bar deselects them all and tells nothing.
+    /// </summary>
     public void SelectButton(int index, bool animated)
     {
         foreach (var (position, button) in Buttons.Index())

@@ -33,7 +33,7 @@ public sealed class TextButtonView
         parts.Text.IsHitTarget = true;
 
         // A larger touch area would take taps from the buttons and links that stand right above and below.
-        var button = parts.Text.Object.Add(new BetterButton { TargetGraphic = parts.Text, MinimumTouchSize = (50, 36) });
-        return root.Add(new TextButtonView { Parts = parts, Button = button });
+        var button = new BetterButton { TargetGraphic = parts.Text, MinimumTouchSize = (50, 36) };
+        return root.Add(new TextButtonView { Parts = parts, Button = parts.Text.Object.Add(button) });
     }
 }

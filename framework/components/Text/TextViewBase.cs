@@ -4,7 +4,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>A themed, localised label, aligned inside its padding. Its text is set once, when it is initialised.</summary>
+/// <summary>
+/// A themed, localised label, aligned inside its padding. Its text is set once, when it is initialised.
+/// </summary>
 public abstract class TextViewBase<TParams, TDynamic, TEvents> : ViewTDyn<TParams, TDynamic, TEvents>
     where TParams : ParamViewTextBase
     where TDynamic : DynamicParamTextViewBase, new()

@@ -4,7 +4,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>The base of the buttons that show an icon on a themed background. The sound comes before the click.</summary>
+/// <summary>
+/// The base of the buttons that show an icon on a themed background. The sound comes before the click.
+/// </summary>
 public abstract class IconButtonBase<TParams, TDynamic, TEvents> : ViewTDyn<TParams, TDynamic, TEvents>
     where TParams : ParamViewIconButtonBase
     where TDynamic : DynamicParamIconButtonBase, new()
