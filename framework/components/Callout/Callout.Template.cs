@@ -42,7 +42,8 @@ public sealed partial class Callout : ITemplated<Callout>
             SpriteOrders = [.. whites.Append(stone).Select(part => new RenderersOrderOffsets(part, part.SortingOrder))],
             TextCanvas = container.Add(new Canvas { OverrideSorting = true }),
             ContainerCanvasGroup = container.Add<CanvasGroup>(),
-            BalloonBody = root.Add(new PhysicsBody { GyrationRadius = 14, LinearDamping = 0.6f, AngularDamping = 1.8f }),
+            BalloonBody = root.Add(
+                new PhysicsBody { GyrationRadius = 14, LinearDamping = 0.6f, AngularDamping = 1.8f }),
         });
     }
 
@@ -59,7 +60,7 @@ public sealed partial class Callout : ITemplated<Callout>
         {
             FontSize = fontSize,
             Color = UIPalette.Velvet,
-            Margin = new Insets(6, 0, 6, 0),
+            Margin = new Insets(6, 1.5f, 6, 1.5f),
             IsHitTarget = false,
         });
 }

@@ -18,7 +18,7 @@ public static class SortCallouts
         Animation = CalloutSettings.AnimationType.Scaling,
         MaxLifeTime = 1.8f,
         BaseUpSpeed = 60,
-        SpringLenght = 32,
+        SpringLenght = 34,
     };
 
     /// <summary>Makes them the defaults of every callout.</summary>

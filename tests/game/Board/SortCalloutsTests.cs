@@ -26,10 +26,10 @@ public sealed class SortCalloutsTests
             Name("Aquamarine", 0x0A6E8C, new(Screen.Current.Width / 2 - 40, 90)),
         ];
 
-        host.Advance(0.25f);
+        host.Advance(0.33f);
         host.Screenshot($"callout-sway-{device}", density: 2);
         var angles = new List<float>();
-        for (var frame = 0; frame < 85; frame++)
+        for (var frame = 0; frame < 80; frame++)
         {
             host.Frame();
             angles.Add(callouts[0].Transform.Rotation);

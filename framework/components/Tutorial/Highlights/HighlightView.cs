@@ -4,7 +4,10 @@ namespace Korva.Components;
 
 /// <summary>A highlight that says nothing: only the mask and, if asked for, the hand.</summary>
 public sealed class HighlightView
-    : HighlightViewBase<ParamViewHighlight, HighlightView.HighlightViewDynamicParams, HighlightView.IHighlightViewEvents>,
+    : HighlightViewBase<
+            ParamViewHighlight,
+            HighlightView.HighlightViewDynamicParams,
+            HighlightView.IHighlightViewEvents>,
         ITemplated<HighlightView>
 {
     /// <inheritdoc/>

@@ -5,7 +5,7 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>Fills its rectangle with five images: one that carries a hole's edge, and four plain ones around it.</summary>
+/// <summary>Fills its rectangle with five images: one with a hole's edge, and four plain ones around it.</summary>
 public sealed class FocusHighlight : Component
 {
     private const string FadeId = "FocusHighlightFade";

@@ -16,7 +16,8 @@ internal sealed class HighlightStage
     public HighlightStage()
     {
         UIViewController.SetRootController(_screen);
-        UIBuild.Stretched("Velvet", _screen.MainView.Object).Add(new Image { Sprite = Sprite.Load("brand/background") });
+        UIBuild.Stretched("Velvet", _screen.MainView.Object)
+            .Add(new Image { Sprite = Sprite.Load("brand/background") });
         Target = AddButton("Shop", 90);
         Other = AddButton("Undo", -90);
     }
@@ -53,7 +54,8 @@ internal sealed class HighlightStage
 
     private KorvaButton AddButton(string name, float x)
     {
-        var button = KorvaButton.AddTo(UIBuild.Pinned(name, _screen.MainView.Object, Anchor.Top, new(120, 50), new(x, -60)));
+        var button = KorvaButton.AddTo(
+            UIBuild.Pinned(name, _screen.MainView.Object, Anchor.Top, new(120, 50), new(x, -60)));
         button.TextComponent.Text = name;
         button.OnClick += () => Events.Add(name);
         return button;

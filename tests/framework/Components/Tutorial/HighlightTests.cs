@@ -149,7 +149,7 @@ public sealed class HighlightTests
         using var host = new TestHost(device);
         host.EnableDrawing(1.5f);
         var stage = new HighlightStage();
-        var parameters = ParamViewHighlightSimpleText.Default with { UseSquareMasker = false, FocusRectSizeRatio = 1.3f };
+        var parameters = ParamViewHighlightSimpleText.Default with { UseSquareMasker = false };
         var view = HighlightSimpleTextView.CreateInstance(
             HighlightSimpleTextView.Template, parameters, new() { FocusRect = stage.Focus }, stage, made =>
             {
