@@ -1,5 +1,6 @@
 using Korva.Components;
 using Korva.Engine.Storage;
+using Korva.Utility;
 
 namespace Korva.Lumiva;
 
@@ -11,14 +12,14 @@ public static class SortCallouts
     private const int QueueLimit = 4;
 
     // The board shows the name at a font ratio of 3.
-    private const float TitleFontSize = 6;
+    private static float TitleFontSize => DeviceUtility.IsTablet ? 8.5f : 6;
 
     private static CalloutSettings Settings => new()
     {
         Animation = CalloutSettings.AnimationType.Scaling,
         MaxLifeTime = 1.8f,
         BaseUpSpeed = 60,
-        SpringLenght = 34,
+        SpringLenght = DeviceUtility.IsTablet ? 42 : 34,
     };
 
     /// <summary>Makes them the defaults of every callout.</summary>

@@ -22,14 +22,14 @@ public sealed class SortCalloutsTests
         Callout[] callouts =
         [
             Name("Ruby", 0xB3123C, new(-100, 0)),
-            Name("Emerald", 0x08784A, new(10, 0)),
+            Name("Emerald", 0x08784A, new(40, 0)),
             Name("Aquamarine", 0x0A6E8C, new(Screen.Current.Width / 2 - 40, 90)),
         ];
 
-        host.Advance(0.33f);
+        host.Advance(0.45f);
         host.Screenshot($"callout-sway-{device}", density: 2);
         var angles = new List<float>();
-        for (var frame = 0; frame < 80; frame++)
+        for (var frame = 0; frame < 72; frame++)
         {
             host.Frame();
             angles.Add(callouts[0].Transform.Rotation);
@@ -46,6 +46,8 @@ public sealed class SortCalloutsTests
     {
         var callout = Callout.CreateAnchoredCallout(null, place);
         (callout.Text, callout.FontRatio, callout.Color) = (gem, 3, Color.Hex(color));
+        var style = FontManager.StyleAssetFor(FontStyle.Colored);
+        callout.SetFontMaterials(style.LanguageFontAsset, style.LanguageMaterial);
         callout.SetDepth("SL5", 900);
         callout.OnDisplay += () => callout.ApplyTorque(180);
         return callout;
