@@ -6,7 +6,7 @@ using Korva.UI;
 namespace Korva.Components;
 
 /// <summary>Building blocks of the kit's templates, for parts that scale with their view.</summary>
-internal static class TemplateExtensions
+public static class TemplateExtensions
 {
     private const float LargestFontSize = 100;
 

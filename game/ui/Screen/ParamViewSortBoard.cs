@@ -12,6 +12,7 @@ public sealed record ParamViewSortBoard : ParamViewBoardViewT
         CustomizeId = "Screen",
         SpriteBackground = Sprite.Load("brand/background"),
         BackgroundMode = SortBoardView.BackgroundMode.Fill,
+        SafeAreaTopMinHeightRatio = 0.025f,
     };
 
     public float SafeAreaTopMinHeightRatio { get; init; } = 0.05f;
