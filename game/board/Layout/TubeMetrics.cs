@@ -9,7 +9,7 @@ public static class TubeMetrics
     public const float GemSize = 94;
 
     /// <summary>The width across the rim, a tube's widest part.</summary>
-    public const float Width = 128;
+    public const float Width = 122;
 
     /// <summary>How far the glass reaches below the lowest cell.</summary>
     public const float Foot = 20;

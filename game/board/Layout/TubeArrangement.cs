@@ -1,0 +1,46 @@
+namespace Korva.Lumiva;
+
+/// <summary>Where a level's tubes stand: in one or two balanced rows, as large as an area allows.</summary>
+/// <param name="Scale">The factor on the <see cref="TubeMetrics"/>.</param>
+/// <param name="Pitch">The distance from one tube to its neighbour.</param>
+/// <param name="Feet">For each stack, the middle of its lowest cell's lower edge.</param>
+public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vector2> Feet)
+{
+    private const float TightestPitch = TubeMetrics.Width + 5;
+    private const float LoosestPitch = TubeMetrics.Width * 1.5f;
+    private const float LoosestRowGap = 50;
+
+    // One row is easier to read, so a second has to make the gems clearly larger.
+    private const float GainWorthASecondRow = 1.1f;
+
+    public static TubeArrangement Fit(StacksConfig config, Rect area, float maxScale)
+    {
+        int[] heights = [.. Enumerable.Range(0, config.StacksCount).Select(i => config.GetStackData(i).SlotsCount)];
+        var single = Arrange([heights], area, maxScale);
+        var split = Arrange([.. heights.Chunk((heights.Length + 1) / 2)], area, maxScale);
+        return split.Scale > single.Scale * GainWorthASecondRow ? split : single;
+    }
+
+    private static TubeArrangement Arrange(int[][] rows, Rect area, float maxScale)
+    {
+        var columnWidth = area.Width / rows[0].Length;
+        var height = rows.Sum(HeightOf);
+        var scale = MathF.Min(maxScale, MathF.Min(columnWidth / TightestPitch, area.Height / height));
+        var pitch = MathF.Min(columnWidth, LoosestPitch * scale);
+        var gap = MathF.Min((area.Height - height * scale) / rows.Length, LoosestRowGap * scale);
+
+        var feet = new List<Vector2>();
+        var top = area.Center.Y + (height * scale + gap * (rows.Length - 1)) / 2;
+        foreach (var row in rows)
+        {
+            top -= HeightOf(row) * scale;
+            for (var i = 0; i < row.Length; i++)
+                feet.Add(new Vector2(area.Center.X + (i - (row.Length - 1) / 2f) * pitch, top + TubeMetrics.Foot * scale));
+            top -= gap;
+        }
+
+        return new TubeArrangement(scale, pitch, feet);
+    }
+
+    private static float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + TubeMetrics.Headroom;
+}

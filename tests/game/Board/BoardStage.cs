@@ -1,0 +1,121 @@
+using Korva.Analytics;
+using Korva.AssetBundle;
+using Korva.Engine.Device;
+using Korva.Engine.Rendering;
+using Korva.Engine.Timing;
+using Korva.Engine.UI;
+using Korva.Gems;
+using Korva.Lumiva.Tests.Gameplay;
+
+namespace Korva.Lumiva.Tests.Board;
+
+/// <summary>A session on a bare screen. It stands in for the game screen and writes down what it is told.</summary>
+internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, GameplaySort.ITutorialEvents
+{
+    private GameplaySort? _session;
+    private SceneObject _canvas;
+
+    public BoardStage(DeviceKind device = DeviceKind.Phone)
+    {
+        Host = new TestHost(device);
+        _canvas = StartUp();
+    }
+
+    public TestHost Host { get; }
+
+    public GameplaySort Session => _session ?? throw new InvalidOperationException("No level is open.");
+
+    public SlotsManagerTube Manager => Session.SlotsManager;
+
+    public SceneObject View => Manager.Layout.Object.GetInParents<SlotsView>()!.Object;
+
+    public List<string> Heard { get; } = [];
+
+    public int Wins => Heard.Count(line => line == "Win");
+
+    public static Level Define(string stacks, string colors, bool hidden = false) =>
+        Level.CreateNewLevel(Boards.Define(stacks, colors, hidden), Level.Types.Classic, 1, null, isRestart: false);
+
+    public SlotsViewTube AddView(Vector2 size, Vector2 center)
+    {
+        var view = SlotsViewTube.CreateInstance(SlotsViewTube.Template, ParamViewSlotsView.Default, null);
+        view.Transform.SetParent(_canvas.Transform);
+        view.RectTransform.Pin(Anchor.Center, size, center);
+        return view;
+    }
+
+    /// <summary>Closes the running level and starts this one, in a view placed as the game screen places it.</summary>
+    public void Open(Level level, bool spawn = false)
+    {
+        Close();
+        var screen = Screen.Current.Size;
+        var view = AddView(new Vector2(MathF.Min(screen.X - 20, 0.475f * screen.Y)), new Vector2(0, -0.025f * screen.Y));
+        _session = GameplaySort.CreateGameplaySort(
+            this, new GameplaySort.GameplaySortParams { SlotsView = view, Level = level, SkipStartAnimations = !spawn });
+        _session.RegisterTutorialEvents(this);
+        view.SetLayout();
+        _session.StartGameplay();
+        Heard.Clear();
+    }
+
+    public void Close()
+    {
+        if (_session is null)
+            return;
+
+        _session.StopGameplay();
+        _session.Object.Destroy();
+        View.Destroy();
+        _session = null;
+    }
+
+    public void Relaunch()
+    {
+        Host.Relaunch();
+        (_session, _canvas) = (null, StartUp());
+    }
+
+    public void Tap(params int[] tubes) => Array.ForEach(tubes, tube => Host.TapTube(Session, tube));
+
+    public void Play(IEnumerable<Pour> pours)
+    {
+        foreach (var (from, to) in pours)
+            Host.Pour(Session, from, to);
+    }
+
+    public void OnGameplayStartAnimationsAreCompleted() => Heard.Add("Started");
+
+    public void OnBoosterTubeAdd() => Heard.Add("Booster");
+
+    public void OnGameplayWinLose(GameplaySort.GameEndedReasons reason) => Heard.Add(reason.ToString());
+
+    public void OnStackSelected(int stackIndex) => Heard.Add($"Selected {stackIndex}");
+
+    public void OnObjectAddedToStack(int stackIndex) => Heard.Add($"Poured {stackIndex}");
+
+    public void OnObjectAddedToStackAnimEnded(int stackIndex) => Heard.Add($"Shown {stackIndex}");
+
+    public void Dispose() => Host.Dispose();
+
+    private SceneObject StartUp()
+    {
+        var services = new SceneObject("Services");
+        services.Add<AssetBundleManager>();
+        services.Add<GPUSpriteManager>();
+        services.Add<GameTimeManager>();
+        GPUGemImpl.SetInstantiateDefaultLayers(LayersSorting.GAME.Name, LayersSorting.GAME.Name);
+        GPUGemImpl.SetMaterialsVisibleInsideMask(false);
+        GPURendererGemBlur.SetGlobalBlurDuration(1 / 300f);
+        var loading = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator());
+        Host.AdvanceUntil(() => loading.IsDone);
+        Boards.StartUp();
+        UIThemeManager.Template.Instantiate();
+        UIThemeManager.SetNewThemeUsingCurrentOrDefault();
+
+        var canvas = SceneObject.CreateRect("Screen");
+        canvas.AddSortingCanvas(LayersSorting.UI_DEFAULT.Name, 0);
+        canvas.Add<CanvasScaler>();
+        UIBuild.Stretched("Background", canvas).Add(new Image { Sprite = Sprite.Load("backgrounds/velvet") });
+        return canvas;
+    }
+}
