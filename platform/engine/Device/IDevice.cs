@@ -28,4 +28,7 @@ public interface IDevice
     void RequestAdvertisingId(Action<string, bool> onIdAndLimit, Action<string> onError);
 
     void PlayHaptic(HapticPulse pulse);
+
+    /// <summary>One plain buzz of the motor.</summary>
+    void Vibrate();
 }

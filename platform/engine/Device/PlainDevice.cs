@@ -20,4 +20,6 @@ public class PlainDevice : IDevice
         onIdAndLimit(Guid.Empty.ToString(), true);
 
     public virtual void PlayHaptic(HapticPulse pulse) { }
+
+    public virtual void Vibrate() { }
 }

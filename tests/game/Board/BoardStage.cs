@@ -6,6 +6,7 @@ using Korva.Engine.Timing;
 using Korva.Engine.UI;
 using Korva.Gems;
 using Korva.Lumiva.Tests.Gameplay;
+using Korva.UI;
 
 namespace Korva.Lumiva.Tests.Board;
 
@@ -109,6 +110,7 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
         var loading = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator());
         Host.AdvanceUntil(() => loading.IsDone);
         Boards.StartUp();
+        SortCallouts.Install();
         UIThemeManager.Template.Instantiate();
         UIThemeManager.SetNewThemeUsingCurrentOrDefault();
 
