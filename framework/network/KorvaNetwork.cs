@@ -56,7 +56,7 @@ public sealed partial class KorvaNetwork : Component
 
     private static void SendIfReachable(HttpRequest request, Action<HttpResponse?> onFinished)
     {
-        if (Http.IsReachable)
+        if (Http.CanReach(request.Url))
             Http.Send(request, onFinished);
         else
             EngineLog.Guard(onFinished, null);

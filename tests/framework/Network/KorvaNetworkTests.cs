@@ -86,6 +86,22 @@ public sealed class KorvaNetworkTests : IDisposable
     }
 
     [Fact]
+    public void With_only_the_support_address_set_it_alone_can_be_reached()
+    {
+        using var host = new TestHost();
+        host.Variables["LUMIVA_SUPPORT_URL"] = $"{_server.Url}/support";
+        new SceneObject("Network").Add<KorvaNetwork>();
+
+        KorvaNetwork.Get($"{_server.Url}/elsewhere", _answers.Add);
+        KorvaNetwork.Post(ServiceSettings.Current.SupportUrl, new { email = "a@b.c" }, _answers.Add);
+        host.DeliverAnswers();
+
+        Assert.Equal("/support", Assert.Single(_server.Requests).Path);
+        Assert.Equal(
+            [KorvaNetworkError.NoInternetConnection, KorvaNetworkError.Ok], _answers.Select(answer => answer.Error));
+    }
+
+    [Fact]
     public void A_silent_server_times_out_once_on_the_hosts_clock_whatever_the_time_scale()
     {
         using var host = Connect();
