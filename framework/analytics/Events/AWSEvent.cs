@@ -46,20 +46,7 @@ public readonly struct AWSEvent
     public string EventPathOnDisk => Path.Combine(OfflineCachingPath, EventId);
 
     /// <summary>Every cached event, in no particular order. Files that hold none are deleted.</summary>
-    public static List<AWSEvent> GetEventsFromDisk()
-    {
-        var events = new List<AWSEvent>();
-        foreach (var path in OfflineCache.Current.ListFiles())
-        {
-            var cached = InitFromFile(path, out var success);
-            if (success)
-                events.Add(cached);
-            else
-                OfflineCache.Discard(path);
-        }
-
-        return events;
-    }
+    public static List<AWSEvent> GetEventsFromDisk() => [.. EnumerateEventsOnDisk()];
 
     public static AWSEvent InitFromFile(string path, out bool success)
     {
@@ -87,6 +74,19 @@ public readonly struct AWSEvent
         Payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData);
         if (Payload["device"] is JsonObject device)
             DocumentSections.RefreshIdentifiers(device);
+    }
+
+    /// <summary>Lists the cache once, and reads each file only when its event is asked for.</summary>
+    internal static IEnumerable<AWSEvent> EnumerateEventsOnDisk()
+    {
+        foreach (var path in OfflineCache.Current.ListFiles())
+        {
+            var cached = InitFromFile(path, out var success);
+            if (success)
+                yield return cached;
+            else
+                OfflineCache.Discard(path);
+        }
     }
 
     private static JsonObject? ReadDocument(string path)

@@ -111,7 +111,7 @@ public sealed partial class AWSManager : Component, IAnalyticsLogger
     public void SendPackOfEvents()
     {
         if (CanSendAnalytics && AWSEvent.CachingEnabled && Http.IsReachable)
-            _sender.SendEventsInBatches(AWSEvent.GetEventsFromDisk());
+            _sender.SendEventsInBatches(AWSEvent.EnumerateEventsOnDisk());
     }
 
     protected override void OnWake()

@@ -4,28 +4,35 @@ using Korva.Utility.Logging;
 namespace Korva.Analytics;
 
 /// <summary>
-/// Uploads cached events, all batches at once, and deletes those that need not be sent again: the accepted ones,
-/// and a whole batch that the service calls malformed. Any other failure may pass, so the files stay.
+/// Uploads cached events and deletes those that need not be sent again: the accepted ones, and a whole batch that the
+/// service calls malformed. Any other failure may pass, so the files stay. The batches of an ordinary cache go out
+/// together; of a long backlog, one more is read and sent for each answer, until the service fails.
 /// </summary>
 internal sealed class BatchSender
 {
     private const int BadRequest = 400;
+    private const int MaxBatchesInFlight = 4;
 
+    private IEnumerator<AWSEvent[]>? _unsentBatches;
     private int _pendingBatches;
 
     public void SendEventsInBatches(IEnumerable<AWSEvent> events)
     {
-        var batches = events.Chunk(AWSEvent.EVENT_BATCH_MAX_SIZE).ToList();
-        if (batches.Count == 0)
-            return;
-
-        AWSManager.Status |= AWSManager.AWSStatus.RequestInProgress;
         if (_pendingBatches != 0)
             Log.Error("Pending Batches should be equal to 0 when SendEventsInBatches starts");
 
-        _pendingBatches += batches.Count;
-        foreach (var batch in batches)
-            AWSApi.Send(batch, OnBatchAnswered);
+        _unsentBatches = events.Chunk(AWSEvent.EVENT_BATCH_MAX_SIZE).GetEnumerator();
+        SendWhileThereIsRoom();
+    }
+
+    private void SendWhileThereIsRoom()
+    {
+        while (_pendingBatches < MaxBatchesInFlight && _unsentBatches is { } batches && batches.MoveNext())
+        {
+            _pendingBatches++;
+            AWSManager.Status |= AWSManager.AWSStatus.RequestInProgress;
+            AWSApi.Send(batches.Current, OnBatchAnswered);
+        }
     }
 
     private void OnBatchAnswered(IReadOnlyList<AWSEvent> batch, ServerResponseData<AWSEventResponse> response)
@@ -41,6 +48,11 @@ internal sealed class BatchSender
 
         if (--_pendingBatches == 0)
             AWSManager.Status &= ~AWSManager.AWSStatus.RequestInProgress;
+
+        // Going on is no use while the service fails, or while nothing that it accepts can be deleted.
+        if (response.Result == ResponseResult.Failure || !AWSEvent.CachingEnabled)
+            _unsentBatches = null;
+        SendWhileThereIsRoom();
     }
 
     private static void Settle(IReadOnlyList<AWSEvent> batch, ServerResponseData<AWSEventResponse> response)

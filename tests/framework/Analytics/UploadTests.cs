@@ -69,6 +69,32 @@ public class UploadTests
         Assert.True(AWSManager.CanSendAnalytics);
     }
 
+    [Fact]
+    public void A_long_backlog_is_read_as_answers_come_and_waits_while_the_service_fails()
+    {
+        using var rig = new AnalyticsRig().Start();
+        EmptyCache();
+        for (var i = 0; i < 2501; i++)
+            KorvaAnalyticsEvents.LogMusicMuted();
+        var accept = rig.AnswerUpload;
+
+        rig.AnswerUpload = _ => new ServerAnswer(500, "");
+        rig.Upload();
+        Assert.True(AWSManager.CanSendAnalytics);
+        Assert.Equal((4, 2501), (rig.Uploads.Count, Cached.Count));
+
+        rig.AnswerUpload = accept;
+        rig.Upload();
+        Assert.False(AWSManager.CanSendAnalytics);
+        Assert.Equal(501, Cached.Count);
+        rig.Host.DeliverAnswers();
+
+        var sentIds = rig.Uploads.Skip(4).SelectMany(Sent).Select(sent => $"{sent!["event_id"]}").ToList();
+        Assert.Equal((2501, 2501), (sentIds.Count, sentIds.Distinct().Count()));
+        Assert.Empty(Cached);
+        Assert.True(AWSManager.CanSendAnalytics);
+    }
+
     [Theory]
     [InlineData(400, "malformed", 0, "AWS Solution API returns BadRequest with content: malformed")]
     [InlineData(403, "", 2, "AWS Solution API returns status code: 403. error: HTTP/1.1 403")]
