@@ -35,6 +35,13 @@ public sealed partial class AdView : UIView
 
     public event Action? OnAdVideoHidden;
 
+    /// <summary>Never raised: the view answers a tap itself.</summary>
+    public event Action? OnClick
+    {
+        add { }
+        remove { }
+    }
+
     public required RectTransform VideoContainer { get; init; }
     public required RawImage Picture { get; init; }
     public required RectTransform Timer { get; init; }

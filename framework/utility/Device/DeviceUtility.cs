@@ -34,8 +34,8 @@ public static class DeviceUtility
     }
 
     public static float ScaleFactor => Current.ScaleFactor;
-    public static bool IsTablet => Host.Current.Options.Device == DeviceKind.Tablet;
-    public static Device DeviceType => IsTablet ? Device.PAD : Device.PHONE;
+    public static bool IsTablet => ComputeIsTablet();
+    public static Device DeviceType => ComputeDevice();
     public static float Width => MathF.Ceiling(Screen.Current.Width / ScaleFactor);
     public static float Height => MathF.Ceiling(Screen.Current.Height / ScaleFactor);
 
@@ -93,6 +93,16 @@ public static class DeviceUtility
 
     private static State Current => Host.State<State>();
     private static IDevice Machine => Host.Current.Services.Device;
+
+    public static float ComputeScaleFactor() => GetAndroidScaleFactor();
+
+    public static bool ComputeIsTablet() => GetAndroidIsTablet();
+
+    public static Device ComputeDevice() => IsTablet ? Device.PAD : Device.PHONE;
+
+    public static float GetAndroidScaleFactor() => Machine.ScaleFactor;
+
+    public static bool GetAndroidIsTablet() => Host.Current.Options.Device == DeviceKind.Tablet;
 
     public static string AppVersion() => $"{AppInfo.Version} ({AppInfo.BuildCode})";
 
@@ -159,7 +169,7 @@ public static class DeviceUtility
 
     private sealed class State
     {
-        public float ScaleFactor { get; } = Machine.ScaleFactor;
+        public float ScaleFactor { get; } = ComputeScaleFactor();
         public bool IsHapticEnabled { get; set; } = true;
         public int LastHapticFrame { get; set; }
     }

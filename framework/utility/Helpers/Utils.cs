@@ -1,3 +1,5 @@
+using Korva.Engine.Rendering;
+
 namespace Korva.Utility;
 
 /// <summary>Odds and ends on scene objects, meshes and bits.</summary>
@@ -37,6 +39,10 @@ public static class Utils
 
         return null;
     }
+
+    /// <summary>A copy that shares none of the source's arrays, and not its name either.</summary>
+    public static Mesh CloneMesh(Mesh source, string? cloneName = null) =>
+        new([.. source.Vertices], [.. source.Uvs], [.. source.Triangles]) { Name = cloneName ?? "" };
 
     public static void Rol(ref ulong value, int n) => value = BitOperations.RotateLeft(value, n);
 
