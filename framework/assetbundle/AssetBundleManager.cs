@@ -8,7 +8,7 @@ public sealed class AssetBundleManager : Component
 {
     private readonly Dictionary<string, Bundle> _bundles = [];
 
-    public static AssetBundleManager Instance => Host.State<Shared>().Instance
+    public static AssetBundleManager Instance => Host.State<State>().Instance
         ?? throw new InvalidOperationException($"The scene has no {nameof(AssetBundleManager)}.");
 
     /// <summary>A bundle's folder, as a content path.</summary>
@@ -70,7 +70,7 @@ public sealed class AssetBundleManager : Component
             EngineLog.Info(name);
     }
 
-    protected override void OnWake() => Host.State<Shared>().Instance = this;
+    protected override void OnWake() => Host.State<State>().Instance = this;
 
     private IEnumerable<Wait> LoadMissing(IEnumerable<string> bundleNames)
     {
@@ -84,7 +84,7 @@ public sealed class AssetBundleManager : Component
         }
     }
 
-    private sealed class Shared
+    private sealed class State
     {
         public AssetBundleManager? Instance { get; set; }
     }

@@ -23,7 +23,7 @@ public sealed class AudioManager : Component
         audio = 0,
     }
 
-    public static AudioManager? Instance => Host.State<Shared>().Instance;
+    public static AudioManager? Instance => Host.State<State>().Instance;
 
     public static AudioClipDatabase? AudioDatabase => Instance?._database;
 
@@ -85,7 +85,7 @@ public sealed class AudioManager : Component
 
     public static void StopAllChildRoutine() => Instance?.StopRoutines();
 
-    protected override void OnWake() => Host.State<Shared>().Instance = this;
+    protected override void OnWake() => Host.State<State>().Instance = this;
 
     private static float ToDecibels(float volume) =>
         float.Lerp(AudioMixerGroup.SilentDecibels, 0, MathUtil.Clamp01(volume));
@@ -153,7 +153,7 @@ public sealed class AudioManager : Component
     private AudioSource CreateSource(string name, MixerCategory category) =>
         new SceneObject(name, Transform).Add(new AudioSource { Group = GetMixer(category) });
 
-    private sealed class Shared
+    private sealed class State
     {
         public AudioManager? Instance { get; set; }
     }

@@ -50,19 +50,3 @@ public class ServerResponseData<T>(
     private static ServerResponseDataFailure<T> Unconvertible(ServerResponseString plain, string reason) =>
         new(plain with { ErrorText = $"{typeof(T).Name} cannot be converted{reason}" }, isDeserializationFailure: true);
 }
-
-/// <summary>A 2xx answer whose body gave a value.</summary>
-public sealed class ServerResponseDataSuccess<T>(ServerResponseString response, T data) : ServerResponseData<T>(
-    ResponseResult.Success, response.StatusCode, response.Text, response.Headers, KorvaNetworkError.Ok, "")
-{
-    public T Data { get; } = data;
-}
-
-/// <summary>No answer, an error status, or a body that gave no value.</summary>
-public sealed class ServerResponseDataFailure<T>(ServerResponseString response, bool isDeserializationFailure)
-    : ServerResponseData<T>(
-        ResponseResult.Failure, response.StatusCode, response.Text, response.Headers, response.Error,
-        response.ErrorText)
-{
-    public bool IsDeserializationFailure { get; } = isDeserializationFailure;
-}

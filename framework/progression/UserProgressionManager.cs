@@ -103,7 +103,7 @@ public static class UserProgressionManager
         {
             var payload = ParsePayload(serializedData);
             status = TryUpgradePayload(payload);
-            if (payload == null || status is SaveDataStatus.Corrupted or SaveDataStatus.NewerSchemaVersion)
+            if (payload is null || status is SaveDataStatus.Corrupted or SaveDataStatus.NewerSchemaVersion)
                 return Current.Factory.Empty();
 
             var text = status == SaveDataStatus.Upgraded ? payload.ToJsonString() : serializedData;

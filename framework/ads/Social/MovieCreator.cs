@@ -12,6 +12,3 @@ public sealed class MovieCreator : Component
     public string YesLabel { get; set; } = "";
     public string NoLabel { get; set; } = "";
 }
-
-/// <summary>Marks a platform's movie recorder.</summary>
-public interface IMovieCreator;

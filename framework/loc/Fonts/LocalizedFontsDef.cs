@@ -1,14 +1,5 @@
 namespace Korva.Loc;
 
-/// <summary>A font style that views may name.</summary>
-public readonly record struct FontStyleAsset(string Name, string Description = "");
-
-/// <summary>Says which font set serves a language.</summary>
-public sealed record LanguageFile(string LanguageCode)
-{
-    public string FileId { get; init; } = $"{LocalizedFontsDef.FileName}_{LanguageCode}";
-}
-
 /// <summary>The game's font styles, and the font set that gives them their look in each language.</summary>
 public sealed class LocalizedFontsDef
 {

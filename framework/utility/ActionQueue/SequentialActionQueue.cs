@@ -58,7 +58,7 @@ public class SequentialActionQueue
             RunNext();
     }
 
-    /// <summary>Lets the step in progress finish and starts no other; the action runs once nothing is in progress.</summary>
+    /// <summary>Lets the step in progress finish and starts no other; the action runs once it has.</summary>
     public void Close(Action? onCurrentActionEnds = null)
     {
         IsOpen = false;

@@ -4,7 +4,7 @@ using Korva.Engine.Timing;
 
 namespace Korva.Utility;
 
-/// <summary>The facts about the device that layouts and services need, and its haptics. Sizes are logical units.</summary>
+/// <summary>What layouts and services know about the device, and its haptics. Sizes are logical units.</summary>
 public static class DeviceUtility
 {
     public const string ZERO_IDFA = "00000000-0000-0000-0000-000000000000";
@@ -42,7 +42,8 @@ public static class DeviceUtility
     public static DeviceOrientation Orientation =>
         Screen.Current.IsPortrait ? DeviceOrientation.PORTRAIT : DeviceOrientation.LANDSCAPE;
 
-    public static Rect SafeAreaRect => new(Screen.Current.SafeArea.Min / ScaleFactor, Screen.Current.SafeArea.Size / ScaleFactor);
+    public static Rect SafeAreaRect =>
+        new(Screen.Current.SafeArea.Min / ScaleFactor, Screen.Current.SafeArea.Size / ScaleFactor);
 
     /// <summary>The margins between the screen's edges and the safe area.</summary>
     public static (float Top, float Bottom, float Left, float Right) SafeAreaInset
@@ -115,7 +116,7 @@ public static class DeviceUtility
 
     public static string GetMessageForDebugReport() => "";
 
-    /// <summary>Asks the device for its advertising id and stores the answer. The task ends false on an error.</summary>
+    /// <summary>Asks the device for its advertising id and stores the answer. Ends false on an error.</summary>
     public static Task<bool> RequestAdvertisingIdentifierAsync()
     {
         var completion = new TaskCompletionSource<bool>();
@@ -150,7 +151,8 @@ public static class DeviceUtility
     }
 
     /// <summary>Takes the device's answer on any thread and acts on it on the main one.</summary>
-    private sealed class AdvertisingIdPluginCallback(TaskCompletionSource<bool> completion, MainThreadContext mainThread)
+    private sealed class AdvertisingIdPluginCallback(
+        TaskCompletionSource<bool> completion, MainThreadContext mainThread)
     {
         public void OnSuccess(string id, bool limitAdTracking) =>
             Finish($"onSuccess: {id} limitAdTracking {limitAdTracking}", id, limitAdTracking, succeeded: true);

@@ -2,7 +2,7 @@ using Korva.Engine.Storage;
 
 namespace Korva.Utility;
 
-/// <summary>Texts and flags kept in the key store, apart from the ordinary preferences. An unknown key reads as empty.</summary>
+/// <summary>Texts and flags kept apart from the ordinary preferences. An unknown key reads as empty.</summary>
 public static class SecuredPlayerPrefs
 {
     private static KeyStore Store => Host.Current.KeyStore;

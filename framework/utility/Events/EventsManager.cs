@@ -14,7 +14,8 @@ public static class EventsManager
 
     private static State Bus => Host.State<State>();
 
-    public static void RegisterEvent<T>(EventListener<T> handler) where T : class => RegisterEvent(DefaultSlice, handler);
+    public static void RegisterEvent<T>(EventListener<T> handler) where T : class =>
+        RegisterEvent(DefaultSlice, handler);
 
     /// <summary>Adds a listener to a slice. A disabled slice stays disabled.</summary>
     public static void RegisterEvent<T>(string slice, EventListener<T> handler) where T : class => RunOrDefer(() =>

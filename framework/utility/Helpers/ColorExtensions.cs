@@ -4,7 +4,8 @@ namespace Korva.Utility;
 public static class ColorExtensions
 {
     /// <summary>The colour written as in HTML; white when the text is not one.</summary>
-    public static Color ToColor(this string colorText) => Color.TryParse(colorText, out var color) ? color : Color.White;
+    public static Color ToColor(this string colorText) =>
+        Color.TryParse(colorText, out var color) ? color : Color.White;
 
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 

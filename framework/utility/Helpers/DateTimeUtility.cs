@@ -3,7 +3,7 @@ using Korva.Engine.Timing;
 
 namespace Korva.Utility;
 
-/// <summary>The date and time of the host's clock, and Unix times. "Local" always means that clock's time zone.</summary>
+/// <summary>The date and time of the host's clock, and Unix times. "Local" means that clock's time zone.</summary>
 public static class DateTimeUtility
 {
     public static DateTime GameNow => ToLocal(GameUtcNow);

@@ -9,5 +9,6 @@ public static class IOExceptionExtensions
 
     // On Linux and macOS the result code is the system's error number as it stands.
     public static bool IsDiskFull(this IOException exception) =>
-        exception.HResult == UnixNoSpaceLeft || (exception.HResult & 0xFFFF) is WindowsHandleDiskFull or WindowsDiskFull;
+        exception.HResult == UnixNoSpaceLeft
+        || (exception.HResult & 0xFFFF) is WindowsHandleDiskFull or WindowsDiskFull;
 }

@@ -7,15 +7,19 @@ public static class StringUtilityExtensions
 {
     private static TextInfo Casing => CultureInfo.CurrentCulture.TextInfo;
 
-    public static string CapitalizeFirstLetter(this string text) => text.Length == 0 ? text : Casing.ToUpper(text[0]) + text[1..];
+    public static string CapitalizeFirstLetter(this string text) =>
+        text.Length == 0 ? text : Casing.ToUpper(text[0]) + text[1..];
 
     public static string ToTitleCase(this string text) => Casing.ToTitleCase(Casing.ToLower(text));
 
-    public static string WithoutFileExtension(this string name) => name.LastIndexOf('.') is >= 0 and var dot ? name[..dot] : name;
+    public static string WithoutFileExtension(this string name) =>
+        name.LastIndexOf('.') is >= 0 and var dot ? name[..dot] : name;
 
     public static string WithoutPath(this string path) => path[(path.LastIndexOf('/') + 1)..];
 
-    /// <summary>Breaks a text at blanks into <paramref name="cutCount"/> + 1 lines of similar length, if it has that many.</summary>
+    /// <summary>
+    /// Breaks a text at blanks into <paramref name="cutCount"/> + 1 lines of similar length, if it has enough blanks.
+    /// </summary>
     public static string CleanCut(this string text, int cutCount)
     {
         var letters = text.Replace('\n', ' ').ToCharArray();

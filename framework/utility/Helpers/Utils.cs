@@ -26,7 +26,7 @@ public static class Utils
 
     public static void SafeDestroy(IDisposable? obj) => DestroyUtility.SmartDestroy(obj);
 
-    /// <summary>The first child of that name in any case; when recursing, each child's subtree comes right after it.</summary>
+    /// <summary>The first child of that name in any case, searched depth first when recursing.</summary>
     public static Transform? FindIgnoreCase(this Transform parent, string name, bool recurse = false)
     {
         foreach (var child in parent.Children)

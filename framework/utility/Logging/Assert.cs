@@ -12,10 +12,16 @@ public static class Assert
     private const string Assertions = "ASSERTIONS";
 
     [Conditional(Assertions)]
-    public static void AreEqual<T>(T expected, T actual, string? message = null, IEqualityComparer<T>? comparer = null) { }
+    public static void AreEqual<T>(
+        T expected, T actual, string? message = null, IEqualityComparer<T>? comparer = null)
+    {
+    }
 
     [Conditional(Assertions)]
-    public static void AreNotEqual<T>(T expected, T actual, string? message = null, IEqualityComparer<T>? comparer = null) { }
+    public static void AreNotEqual<T>(
+        T expected, T actual, string? message = null, IEqualityComparer<T>? comparer = null)
+    {
+    }
 
     [Conditional(Assertions)]
     public static void IsNull(object? value, string? message = null) { }

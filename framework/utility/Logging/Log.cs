@@ -55,7 +55,8 @@ public static class Log
 
     public static void SetCrashMetadata(string key, object? value) => LogTools.SetCrashMetadata(key, TextOf(value));
 
-    public static void AddToCrashContextMetadata(object? message) => LogTools.AddToCrashContextMetadata(TextOf(message));
+    public static void AddToCrashContextMetadata(object? message) =>
+        LogTools.AddToCrashContextMetadata(TextOf(message));
 
     private static void Write(LogLevel level, object message, object? context) =>
         Host.Current.Logger.Write(level, TextOf(message), context);

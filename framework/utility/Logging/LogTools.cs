@@ -3,7 +3,9 @@ using Korva.Engine.Storage;
 
 namespace Korva.Utility.Logging;
 
-/// <summary>Sets the log's filter and feeds the crash reporter: the run's first error, keyed entries and a ring of context.</summary>
+/// <summary>
+/// Sets the log's filter and feeds the crash reporter: the run's first error, keyed entries and a ring of context.
+/// </summary>
 public static class LogTools
 {
     public const string CrashMetadataCategory = "crash_metadata";
@@ -21,7 +23,7 @@ public static class LogTools
 
     private static State Current => Host.State<State>();
 
-    /// <summary>Drops information lines from now on and starts to watch for the first error. Calling it again does nothing.</summary>
+    /// <summary>Drops information lines from now on and watches for the first error. Acts only once.</summary>
     public static void Init()
     {
         if (IsInitialized)
@@ -37,7 +39,7 @@ public static class LogTools
     public static void SetCrashMetadata(string key, string value) => Host.Current.Services.CrashReporter?.SetMetadata(
         key, value[..Math.Min(value.Length, MaxCrashMetadataValueLength)]);
 
-    /// <summary>Overwrites the oldest context slot. The prefix keeps counting, so that a reader can order the slots.</summary>
+    /// <summary>Overwrites the oldest context slot. The prefix keeps counting, so the slots can be ordered.</summary>
     public static void AddToCrashContextMetadata(string message)
     {
         var index = Current.ContextCount++;

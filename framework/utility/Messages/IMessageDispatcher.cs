@@ -1,11 +1,5 @@
 namespace Korva.Utility;
 
-/// <summary>A dispatcher of any message type.</summary>
-public interface IAbstractDispatcher
-{
-    void RemoveAllListeners();
-}
-
 /// <summary>The listeners of one message type.</summary>
 public interface IMessageDispatcher<T>
 {

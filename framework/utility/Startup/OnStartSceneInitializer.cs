@@ -15,7 +15,7 @@ public sealed class OnStartSceneInitializer : Component
 
     private static SceneCameras Cameras => Host.State<SceneCameras>();
 
-    /// <summary>Gives each root's first canvas the device's scale factor; a root without one may give a camera.</summary>
+    /// <summary>Gives each root's first canvas the scale factor; a root without one may give a camera.</summary>
     public static void SetScaleFactorInScene()
     {
         foreach (var root in SceneGraph.Current.Roots)

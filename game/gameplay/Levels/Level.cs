@@ -45,7 +45,7 @@ public sealed partial class Level
     public static Level CreateNewLevel(
         GameLevel gameLevel, Types type, int levelNumber, LevelProgress? progress, bool isRestart)
     {
-        if (progress != null && (isRestart || !SavedPlay.Fits(gameLevel, progress)))
+        if (progress is not null && (isRestart || !SavedPlay.Fits(gameLevel, progress)))
             progress.ResetForNewGameplaySession();
         return new Level(gameLevel, type, levelNumber, progress);
     }

@@ -88,7 +88,7 @@ public sealed record LevelEntry(
     {
         Require(
             StartColors.Length == stacks.Count(stack => stack.Type == StacksConfig.StackTypes.Regular)
-                && StartColors.All(colors => colors != null),
+                && StartColors.All(colors => colors is not null),
             "startColors must hold one string for each regular stack");
         foreach (var (colors, stack) in StartColors.Zip(stacks))
         {

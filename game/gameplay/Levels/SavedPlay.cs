@@ -21,7 +21,7 @@ public static class SavedPlay
         var boosters = config.GetBoosterStacksCount();
         var firstBooster = config.StacksCount - boosters;
         openSlots = new int[config.StacksCount];
-        if (unlocks != null && unlocks.Length != boosters)
+        if (unlocks is not null && unlocks.Length != boosters)
             return false;
 
         for (var stack = 0; stack < config.StacksCount; stack++)

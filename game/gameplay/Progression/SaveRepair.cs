@@ -22,7 +22,7 @@ internal static class SaveRepair
         data.FirstLaunchVersion ??= "";
         data.CurrentTheme ??= "";
         data.AcquiredShopItems ??= [];
-        data.AcquiredShopItems.RemoveAll(item => item.Id == null);
+        data.AcquiredShopItems.RemoveAll(item => item.Id is null);
     }
 
     private static void RepairVault(ref UserProgressionData.UserVaultContent vault) => vault = new(
@@ -50,7 +50,7 @@ internal static class SaveRepair
 
     private static void RepairProgress(Level.LevelProgress? progress)
     {
-        if (progress == null)
+        if (progress is null)
             return;
 
         var counters = progress.AnalyticsData;

@@ -61,5 +61,5 @@ public sealed record GameplaySortParams
             : 0;
 
     private static bool IsDue(int levelNumber, int start, int frequency) =>
-        levelNumber == start || levelNumber > start && frequency != 0 && (levelNumber - start) % frequency == 0;
+        levelNumber == start || (levelNumber > start && frequency != 0 && (levelNumber - start) % frequency == 0);
 }

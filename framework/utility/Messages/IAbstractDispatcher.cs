@@ -1,0 +1,7 @@
+namespace Korva.Utility;
+
+/// <summary>A dispatcher of any message type.</summary>
+public interface IAbstractDispatcher
+{
+    void RemoveAllListeners();
+}
