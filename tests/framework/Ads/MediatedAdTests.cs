@@ -51,6 +51,20 @@ public class MediatedAdTests
     }
 
     [Fact]
+    public void An_interstitial_request_skips_the_rewarded_ad_and_a_banner_request_is_refused()
+    {
+        using var rig = new AdsRig().Start(Interstitial, Rewarded);
+
+        AdController.Instance.FullScreenAd(AdController.AdType.Banner, rig.Results.Add);
+        AdController.Instance.FullScreenAd(AdController.AdType.Interstitial, rig.Results.Add, ignoreTimer: true);
+        rig.AssertGameIsHeld();
+        rig.Network.Report(Hidden);
+
+        rig.AssertEndedWith(false, true);
+        Assert.Equal(["will_display_ad ad_format=Interstitial ad_unit_id=i placement="], rig.Events);
+    }
+
+    [Fact]
     public void One_ads_reward_does_not_count_for_the_next()
     {
         using var rig = new AdsRig().Start(Rewarded);

@@ -65,6 +65,23 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_completion_waits_through_a_pause_of_everything()
+    {
+        using var host = new TestHost();
+        StartAudio(host);
+        var completions = 0;
+        AudioManager.Play("Tick", onComplete: () => completions++);
+
+        AudioManager.PauseAllSounds();
+        host.Listen(1);
+        Assert.Equal(0, completions);
+
+        AudioManager.UnpauseAllSounds();
+        host.Listen(1);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void An_unmatched_unpause_does_not_unmute()
     {
         using var host = new TestHost();

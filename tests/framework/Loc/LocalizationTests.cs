@@ -135,6 +135,33 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void The_generated_enumeration_has_a_commented_member_for_each_style()
+    {
+        using var host = new TestHost();
+        var definition = new LocalizedFontsDef
+        {
+            GeneratedFileDestination = Folders.Data,
+            StyleAssets = [new("Big Title", "Gold &\nbold"), new("White", "Plain")],
+        };
+
+        definition.GenerateEnumCode();
+
+        Assert.Contains(
+            """
+            namespace Korva.Project;
+
+            public enum FontStyle
+            {
+                /// <summary>Gold &amp; bold</summary>
+                Big_Title,
+                /// <summary>Plain</summary>
+                White,
+            }
+            """,
+            File.ReadAllText(Path.Combine(Folders.Data, "FontStyle.cs")));
+    }
+
+    [Fact]
     public void Digests_and_addresses_follow_the_usual_rules()
     {
         Assert.Equal("66ddcd97cfdeabb2f6fb8a999b4bc76f", "é".Md5Hash());

@@ -1,3 +1,4 @@
+using Korva.Engine.Rendering;
 using Korva.Patterns;
 using Korva.Utility;
 
@@ -20,6 +21,18 @@ public sealed class HelperTests
     [InlineData("nonsense", 1, 1, 1, 1)]
     public void Colours_are_read_as_in_html(string text, float r, float g, float b, float a) =>
         Assert.Equal(new Color(r, g, b, a), text.ToColor());
+
+    [Fact]
+    public void A_cloned_mesh_keeps_its_shape_when_the_source_changes()
+    {
+        var source = new Mesh([Vector3.UnitX], [Vector2.UnitY], [0, 0, 0]) { Name = "source" };
+
+        var clone = Utils.CloneMesh(source);
+        (source.Vertices[0], source.Uvs[0], source.Triangles[0]) = (Vector3.Zero, Vector2.Zero, 1);
+
+        Assert.Equal(
+            ("", Vector3.UnitX, Vector2.UnitY, 0), (clone.Name, clone.Vertices[0], clone.Uvs[0], clone.Triangles[0]));
+    }
 
     [Fact]
     public void A_real_full_disk_is_told_from_other_failures()
