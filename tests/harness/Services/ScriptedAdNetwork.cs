@@ -7,12 +7,16 @@ public sealed class ScriptedAdNetwork : IAdMediation, IHeaderBidding
 {
     private readonly HashSet<MediatedFormat> _loaded = [];
     private (MediatedFormat Format, AdInfo Info)? _shown;
+    private Action? _onInitialized;
 
     /// <summary>The formats whose loads succeed. Empty at first, as on a desktop; stock it before the start.</summary>
     public HashSet<MediatedFormat> Stock { get; } = [];
 
     /// <summary>Every call that changes something, such as "Load Rewarded unit".</summary>
     public List<string> Calls { get; } = [];
+
+    /// <summary>Keeps the network silent at the start, until <see cref="FinishInitialization"/>.</summary>
+    public bool HoldsInitialization { get; set; }
 
     public BannerBid Bid { get; set; } = new(Succeeded: true, "bid");
     public bool IsShowing { get; private set; }
@@ -39,8 +43,12 @@ public sealed class ScriptedAdNetwork : IAdMediation, IHeaderBidding
     public void Initialize(Action onInitialized)
     {
         Calls.Add("Initialize");
-        onInitialized();
+        _onInitialized = onInitialized;
+        if (!HoldsInitialization)
+            FinishInitialization();
     }
+
+    public void FinishInitialization() => _onInitialized?.Invoke();
 
     public bool IsReady(MediatedFormat format, string adUnitId) => _loaded.Contains(format);
 
