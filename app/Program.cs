@@ -3,6 +3,7 @@ using Korva.Desktop.Rendering;
 using Korva.Engine.Device;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
+using Korva.Lumiva;
 
 namespace Korva.App;
 
@@ -31,7 +32,7 @@ internal static class Program
         {
             using var desktop = new DesktopHost(options.DataFolder, options.Device);
             desktop.SetIcon(Sprite.Load("brand/icon"));
-            desktop.Run(LogoScene.Build);
+            desktop.Run(StartScene.Build);
             return Success;
         }
         catch (DisplayException exception)

@@ -55,8 +55,9 @@ public sealed partial class GameFlowManager
         onBuySuccess);
 
     private static void BuyWithAd(SortController screen, AdManager.Flow flow, Action grant, Action? onBuySuccess) =>
-        AdManager.TryLaunchAd_ForBooster(flow, null, isRewarded =>
+        AdManager.TryLaunchAd_ForBooster(flow, screen.PauseGameplayBeforeAd, isRewarded =>
         {
+            screen.ResumeGameplayAfterAd();
             if (!isRewarded)
                 return;
 

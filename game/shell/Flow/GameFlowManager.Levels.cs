@@ -49,11 +49,15 @@ public sealed partial class GameFlowManager
     public static void StartFlow_GameStartOrReload(bool skipGameStartAnimation)
     {
         AnalyticsUtils.Context.Init();
+        SortController.LaunchLevel(
+            GetCurrentLevelType(), GetCurrentLevelNumber(), isRestart: false, skipGameStartAnimation);
     }
 
     public static void StartFlowRestartGame()
     {
         FlowAnalytics.LogClick(KorvaAnalyticsEvents.LogRestartClick, "restart");
+        SortController.LaunchLevel(
+            GetCurrentLevelType(), GetCurrentLevelNumber(), isRestart: true, skipGameStartAnimation: false);
     }
 
     /// <summary>Prepares the rating dialog as the review level begins, and shows it when that level is won.</summary>
@@ -69,5 +73,6 @@ public sealed partial class GameFlowManager
     private static void MoveToLevelAfterLastCompleted(Level.Types type) =>
         UserProgression.SetCurrentLevel(type, UserProgression.GetLastLevelCompleted(type) + 1);
 
-    private static void LaunchCurrentLevelBehindPopups() { }
+    private static void LaunchCurrentLevelBehindPopups() =>
+        SortController.LaunchLevelThenDismissAnything_TMP(GetCurrentLevelType(), GetCurrentLevelNumber());
 }

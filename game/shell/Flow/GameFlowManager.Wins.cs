@@ -78,6 +78,7 @@ public sealed partial class GameFlowManager
     private static void ReplayForStars(int starsCount, int starsReplayBoost)
     {
         KorvaAnalyticsEvents.LogReplayClick(starsCount, GetCurrentLevelNumber(), KorvaAnalyticsEvents.LevelType.Classic);
+        SortController.ReplayLevel(starsReplayBoost + Instance.Tunables.StarReplayBoostMoves);
     }
 
     private static void Congratulate(UIViewController presenter, int coins, int starsCount)

@@ -59,21 +59,4 @@ internal static class Boards
            where source != target && !slots.IsStackCompleted(source) && slots.CanSwap(source, target)
            select new Pour(source, target),
     ];
-
-    /// <summary>The stacks, bottom first: "." is free, "#" is locked, and a hidden gem is in brackets.</summary>
-    public static string Print(this Slots<Slot> slots) =>
-        string.Join(' ', Enumerable.Range(0, slots.StacksCount).Select(stack => Print(slots, stack)));
-
-    public static string Print(this Level level) => level.GetSlots().Print();
-
-    private static string Print(Slots<Slot> slots, int stack) =>
-        string.Concat(Enumerable.Range(0, slots.GetSlotsCount(stack)).Select(i => Print(slots.GetSlot(stack, i))));
-
-    private static string Print(Slot slot) => slot switch
-    {
-        { IsLocked: true } => "#",
-        { CanReceiveAColor: true } => ".",
-        { IsHidden: true } => $"({slot.ColorId:x})",
-        _ => $"{slot.ColorId:x}",
-    };
 }

@@ -1,0 +1,10 @@
+using Korva.Components;
+
+namespace Korva.Lumiva;
+
+/// <summary>The parameters of every screen and popup of the game. A new one is listed here.</summary>
+public static class ControllerBank
+{
+    public static ParamControllerBank Create() => new(
+        ParamControllerSort.Default);
+}

@@ -1,0 +1,46 @@
+using Korva.Ad;
+using Korva.Analytics;
+using Korva.AssetBundle;
+using Korva.Audio;
+using Korva.Components;
+using Korva.Engine.Rendering;
+using Korva.Engine.Storage;
+using Korva.Network;
+using Korva.UI;
+using Korva.Utility;
+
+namespace Korva.Lumiva;
+
+/// <summary>The game's only scene. Building it into a new host launches the game.</summary>
+public static class StartScene
+{
+    public static void Build()
+    {
+        new SceneObject(nameof(Camera)).Add(new Camera { BackgroundColor = UIPalette.Night });
+        new SceneObject(nameof(DebugMenuRoot)).Add<DebugMenuRoot>();
+        var root = new SceneObject(nameof(Main));
+        root.Add<OnStartSceneInitializer>();
+        root.Add<ScreenOrientationObserver>();
+        var loadingView = LoadingView.AddView();
+        loadingView.Object.Add(new LoadingViewSetter { View = loadingView });
+        root.Add(new Main { LoadingView = loadingView, AddManagers = () => AddManagers(root) });
+    }
+
+    private static void AddManagers(SceneObject root)
+    {
+        Resources.Provide(nameof(ParamControllerBank), ControllerBank.Create);
+        root.Add<KorvaNetwork>();
+        root.Add<GameTimeManager>();
+        root.Add<AWSManager>();
+        root.Add<AssetBundleManager>();
+        root.Add<AudioManager>();
+        root.Add<MaxSDKController>();
+        root.Add<AdManager>();
+        root.Add<HapticFeedbackManager>();
+        root.Add<NotificationsManager>();
+        GameFlowManager.Template.Instantiate();
+        LevelsManager.Template.Instantiate();
+        UIThemeManager.Template.Instantiate();
+        ShopItemsManager.Template.Instantiate();
+    }
+}

@@ -1,0 +1,149 @@
+using Korva.Gems;
+using Korva.UI;
+using Korva.Utility;
+
+namespace Korva.Lumiva;
+
+// The level in play. Its board and its gameplay are made and destroyed together.
+public sealed partial class SortController : GameplaySort.IGameplayEvents
+{
+    private SlotsViewTube? _slotsView;
+    private GameplaySort? _gameplay;
+    private Level.Types _levelType;
+    private int _levelNumber;
+
+    public GameplaySort Gameplay => _gameplay ?? throw new InvalidOperationException("No level has been launched.");
+
+    public SlotsViewTube SlotsView => _slotsView ?? throw new InvalidOperationException("No level has been launched.");
+
+    /// <summary>Replaces the level on the screen. Its gameplay is not started.</summary>
+    public static void LaunchLevel(Level.Types levelType, int levelNumber, bool isRestart, bool skipGameStartAnimation)
+    {
+        (Instance._levelType, Instance._levelNumber) = (levelType, levelNumber);
+        Instance.Launch(isRestart, skipGameStartAnimation);
+    }
+
+    /// <summary>Builds and starts the level under the popups, so that it is there when they have gone.</summary>
+    public static void LaunchLevelThenDismissAnything_TMP(Level.Types levelType, int levelNumber)
+    {
+        LaunchLevel(levelType, levelNumber, isRestart: false, skipGameStartAnimation: false);
+        Instance.Level_StartGameplay();
+        DismissAllControllerOnTopAndContinue(animated: true);
+    }
+
+    public static void ReplayLevel(int starsReplayBoost)
+    {
+        Instance.Gameplay.Level.SetStarsReplayBoost(starsReplayBoost);
+        Instance.Level_RestartLevel();
+    }
+
+    public void Level_StartGameplay() => Gameplay.StartGameplay();
+
+    public void PauseGameplayBeforeAd() => Gameplay.PauseGameplay();
+
+    public void ResumeGameplayAfterAd() => Gameplay.ResumeGameplay();
+
+    public void OnGameplayStartAnimationsAreCompleted()
+    {
+        if (_levelType == Level.Types.Classic)
+            TryStartTutorial();
+    }
+
+    public void OnGameplayWinLose(GameplaySort.GameEndedReasons reason)
+    {
+        TryStopTutorial();
+        if (reason != GameplaySort.GameEndedReasons.Win)
+            return;
+
+        if (_levelType == Level.Types.Special)
+            GameFlowManager.StartFlow_LevelCompleted_Special(this);
+        else if (_levelType == Level.Types.Classic)
+            GameFlowManager.StartFlow_LevelCompleted_Classic(this, CountStars(), Gameplay.Level.GetStarsReplayBoost());
+    }
+
+    private int CountStars() => _levelNumber < GameFlowManager.GetStarGaugeUnlockedLevelNumber()
+        ? GameFlowManager.FULL_STARS
+        : LevelsManager.GetStarScore(Gameplay.Level);
+
+    private void Launch(bool isRestart, bool skipStartAnimations)
+    {
+        CloseLevel();
+        if (_levelType == Level.Types.Classic && !isRestart)
+            GameFlowManager.ManageReviewPopups(_levelNumber, isBeginingOfLevel: true);
+        InitTutorialSystem();
+        Header.EnableUndoButton(false);
+        Header.EnableGoldResourceButton(IsShopAvailable(_levelNumber));
+
+        CreateLevelView(isRestart, skipStartAnimations);
+        AnalyticsUtils.Context.LevelIsHard = Gameplay.IsHardLevel;
+        AnalyticsUtils.Context.LevelIsHidden = Gameplay.IsHiddenLevel;
+        if (!isRestart)
+            FlowAnalytics.LogLevelStart(_levelNumber);
+        ShowLevelInHud();
+        SetLayout();
+    }
+
+    private void CreateLevelView(bool isRestart, bool skipStartAnimations)
+    {
+        var level = LevelsManager.CreateLevel(_levelType, _levelNumber, isRestart)
+            ?? throw new NotSupportedException($"There are no levels of type {_levelType}.");
+        _slotsView = SlotsViewTube.CreateInstance(Params.SlotsViewTemplate, Params.ParamViewSlotsView, this);
+        AddSubView(_slotsView);
+        _gameplay = GameplaySort.CreateGameplaySort(this, new GameplaySort.GameplaySortParams
+        {
+            SlotsView = _slotsView,
+            Level = level,
+            SkipStartAnimations = skipStartAnimations,
+        });
+        _gameplay.RegisterScoreComponentEvents(SortView.HudView.StargGauge);
+        _gameplay.OnUndoAvailable += OnUndoAvailable;
+    }
+
+    private void ShowLevelInHud()
+    {
+        var isHard = _levelType == Level.Types.Classic && Gameplay.IsHardLevel;
+        var difficulty = isHard ? GameHudView.LevelDifficulty.Hard : GameHudView.LevelDifficulty.Normal;
+        SortView.HudView.UpdateLevelData(new GameHudView.LevelData(_levelType, _levelNumber, difficulty));
+    }
+
+    private void Level_RestartLevel()
+    {
+        Gameplay.OnLevelWillRestart();
+        CloseLevel();
+        GameFlowManager.StartFlowRestartGame();
+        Level_StartGameplay();
+    }
+
+    private void CloseLevel()
+    {
+        if (_slotsView is null)
+            return;
+
+        ClearTutorialSystem();
+        DestroyLevelView();
+    }
+
+    private void DestroyLevelView()
+    {
+        if (_gameplay is null)
+            return;
+
+        TryStopTutorial();
+        if (_gameplay.IsStarted)
+            _gameplay.StopGameplay();
+        _gameplay.Object.Destroy();
+        _gameplay = null;
+        DestroySubView(ref _slotsView);
+        GPUSpriteManager.Instance.CleanUpCaches();
+    }
+
+    private void DestroySubView<T>(ref T? view) where T : UIView
+    {
+        if (view is null)
+            return;
+
+        RemoveSubView(view);
+        Utils.SafeDestroy(view.Object);
+        view = null;
+    }
+}

@@ -1,0 +1,100 @@
+using Korva.Ad;
+using Korva.Analytics;
+using Korva.Engine.Device;
+using Korva.Engine.Services;
+using Korva.Engine.Storage;
+using Korva.Loc;
+using Korva.UI;
+
+namespace Korva.Lumiva.Tests.Shell;
+
+/// <summary>From the first frame to the game screen.</summary>
+public class StartupTests
+{
+    [Theory]
+    [InlineData(DeviceKind.Phone, 0, 60)]
+    [InlineData(DeviceKind.Tablet, 120, 120)]
+    public void The_loading_view_shows_for_two_seconds_while_the_services_start(
+        DeviceKind device, int refreshRate, int frameRate)
+    {
+        var host = new TestHost(device);
+        host.Host.Screen.RefreshRate = refreshRate;
+        using var game = new Player(host);
+
+        host.Frame();
+        game.Screenshot($"loading-{device}".ToLowerInvariant());
+        game.Wait(1.9f);
+        Assert.Single(SceneGraph.Current.FindAll<LoadingView>());
+        game.Wait(0.4f);
+
+        Assert.Empty(SceneGraph.Current.FindAll<LoadingView>());
+        Assert.IsType<SortController>(game.Screen);
+        Assert.Equal(frameRate, host.Host.Screen.TargetFrameRate);
+        Assert.Equal([(AWSManager.Uid, AppInfo.Version)], host.GameAnalytics.Initializations);
+        Assert.Equal(AWSManager.Uid, host.Marketing.AttributionStarts.Single().ExternalDeviceId);
+        Assert.Equal((1, true), (host.Marketing.Activations, UserSettingsManager.IsMusicMuted));
+        Assert.False(RemoteConfig.AdsOverridePending);
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void Services_that_fail_or_stay_silent_do_not_keep_the_game_from_starting()
+    {
+        using var game = Player.Launch(prepare: host =>
+        {
+            host.Store.IsBroken = true;
+            host.Device.AdvertisingIdScript = (_, _) => { };
+            host.AdNetwork.HoldsInitialization = true;
+        });
+
+        Assert.Contains(game.Host.Logged(LogLevel.Warning), line => line.StartsWith("The ad mediation"));
+        Assert.Contains(game.Host.Logged(LogLevel.Warning), line => line.StartsWith("The advertising identifier"));
+        Assert.True(AWSManager.Status.HasFlag(AWSManager.AWSStatus.AdvertisingLoaded));
+        Assert.False(AdController.Instance.IsRewardedAdReady());
+        game.Host.AdNetwork.FinishInitialization();
+        game.Wait(0.1f);
+        Assert.True(AdController.Instance.IsRewardedAdReady());
+    }
+
+    [Fact]
+    public void A_failed_start_says_so_on_the_screen_and_why_in_the_log()
+    {
+        var host = new TestHost();
+        Resources.Provide("levels/classic.json", () => "[");
+        using var game = new Player(host);
+
+        game.Wait(5);
+
+        game.Screenshot("loading-failed");
+        Assert.False(game.HasStarted);
+        Assert.Equal(["sort.startup.failed".Localized()], game.Texts);
+        Assert.Contains("levels/classic.json", Assert.Single(host.Problems));
+    }
+
+    [Theory]
+    [InlineData("""{"LastLevelNumberWon":4}""", 5, false)]
+    [InlineData("{ not JSON", 1, true)]
+    public void A_save_without_a_version_is_migrated_if_it_can_be_read(string save, int level, bool isReported)
+    {
+        var host = new TestHost();
+        Prefs.SetString(UserProgression.PlayerPrefsKey, save);
+        using var game = new Player(host);
+
+        game.WaitUntilReady();
+
+        Assert.Equal(level, game.Level.LevelNumber);
+        Assert.Equal(isReported, host.Logged(LogLevel.Error).Any(line => line.StartsWith("Error while Migrating")));
+    }
+
+    [Fact]
+    public void The_permission_for_notifications_is_asked_for_once()
+    {
+        using var game = Player.Launch(prepare: host => host.Notifications.State = NotificationPermission.NotRequested);
+        Assert.Equal(NotificationPermission.RequestPending, game.Host.Notifications.State);
+
+        game.Host.Notifications.State = NotificationPermission.NotRequested;
+        game.Relaunch();
+
+        Assert.Equal(NotificationPermission.NotRequested, game.Host.Notifications.State);
+    }
+}

@@ -1,0 +1,91 @@
+using Korva.Components;
+using Korva.Engine.Text;
+using Korva.Engine.UI;
+using Korva.Lumiva;
+using Korva.UI;
+
+namespace Korva.Harness;
+
+// Screens, popups and their buttons, which are found by the names of their objects.
+public sealed partial class Player
+{
+    private const float DoubleClickPause = 0.1f;
+
+    /// <summary>The screen or popup that takes the taps; none while one comes or goes.</summary>
+    public UIViewController? Screen => UIViewController.Responsible;
+
+    /// <summary>Every text on the screen.</summary>
+    public List<string> Texts => [.. SceneGraph.Current.FindAll<Label>().Where(IsVisible).Select(label => label.Text)];
+
+    /// <summary>Whether a tap would reach a button of that name.</summary>
+    public bool CanTap(string name) => ReachableButton(name) is not null;
+
+    /// <summary>Taps a button as soon as it can be reached; throws when it never can.</summary>
+    public void Tap(string name) => Tap(WaitForButton(name));
+
+    public void Tap(Vector2 point)
+    {
+        Host.Click(point);
+        WaitUntilReady();
+    }
+
+    public void DoubleTap(string name)
+    {
+        var point = WaitForButton(name);
+        Host.Click(point);
+        Wait(DoubleClickPause);
+        Tap(point);
+    }
+
+    public void WatchAd() => EndAd(rewarded: true);
+
+    public void CloseAdEarly() => EndAd(rewarded: false);
+
+    /// <summary>Waits until nothing loads, slides or spawns. An ad that waits to be watched counts as ready.</summary>
+    public void WaitUntilReady()
+    {
+        Host.AdvanceUntil(() => HasStarted);
+        Host.Frame();
+        Host.AdvanceUntil(() => Host.AdNetwork.IsShowing || !FullScreenTransition.IsActive && Screen switch
+        {
+            SortController game => game.Gameplay is { IsPlayingAndInteractable: true, IsPaused: false },
+            var other => other is not null,
+        });
+    }
+
+    private static bool IsVisible(Label label) => label is { Text.Length: > 0, Alpha: > 0 } && !IsFadedOut(label.Transform);
+
+    private static bool IsFadedOut(Transform? transform) => transform is not null
+        && (transform.Object.Get<CanvasGroup>() is { Alpha: 0 } || IsFadedOut(transform.Parent));
+
+    private Vector2 WaitForButton(string name)
+    {
+        for (var frames = 0; frames < 300; frames++)
+        {
+            if (ReachableButton(name) is { } button)
+                return TestHost.CenterOf(button);
+            Host.Frame();
+        }
+
+        throw new TimeoutException(string.Join('\n', Host.Problems.Prepend($"No '{name}' can be tapped on {Screen}.")));
+    }
+
+    private Component? ReachableButton(string name) => SceneGraph.Current.Objects()
+        .Where(named => named.Name == name)
+        .SelectMany(named => named.GetAllInChildren<Selectable>())
+        .FirstOrDefault(button => Host.CanReach(button) || IsInSpotlight(button.Transform));
+
+    /// <summary>A highlight takes every tap itself, and passes on those that fall on its target.</summary>
+    private static bool IsInSpotlight(Transform button) => SceneGraph.Current.FindAll<IViewTDynBase>()
+        .Select(view => (view.DynamicParams as HighlightViewBaseDynamicParams)?.MaskClickTarget)
+        .Any(target => target is not null && button.IsInside(target.Transform));
+
+    private void EndAd(bool rewarded)
+    {
+        if (!Host.AdNetwork.IsShowing)
+            throw new InvalidOperationException("No ad is showing.");
+
+        Host.AdNetwork.Finish(rewarded);
+        WaitUntilReady();
+    }
+}
