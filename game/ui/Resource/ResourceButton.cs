@@ -81,6 +81,7 @@ public sealed class ResourceButton
         var left = parts.Button.Object.AddColumn("Left", Anchor.Left);
         parts.IconContainer.SetParent(left);
         parts.IconContainer.AnchoredPosition = Vector2.Zero;
+        parts.Background.PaintTwoTone(ThemeRole.Well, ThemeRole.Accent);
         root.Add(new CustomizeId("CoinCounter", nameof(ResourceButton)));
         root.Add(new ResourceVfxController
         {
@@ -94,16 +95,8 @@ public sealed class ResourceButton
             Icon = parts.AddIcon(),
             Bullet = AddPlusBadge(left),
             Text = UIBuild.Stretched("Text", right.Object, new Insets(3, 0, 11, 0)).AddFillingLabel(),
-            BackgroundAutoPPUM = MakePill(parts.Background),
+            BackgroundAutoPPUM = parts.Background.Object.Add<UILayoutHorizontal3SlicePPUM>(),
         });
-    }
-
-    private static UILayoutHorizontal3SlicePPUM MakePill(Image background)
-    {
-        // The pill is a little lower than the coin and starts under it.
-        (background.RectTransform.AnchorMin, background.RectTransform.AnchorMax) = (new(0.05f, 0.07f), new(1, 0.93f));
-        background.PaintTwoTone(ThemeRole.Well, ThemeRole.Accent);
-        return background.Object.Add<UILayoutHorizontal3SlicePPUM>();
     }
 
     private static BulletWithIcon AddPlusBadge(RectTransform parent)

@@ -52,8 +52,7 @@ public sealed class ResourceCounterView : ViewT<ParamViewResourceCounter, Resour
     private static ResourceCounterView Build()
     {
         var root = UIBuild.Pinned(nameof(ResourceCounterView), null, Anchor.Center, new Vector2(132, 40));
-        var background = UIBuild.Stretched("Background", root, new Insets(8, 2, 0, 2))
-            .Add(new Image { Sprite = Sprite.Load("game/counter") });
+        var background = UIBuild.Stretched("Background", root).Add(new Image { Sprite = Sprite.Load("game/counter") });
         var oblong = root.AddColumn("OblongArea", Anchor.Left);
         var resource = root.AddColumn("ResourceArea", Anchor.Left);
         var icon = SceneObject.CreateRect("Icon", resource).RectTransform;

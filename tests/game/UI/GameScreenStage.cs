@@ -12,14 +12,14 @@ internal sealed class GameScreenStage() : SortBoardControllerT<StageParams, Para
     public SortView View => field ??= SortView.Create(SortView.Template, ParamViewSort.Default, this);
     public List<string> Heard { get; } = [];
 
-    public static GameScreenStage Show(TestHost host, ParamViewSortBoard? board = null)
+    public static GameScreenStage Show(TestHost host)
     {
         GameFlowManager.Template.Instantiate();
         new ParamControllerBank(new StageParams
         {
             Name = "Stage",
             BoardViewTemplate = SortBoardView.Template,
-            ParamViewBoardView = board ?? ParamViewSortBoard.Default,
+            ParamViewBoardView = ParamViewSortBoard.Default,
         }).Init();
         var stage = new GameScreenStage();
         SetRootController(stage);

@@ -49,6 +49,8 @@ public static class HeaderButtons
         IconColor = ThemeRole.SecondaryText.Default(),
         IconSizeRatio = new Vector2(IconSizeRatio),
         GrayedIconAlpha = 0.5f,
+        TopBulletSizeRatio = 0.43f,
+        BottomBulletSizeRatio = 0.43f,
     };
 
     private static void Glaze(IconButtonParts parts)

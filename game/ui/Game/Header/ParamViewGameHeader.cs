@@ -13,6 +13,7 @@ public sealed record ParamViewGameHeader : ParamView
         Background = Sprite.Load("game/header-bar"),
         HeaderParamViewLayoutGroup = new ParamViewLayoutGroup
         {
+            Padding = new UIUtils.Padding(Left: 2, Right: 2),
             ElementsSpacing = 7,
             ElementsData =
             [
