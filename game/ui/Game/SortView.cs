@@ -28,7 +28,8 @@ public sealed class SortView : ViewT<ParamViewSort, SortView.ISortViewEvents>, I
             GameHeaderView.SetupSubInstance(view.HeaderView, parameters.ParamViewGameHeader, handler);
             view.HeaderView.SetupButtons();
             GameHudView.SetupSubInstance(view.HudView, hud, new GameHudView.GameHudViewDynamicParams(), null);
-            DescendingStarGaugeT.SetupSubInstance(view.HudView.StargGauge, hud.ParamViewDescendingStarGaugeT, null, null);
+            DescendingStarGaugeT.SetupSubInstance(
+                view.HudView.StargGauge, hud.ParamViewDescendingStarGaugeT, null, null);
             GameCaptionView.SetupSubInstance(view.CaptionView, parameters.ParamViewGameCaption, null);
         });
 

@@ -60,7 +60,8 @@ public sealed class TabView : UIView, ITemplated<TabView>
         });
         view.ButtonDbg1.Clicked += view.OnUI_Button_Dbg1;
         view.ButtonDbg2.Clicked += view.OnUI_Button_Dbg2;
-        view.ButtonDbg1.Object.Add<EventTrigger>().Listen(PointerEventKind.EndDrag, _ => view.OnUI_Button_EndDrag_Dbg1());
+        view.ButtonDbg1.Object.Add<EventTrigger>()
+            .Listen(PointerEventKind.EndDrag, _ => view.OnUI_Button_EndDrag_Dbg1());
         return view;
     }
 

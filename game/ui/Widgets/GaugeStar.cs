@@ -23,7 +23,8 @@ public sealed class GaugeStar : Star, ITemplated<GaugeStar>
 
     public override void Show() => (ForegroundCanvasGroup.Alpha, ForegroundRt.LocalScale) = (1, Vector2.One);
 
-    public override void Hide() => (ForegroundCanvasGroup.Alpha, ForegroundRt.LocalScale) = (0, new Vector2(HiddenScale));
+    public override void Hide() =>
+        (ForegroundCanvasGroup.Alpha, ForegroundRt.LocalScale) = (0, new Vector2(HiddenScale));
 
     public override Sequence AnimateShow() => Animate(alpha: 1, scale: 1, ShowStarAudioId);
 

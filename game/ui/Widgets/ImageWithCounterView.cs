@@ -6,8 +6,9 @@ using Korva.UI;
 namespace Korva.Lumiva;
 
 /// <summary>A picture, as large as its visible part may get, with a counter on a badge.</summary>
-public sealed class ImageWithCounterView : ViewT<ParamViewImageWithCounter, ImageWithCounterView.IImageWithCounterViewEvents>,
-    ITemplated<ImageWithCounterView>
+public sealed class ImageWithCounterView
+    : ViewT<ParamViewImageWithCounter, ImageWithCounterView.IImageWithCounterViewEvents>,
+        ITemplated<ImageWithCounterView>
 {
     /// <summary>The view reports nothing.</summary>
     public interface IImageWithCounterViewEvents : IViewTEvents;
@@ -37,7 +38,8 @@ public sealed class ImageWithCounterView : ViewT<ParamViewImageWithCounter, Imag
     {
         var padding = Params.Padding;
         var room = padding.GetPaddedSize(RectTransform.Size());
-        FitPicture(room.X, Params.EnableMaxHeight ? MathF.Min(room.Y, Params.MaxHeight.Value - padding.Vertical) : room.Y);
+        var maxHeight = Params.EnableMaxHeight ? Params.MaxHeight.Value - padding.Vertical : room.Y;
+        FitPicture(room.X, MathF.Min(room.Y, maxHeight));
 
         var height = ImageContainer.Height();
         if (Params.AdaptHeightToContent && room.Y > height)

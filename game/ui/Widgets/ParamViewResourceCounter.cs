@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Lumiva;
 
-/// <summary>The icon and the two texts of a <see cref="ResourceCounterView"/>. Ratios are of the icon's square.</summary>
+/// <summary>The icon and texts of a <see cref="ResourceCounterView"/>. Ratios are of the icon's square.</summary>
 public sealed record ParamViewResourceCounter : ParamView
 {
     public Sprite? ResourceIcon { get; init; }

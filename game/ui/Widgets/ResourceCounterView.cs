@@ -7,8 +7,9 @@ using Korva.UI;
 namespace Korva.Lumiva;
 
 /// <summary>A resource's icon with a number on it, and a pill of text to its right.</summary>
-public sealed class ResourceCounterView : ViewT<ParamViewResourceCounter, ResourceCounterView.IResourceCounterViewEvents>,
-    ITemplated<ResourceCounterView>
+public sealed class ResourceCounterView
+    : ViewT<ParamViewResourceCounter, ResourceCounterView.IResourceCounterViewEvents>,
+        ITemplated<ResourceCounterView>
 {
     /// <summary>The view reports nothing.</summary>
     public interface IResourceCounterViewEvents : IViewTEvents;
@@ -72,7 +73,8 @@ public sealed class ResourceCounterView : ViewT<ParamViewResourceCounter, Resour
     {
         var (text, padding, height) = (OblongText.RectTransform, Params.OblongTextPadding, OblongArea.Height());
         var left = padding.GetComputedPaddingLeft(height);
-        text.SetSize(OblongArea.Width() - left - padding.GetComputedPaddingRight(height), padding.GetPaddedHeight(height));
+        var right = padding.GetComputedPaddingRight(height);
+        text.SetSize(OblongArea.Width() - left - right, padding.GetPaddedHeight(height));
         text.MoveToTopMargin(padding.GetComputedPaddingTop(height));
         text.MoveToLeftMargin(left);
     }

@@ -6,7 +6,8 @@ using Korva.UI;
 namespace Korva.Lumiva;
 
 /// <summary>One line of text and an optional icon, which stay centred together while the text changes.</summary>
-public sealed class TimerTextView : ViewT<ParamViewTimerText, TimerTextView.ITimerTextViewEvents>, ITemplated<TimerTextView>
+public sealed class TimerTextView
+    : ViewT<ParamViewTimerText, TimerTextView.ITimerTextViewEvents>, ITemplated<TimerTextView>
 {
     /// <summary>The view reports nothing.</summary>
     public interface ITimerTextViewEvents : IViewTEvents;
@@ -73,7 +74,8 @@ public sealed class TimerTextView : ViewT<ParamViewTimerText, TimerTextView.ITim
         {
             Container = container,
             Text = SceneObject.CreateRect("Text", container).Add(new Label { Text = "0:00", IsHitTarget = false }),
-            Icon = SceneObject.CreateRect("Icon", container).Add(new Image { PreserveAspect = true, IsHitTarget = false }),
+            Icon = SceneObject.CreateRect("Icon", container)
+                .Add(new Image { PreserveAspect = true, IsHitTarget = false }),
         });
     }
 }

@@ -1,3 +1,4 @@
+using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Text;
 using Korva.Engine.Tweening;
@@ -53,7 +54,8 @@ public sealed class ToggleButtonView : UIView, ITemplated<ToggleButtonView>
         if (data is { HasText: true, Text: { } key })
         {
             Text.Text = key.Localized();
-            (Text.FontSize, Text.FontSizeMax, Text.FontSizeMin) = (data.TextMaxSize, data.TextMaxSize, data.TextMinSize);
+            Text.FontSize = Text.FontSizeMax = data.TextMaxSize;
+            Text.FontSizeMin = data.TextMinSize;
         }
 
         if (IsPushButton)
@@ -131,8 +133,8 @@ public sealed class ToggleButtonView : UIView, ITemplated<ToggleButtonView>
                 WhiteColor = Color.Lerp(secondary, Color.White, 0.25f),
             }),
             Button = face.Add(new BetterButton { ScaleOnTouch = false }),
-            EmbossOn = UIBuild.Stretched("EmbossOn", face).Add(new Image { Sprite = Sprite.Load("widgets/key-sunken") }),
-            EmbossOff = UIBuild.Stretched("EmbossOff", face).Add(new Image { Sprite = Sprite.Load("widgets/key-raised") }),
+            EmbossOn = face.AddDecoration("EmbossOn", Sprite.Load("widgets/key-sunken")),
+            EmbossOff = face.AddDecoration("EmbossOff", Sprite.Load("widgets/key-raised")),
             IconOn = AddIcon("IconOn", face),
             IconOff = AddIcon("IconOff", face),
             Text = UIBuild.Pinned("Text", root, Anchor.Top, Vector2.Zero)
@@ -140,12 +142,9 @@ public sealed class ToggleButtonView : UIView, ITemplated<ToggleButtonView>
         });
     }
 
-    private static Image AddIcon(string name, SceneObject face)
-    {
-        var rect = UIBuild.Stretched(name, face).RectTransform;
-        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0.2f), new Vector2(0.8f));
-        return rect.Object.Add(new Image { Color = ThemeRole.SecondaryText.Live(), PreserveAspect = true });
-    }
+    private static Image AddIcon(string name, SceneObject face) => face
+        .AddShare(name, new Vector2(0.2f), new Vector2(0.8f))
+        .Add(new Image { Color = ThemeRole.SecondaryText.Live(), PreserveAspect = true });
 
     /// <summary>Returns the label's height.</summary>
     private float PlaceLabel()

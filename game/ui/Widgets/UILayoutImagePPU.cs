@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Components;
 
-/// <summary>Scales a sliced image's borders with the device, and further when they would not fit its rectangle.</summary>
+/// <summary>Scales a sliced image's borders with the device, and further when they would not fit.</summary>
 public sealed class UILayoutImagePPU : UILayoutBase
 {
     private Image? _image;
@@ -20,7 +20,8 @@ public sealed class UILayoutImagePPU : UILayoutBase
         if (_image?.Sprite is not { Border: var border })
             return;
 
-        var scale = NineSliceScaleFactorTablet > 0 && DeviceUtility.IsTablet ? NineSliceScaleFactorTablet : NineSliceScaleFactor;
+        var usesTabletScale = NineSliceScaleFactorTablet > 0 && DeviceUtility.IsTablet;
+        var scale = usesTabletScale ? NineSliceScaleFactorTablet : NineSliceScaleFactor;
         var tightest = new Vector2(border.Horizontal, border.Vertical) / _image.RectTransform.Rect.Size;
         var multiplier = MathF.Max(scale * DeviceUtility.ScaleFactor, MathF.Max(tightest.X, tightest.Y));
         if (float.IsFinite(multiplier))

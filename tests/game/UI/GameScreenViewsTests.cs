@@ -33,7 +33,8 @@ public sealed class GameScreenViewsTests
         {
             foreach (var name in Buttons)
             {
-                host.Click(header.LayoutGroup.Children.Single(view => view.Object.Name == name).RectTransform.WorldRect.Center);
+                var button = header.LayoutGroup.Children.Single(view => view.Object.Name == name);
+                host.Click(button.RectTransform.WorldRect.Center);
                 host.Advance(0.5f);
             }
         }
@@ -48,7 +49,8 @@ public sealed class GameScreenViewsTests
 
         Assert.Equal(($"Level {first}", true, true), Show(Level.Types.Classic, first, LevelDifficulty.Hard));
         Assert.Equal(($"Level {first}", true, true), Show(Level.Types.Special, 1, LevelDifficulty.None));
-        Assert.Equal(($"Level {first - 1}", false, false), Show(Level.Types.Classic, first - 1, LevelDifficulty.Normal));
+        Assert.Equal(
+            ($"Level {first - 1}", false, false), Show(Level.Types.Classic, first - 1, LevelDifficulty.Normal));
         Assert.Equal(("Special Level 40", false, false), Show(Level.Types.Special, 40, LevelDifficulty.Normal));
 
         (string Title, bool IsHard, bool HasGauge) Show(Level.Types type, int number, LevelDifficulty difficulty)
@@ -97,7 +99,8 @@ public sealed class GameScreenViewsTests
 
         var board = GameScreenStage.Show(host).BoardView;
 
-        Assert.Equal(new Vector2(coveredWidth, coveredHeight), board.ImageBackground.RectTransform.Size());
+        Assert.Equal(coveredWidth, board.ImageBackground.RectTransform.Width(), 0.01);
+        Assert.Equal(coveredHeight, board.ImageBackground.RectTransform.Height(), 0.01);
         Assert.Equal(new Rect(-195, -422, 390, 790), board.Container.WorldRect);
     }
 

@@ -122,11 +122,13 @@ public sealed class WidgetsTests
     [InlineData(DeviceKind.Phone, 100, 1)]
     [InlineData(DeviceKind.Tablet, 100, 0.8f)]
     [InlineData(DeviceKind.Phone, 20, 2)]
-    public void Sliced_borders_follow_the_device_but_never_outgrow_the_image(DeviceKind device, float height, float expected)
+    public void Sliced_borders_follow_the_device_but_never_outgrow_the_image(
+        DeviceKind device, float height, float expected)
     {
         using var host = new TestHost(device);
         var sprite = new Sprite(new Texture(48, 48, TextureFormat.Rgba)) { Border = new Insets(20) };
-        var image = UIBuild.Pinned("image", null, Anchor.Center, new Vector2(100, height)).Add(new Image { Sprite = sprite });
+        var image = UIBuild.Pinned("image", null, Anchor.Center, new Vector2(100, height))
+            .Add(new Image { Sprite = sprite });
         image.Object.Add(new UILayoutImagePPU { NineSliceScaleFactorTablet = 0.8f });
 
         host.Frame();

@@ -1,6 +1,5 @@
 using Korva.Components;
 using Korva.Engine.Rendering;
-using Korva.Engine.UI;
 
 namespace Korva.Lumiva;
 
@@ -56,8 +55,7 @@ public static class HeaderButtons
     private static void Glaze(IconButtonParts parts)
     {
         parts.Background.Color = ThemeRole.Secondary.Live();
-        UIBuild.Stretched("Gloss", parts.Background.Object)
-            .Add(new Image { Sprite = Sprite.Load("game/button-gloss"), IsHitTarget = false });
+        parts.Background.Object.AddDecoration("Gloss", Sprite.Load("game/button-gloss"));
 
         // The disc's lip lifts the centre of its face.
         parts.IconContainer.AnchoredPosition = Vector2.UnitY;

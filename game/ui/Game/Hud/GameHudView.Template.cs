@@ -14,16 +14,15 @@ public sealed partial class GameHudView : ITemplated<GameHudView>
     {
         var root = SceneObject.CreateRect(nameof(GameHudView));
         var center = root.AddColumn("Center", Anchor.Center);
-        var gauge = DescendingStarGaugeT.Template.Instantiate(center);
-        gauge.RectTransform.Pin(Anchor.Bottom, Vector2.Zero);
+        var gauge = AddGauge(center);
 
         var title = AddPlaque(SceneObject.CreateRect("Title", center), TitleOverhang, textMargin: 0.06f);
         title.Background.PaintTwoTone(ThemeRole.Panel, ThemeRole.Accent);
         var outline = AddPlate(title.Container.Object, "Outline", TitleOverhang);
         outline.Transform.SiblingIndex = 1;
 
-        var subTitle = AddPlaque(
-            UIBuild.Pinned("SubTitle", title.Container.Object, Anchor.Bottom, Vector2.Zero), overhang: 4, textMargin: 0);
+        var underTitle = UIBuild.Pinned("SubTitle", title.Container.Object, Anchor.Bottom, Vector2.Zero);
+        var subTitle = AddPlaque(underTitle, overhang: 4, textMargin: 0);
         subTitle.Container.Pivot = new Vector2(0.5f, 0.62f);
         return root.Add(new GameHudView
         {
@@ -38,6 +37,16 @@ public sealed partial class GameHudView : ITemplated<GameHudView>
             SubTitleCanvasGroup = subTitle.Container.Object.Add(new CanvasGroup { Alpha = 0 }),
             SliceKeepers = [.. root.GetAllInChildren<UILayoutHorizontal3SlicePPUM>()],
         });
+    }
+
+    private static DescendingStarGaugeT AddGauge(RectTransform center)
+    {
+        var gauge = DescendingStarGaugeT.Template.Instantiate(center);
+        gauge.RectTransform.Pin(Anchor.Bottom, Vector2.Zero);
+        gauge.Gauge.BackgroundEmboss.PaintTwoTone(ThemeRole.Well, ThemeRole.PanelRim);
+        foreach (var (_, socket) in gauge.StarImages)
+            socket.PaintTwoTone(ThemeRole.Well, ThemeRole.PanelRim).Mode = ImageMode.Simple;
+        return gauge;
     }
 
     /// <param name="textMargin">The share of the height that stays free above the text, and below it.</param>

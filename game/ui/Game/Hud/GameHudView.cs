@@ -66,7 +66,7 @@ public sealed partial class GameHudView
         base.SetLayout();
     }
 
-    /// <summary>The plates and the gauge follow at the next layout. A level without a difficulty changes nothing.</summary>
+    /// <summary>Plates and gauge follow at the next layout. A level without a difficulty changes nothing.</summary>
     public void UpdateLevelData(LevelData data)
     {
         if (data.LevelDifficulty == LevelDifficulty.None)

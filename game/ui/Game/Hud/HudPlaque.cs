@@ -8,7 +8,7 @@ namespace Korva.Lumiva;
 /// <summary>One line of text on a plate that is as wide as the text needs.</summary>
 public sealed record HudPlaque(RectTransform Container, Image Background, Label Text)
 {
-    /// <summary>The plate's width is the text's and the side room, unless that is more than the most it may take.</summary>
+    /// <summary>A text that needs more than the largest width shrinks.</summary>
     public void Fit(float height, float sideRoomRatio, float maxWidth)
     {
         var sideRoom = height * sideRoomRatio;

@@ -26,7 +26,11 @@ public sealed record ParamViewGameHud : ParamView
         StarGaugeHeightRatio = 0.2f,
         StarGaugeWidthRatio = 13,
         CenterContainerHorizontalSpacing = 0,
-        ParamViewDescendingStarGaugeT = ParamViewDescendingStarGaugeT.Default,
+        ParamViewDescendingStarGaugeT = ParamViewDescendingStarGaugeT.Default with
+        {
+            GaugeBackground = Sprite.Load("game/gauge-groove"),
+            StarBackground = Sprite.Load("game/star-socket"),
+        },
     };
 
     public string CustomizeId { get; init; } = "";
