@@ -8,7 +8,7 @@ namespace Korva.Lumiva;
 public sealed class SortView : ViewT<ParamViewSort, SortView.ISortViewEvents>, ITemplated<SortView>
 {
     private const float Width = 370;
-    private const float TabletScale = 1.45f;
+    private const float TabletScale = 1.35f;
 
     /// <summary>The view reports nothing itself.</summary>
     public interface ISortViewEvents : IViewTEvents;
