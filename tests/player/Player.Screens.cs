@@ -10,6 +10,7 @@ namespace Korva.Harness;
 public sealed partial class Player
 {
     private const float DoubleClickPause = 0.1f;
+    private const float Patience = 5;
 
     /// <summary>The screen or popup that takes the taps; none while one comes or goes.</summary>
     public UIViewController? Screen => UIViewController.Responsible;
@@ -20,7 +21,19 @@ public sealed partial class Player
     /// <summary>Whether a tap would reach a button of that name.</summary>
     public bool CanTap(string name) => ReachableButton(name) is not null;
 
-    /// <summary>Taps a button as soon as it can be reached; throws when it never can.</summary>
+    /// <summary>Where a button is, as soon as it can be reached; throws when it never can.</summary>
+    public Vector2 WaitForButton(string name)
+    {
+        for (var frames = 0; frames * TestHost.FrameLength < Patience; frames++)
+        {
+            if (ReachableButton(name) is { } button)
+                return TestHost.CenterOf(button);
+            Host.Frame();
+        }
+
+        throw new TimeoutException(string.Join('\n', Host.Problems.Prepend($"No '{name}' can be tapped on {Screen}.")));
+    }
+
     public void Tap(string name) => Tap(WaitForButton(name));
 
     public void Tap(Vector2 point)
@@ -57,18 +70,6 @@ public sealed partial class Player
 
     private static bool IsFadedOut(Transform? transform) => transform is not null
         && (transform.Object.Get<CanvasGroup>() is { Alpha: 0 } || IsFadedOut(transform.Parent));
-
-    private Vector2 WaitForButton(string name)
-    {
-        for (var frames = 0; frames < 300; frames++)
-        {
-            if (ReachableButton(name) is { } button)
-                return TestHost.CenterOf(button);
-            Host.Frame();
-        }
-
-        throw new TimeoutException(string.Join('\n', Host.Problems.Prepend($"No '{name}' can be tapped on {Screen}.")));
-    }
 
     private Component? ReachableButton(string name) => SceneGraph.Current.Objects()
         .Where(named => named.Name == name)

@@ -13,10 +13,12 @@ namespace Korva.Harness;
 /// </summary>
 public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogger
 {
+    private readonly float? _density;
+
     /// <summary>Launches the game on a host that the test has prepared, and does not wait for it.</summary>
-    public Player(TestHost host)
+    public Player(TestHost host, float? density = null)
     {
-        Host = host;
+        (Host, _density) = (host, density);
         BuildScene();
     }
 
@@ -33,6 +35,7 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
     /// Launches the game, for a new player or with a save that holds what is given, and waits until it can be played.
     /// The ad network has ads, which wait for <see cref="WatchAd"/> or <see cref="CloseAdEarly"/>.
     /// </summary>
+    /// <param name="density">Give it for screenshots: pills and blurs are rendered ahead, and else stay blank.</param>
     /// <param name="prepare">Runs before the launch, with the save loaded, to change it or the world outside.</param>
     public static Player Launch(
         int? level = null,
@@ -42,6 +45,7 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
         int? tubes = null,
         DeviceKind device = DeviceKind.Phone,
         string language = "en",
+        float? density = null,
         Action<TestHost>? prepare = null)
     {
         var host = new TestHost(device);
@@ -55,7 +59,7 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
             host.Relaunch();
         }
 
-        var player = new Player(host);
+        var player = new Player(host, density);
         player.WaitUntilReady();
         return player;
     }
@@ -70,7 +74,6 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
 
     public void Wait(float seconds) => Host.Advance(seconds);
 
-    /// <summary>Call <c>Host.EnableDrawing</c> before a popup opens if its blurred backdrop should show.</summary>
     public Picture Screenshot(string name, float? density = null) => Host.Screenshot(name, density);
 
     public IEnumerable<string> EventsNamed(string name) => Events.Where(line => line.Split(' ')[0] == name);
@@ -100,6 +103,8 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
 
     private void BuildScene()
     {
+        if (_density is not null)
+            Host.EnableDrawing(_density);
         StartScene.Build();
         Routine.Start(ListenBesideThePipeline());
     }

@@ -41,9 +41,9 @@ public sealed class LoadingView : UIView, ITemplated<LoadingView>
         var root = UIBuild.Stretched(nameof(LoadingView));
         root.Add<CanvasGroup>();
         var sprite = Sprite.Load("brand/logo");
-        var size = sprite.Size * (Screen.Current.Height / Screen.SizeOf(DeviceKind.Phone).Y);
-        var logo = UIBuild.Pinned("Logo", root, Anchor.Center, size, new Vector2(0, 50));
-        var caption = UIBuild.Pinned("Text", logo, Anchor.Bottom, new Vector2(size.X, 32), new Vector2(0, -56));
+        var logo = UIBuild.Pinned("Logo", root, Anchor.Center, sprite.Size, new Vector2(0, 50));
+        logo.Transform.LocalScale = new Vector2(Screen.Current.Height / Screen.SizeOf(DeviceKind.Phone).Y);
+        var caption = UIBuild.Pinned("Text", logo, Anchor.Bottom, new Vector2(360, 32), new Vector2(0, -56));
         return root.Add(new LoadingView
         {
             BackgroundImage = root.Add(new Image { Sprite = Sprite.Load("brand/background") }),

@@ -39,6 +39,8 @@ public sealed record ParamControllerSort
         ParamViewHighlightSimpleText.Default with
         {
             HighlightId = "stars",
+            // Wide enough to take in the tag that hangs under the gauge.
+            FocusRectSizeRatio = 4.3f,
             CanBeClosedOnBackgroundClick = true,
             ParamViewTexts =
             [
