@@ -13,6 +13,7 @@ public sealed record ThemeIds(ThemeRole Role, params IReadOnlyList<string> Ids)
         .. Enum.GetValues<ThemeRole>().Select(role => new ThemeIds(role, role.Id())),
 
         .. GameScreenTheme.Ids,
+        .. PopupsTheme.Ids,
     ];
 
     /// <summary>The colours of a theme's bank. A role that the theme leaves out keeps its default colour.</summary>

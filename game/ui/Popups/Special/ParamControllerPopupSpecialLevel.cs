@@ -1,0 +1,19 @@
+using Korva.Components;
+
+namespace Korva.Lumiva;
+
+/// <summary>The invitation to a special level.</summary>
+public sealed record ParamControllerPopupSpecialLevel : ParamControllerPopupMiniBoard
+{
+    public static ParamControllerPopupSpecialLevel Default => new()
+    {
+        Name = nameof(ParamControllerPopupSpecialLevel),
+        BoardViewTemplate = SortBoardView.Template,
+        ParamViewBoardView = PopupLook.Board(height: 650),
+        PopupSpecialLevelViewTemplate = PopupSpecialLevelView.Template,
+        ParamViewPopupSpecialLevel = ParamViewPopupSpecialLevel.Default,
+    };
+
+    public required Template<PopupSpecialLevelView> PopupSpecialLevelViewTemplate { get; init; }
+    public required ParamViewPopupSpecialLevel ParamViewPopupSpecialLevel { get; init; }
+}
