@@ -4,6 +4,7 @@ namespace Korva.UI;
 public partial class UIViewController
 {
     private bool _isBeingDismissed;
+    private Action? _waitingDismissal;
 
     public UIViewController? PresentedViewController { get; internal set; }
 
@@ -16,6 +17,9 @@ public partial class UIViewController
     /// <summary>The presentation controller that has presented this controller.</summary>
     public PresentationController? Presentation { get; private set; }
 
+    /// <summary>True from the start of this controller's presentation until its end.</summary>
+    internal bool IsArriving { get; set; }
+
     /// <summary>Shows a controller over this one. Without animation all of it happens inside this call.</summary>
     public void Present(UIViewController controller, bool animated = true, Action? callback = null)
     {
@@ -27,11 +31,16 @@ public partial class UIViewController
 
         controller.PresentingViewController = this;
         controller.Presentation = LoadPresentationController(controller);
-        controller.Presentation.Present(animated, callback);
+        controller.Presentation.Present(animated, () =>
+        {
+            callback?.Invoke();
+            controller.RunWaitingDismissal();
+        });
     }
 
     /// <summary>
-    /// Dismisses everything that is presented over this controller or, when nothing is, this controller.
+    /// Dismisses everything that is presented over this controller or, when nothing is, this controller. An animated
+    /// dismissal of a controller that is still coming in waits until it has arrived.
     /// </summary>
     public void Dismiss(bool animated = true, Action? callback = null)
     {
@@ -41,6 +50,12 @@ public partial class UIViewController
         if (top.Presentation is not { } presentation || top._isBeingDismissed)
         {
             EngineLog.Warning($"{top.GetType().Name} cannot be dismissed: it is not presented, or already leaving");
+            return;
+        }
+
+        if (animated && top.IsArriving)
+        {
+            top._waitingDismissal += () => Dismiss(animated, callback);
             return;
         }
 
@@ -79,7 +94,8 @@ public partial class UIViewController
     {
         PresentedViewController = PresentingViewController = null;
         Presentation = null;
-        _isBeingDismissed = false;
+        _isBeingDismissed = IsArriving = false;
+        _waitingDismissal = null;
     }
 
     private static void Play(AnimationDelegate? animation, Action completion)
@@ -88,6 +104,13 @@ public partial class UIViewController
             completion();
         else
             animation(completion);
+    }
+
+    private void RunWaitingDismissal()
+    {
+        var dismissal = _waitingDismissal;
+        _waitingDismissal = null;
+        dismissal?.Invoke();
     }
 
     /// <summary>Unloads the controllers between this one and the top, which then stands directly on this one.</summary>

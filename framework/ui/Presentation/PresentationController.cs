@@ -21,6 +21,10 @@ public class PresentationController(UIViewController presented, UIViewController
         Presenting.ViewWillDisappear();
         Presented.Appear(animated, () =>
         {
+            // The animation of a controller that was dismissed at once runs until its view goes, after this frame.
+            if (Presented.Presentation != this)
+                return;
+
             SetPresentingActive(false);
             OnPresentationEnd();
             Presenting.ViewDidDisappear();
@@ -32,6 +36,7 @@ public class PresentationController(UIViewController presented, UIViewController
     public virtual void OnPresentationStart()
     {
         UIViewController.Responsible = null;
+        Presented.IsArriving = true;
         Presenting.PresentedViewController = Presented;
         Presented.PresentingViewController = Presenting;
         Presenting.ReplaceGlobalCatchByTemporaryCatchViewOver();
@@ -41,6 +46,7 @@ public class PresentationController(UIViewController presented, UIViewController
 
     public virtual void OnPresentationEnd()
     {
+        Presented.IsArriving = false;
         UIViewController.Responsible = Presented;
         UIViewController.CleanGlobalCatch();
     }

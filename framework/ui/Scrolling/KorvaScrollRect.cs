@@ -21,8 +21,11 @@ public partial class KorvaScrollRect
     private Vector2 _previousPosition;
     private ScrollBounds _previousBounds;
 
-    /// <summary>Raised with the normalised position, in the late update of each frame in which it changed.</summary>
-    public event Action<Vector2>? ValueChanged;
+    /// <summary>Tells where a scroll view stands, as its <see cref="NormalizedPosition"/>.</summary>
+    public delegate void ScrollRectEvent(Vector2 normalizedPosition);
+
+    /// <summary>Raised in the late update of each frame in which the position changed.</summary>
+    public event ScrollRectEvent? ValueChanged;
 
     /// <summary>What happens at the content's edges.</summary>
     public enum MovementType
@@ -145,6 +148,7 @@ public partial class KorvaScrollRect
             IsDragging = false;
     }
 
+    /// <summary>Wheel down goes on towards the end, on either axis. The wheel never stretches an edge.</summary>
     public virtual void OnScroll(PointerEvent pointer)
     {
         if (!pointer.IsPointerTouchValid() || !IsActive())
@@ -155,9 +159,11 @@ public partial class KorvaScrollRect
         if (Vertical && !Horizontal && Math.Abs(delta.X) > Math.Abs(delta.Y))
             delta.Y = delta.X;
         else if (Horizontal && !Vertical && Math.Abs(delta.Y) > Math.Abs(delta.X))
-            delta.X = delta.Y;
+            delta.X = -delta.Y;
 
-        MoveBy(Content, delta * ScrollSensitivity);
+        delta *= ScrollSensitivity;
+        StopMovement();
+        MoveBy(Content, delta + CalculateOffset(delta));
     }
 
     protected override void OnDisabled()

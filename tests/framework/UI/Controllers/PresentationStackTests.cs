@@ -106,6 +106,40 @@ public class PresentationStackTests : ControllerTests
     }
 
     [Fact]
+    public void An_animated_dismissal_waits_for_a_popup_that_is_still_coming_in()
+    {
+        using var host = new TestHost();
+        var (root, popup) = (Controller("root").AsRoot(), Controller("a"));
+        root.Present(popup, animated: true, Done);
+        host.Advance(0.2f);
+        Calls.Clear();
+
+        popup.Dismiss(animated: true, Done);
+        host.Advance(1);
+
+        Assert.Equal(
+            "root.DidDisappear a.DidAppear done "
+            + "root.WillAppear a.WillDisappear a.DidDisappear root.DidAppear done a.WillUnload",
+            TakeCalls());
+        Assert.True(root.IsResponsible && host.CanReach(root.MainView));
+    }
+
+    [Fact]
+    public void A_popup_dismissed_at_once_on_the_last_frame_of_its_entrance_never_arrives()
+    {
+        using var host = new TestHost();
+        var (root, popup) = (Controller("root").AsRoot(), Controller("a"));
+        root.Present(popup, animated: true, Done);
+        host.Advance(0.45f);
+
+        popup.Dismiss(animated: false);
+        host.Frame(0.1f);
+
+        Assert.DoesNotContain("a.DidAppear", Calls);
+        Assert.True(root.IsResponsible && host.CanReach(root.MainView));
+    }
+
+    [Fact]
     public void A_view_links_its_nearest_views_and_takes_its_owned_objects_with_it()
     {
         using var host = new TestHost();

@@ -156,6 +156,30 @@ public class PresentationTests : ControllerTests
         Assert.Equal("a.WillDisappear a.DidDisappear a.WillUnload root.WillAppear root.DidAppear done", TakeCalls());
     }
 
+    [Theory]
+    [InlineData("tint", DeviceKind.Phone)]
+    [InlineData("tint", DeviceKind.Tablet)]
+    [InlineData("flash", DeviceKind.Phone)]
+    [InlineData("flash", DeviceKind.Tablet)]
+    public void A_colour_washes_over_the_whole_covered_screen_as_it_fades_in(string kind, DeviceKind device)
+    {
+        using var host = new TestHost(device);
+        host.EnableDrawing(density: 1);
+        var root = Controller("root").AsRoot();
+        root.AddSubView(UIFactory.Create<LoadingView>());
+        var popup = Controller("a").PresentedBy((a, b) => kind == "tint"
+            ? new ColoredPresentationController(a, b, UIPalette.Rim with { A = 0.7f }, true)
+            : new OverlayPresentationController(a, b, showDuration: 2, hideDuration: 2));
+        var before = host.Capture();
+
+        root.Present(popup);
+        host.Advance(0.35f);
+
+        var after = host.Screenshot($"presentation-{kind}-{device}");
+        var corner = host.Host.Screen.WorldRect.Max - new Vector2(2);
+        Assert.All([corner, -corner], point => Assert.True(after.At(point).R > before.At(point).R + 0.1f));
+    }
+
     private RecordingController Blurred(string name) =>
         Controller(name).PresentedBy((presented, presenting) => new BlurPresentationController(presented, presenting));
 }

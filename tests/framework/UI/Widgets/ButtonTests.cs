@@ -1,3 +1,4 @@
+using Korva.Engine.Device;
 using Korva.Engine.Input;
 using Korva.Engine.Rendering;
 using Korva.Engine.UI;
@@ -138,10 +139,12 @@ public class ButtonTests
         Assert.Equal(Color.White, button.TextColor);
     }
 
-    [Fact]
-    public void Pills_are_drawn_with_their_gradient_and_round_ends()
+    [Theory]
+    [InlineData(DeviceKind.Phone)]
+    [InlineData(DeviceKind.Tablet)]
+    public void Pills_are_drawn_with_their_gradient_and_round_ends(DeviceKind device)
     {
-        using var host = new TestHost();
+        using var host = new TestHost(device);
         host.EnableDrawing(2);
         var stage = WidgetStage.Create();
         var play = Place("Level 12", 260, 64, 300, 0x7BE36F, 0x22A349);
@@ -155,7 +158,7 @@ public class ButtonTests
         Place("Tab", 120, 44, -100, 0x3A4796, 0x2A3479).OblongComponent.Roundness = 0.5f;
         host.Advance(0.7f);
 
-        var picture = host.Screenshot("pill-buttons");
+        var picture = host.Screenshot($"pill-buttons-{device}");
         var box = play.RectTransform.WorldRect;
         Assert.True(picture.Shows(UIPalette.Velvet, box.Min + new Vector2(3)));
         Assert.True(picture.Shows(Color.Lerp(play.BottomColor, play.TopColor, 0.5f), box.Center - new Vector2(110, 0)));

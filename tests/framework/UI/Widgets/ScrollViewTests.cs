@@ -73,12 +73,14 @@ public class ScrollViewTests
         Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
 
-    [Fact]
-    public void The_wheel_scrolls_a_clamped_view_no_further_than_its_ends()
+    [Theory]
+    [InlineData(KorvaScrollRect.MovementType.Clamped)]
+    [InlineData(KorvaScrollRect.MovementType.Elastic)]
+    public void The_wheel_scrolls_no_further_than_the_ends(KorvaScrollRect.MovementType movement)
     {
         using var host = new TestHost();
         var (scroll, content) = Column();
-        scroll.Movement = KorvaScrollRect.MovementType.Clamped;
+        scroll.Movement = movement;
         List<float> reported = [];
         scroll.ValueChanged += position => reported.Add(position.Y);
 
@@ -89,6 +91,19 @@ public class ScrollViewTests
 
         Assert.Equal([1, 0.5f, 0], reported);
         Assert.Equal(1000, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Wheel_down_takes_a_row_on_to_its_right_and_stops_its_glide()
+    {
+        using var host = new TestHost();
+        var row = Row<KorvaNestedScrollRect>(Column().Scroll);
+        row.Velocity = new Vector2(-500, 0);
+
+        host.Wheel(row, -2);
+        host.Advance(1);
+
+        Assert.Equal(-200, row.Content?.AnchoredPosition.X);
     }
 
     [Theory]
