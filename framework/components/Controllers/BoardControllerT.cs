@@ -6,7 +6,8 @@ namespace Korva.Components;
 /// The base of screens and popups that show a board view, over a blurred picture of the screen when the board asks for
 /// one. A subclass implements the board's events and puts its content under the board's inner container.
 /// </summary>
-public abstract class BoardControllerT<TParams, TBoardParams, TBoardEvents> : ControllerT<TParams>, TransitioningDelegate
+public abstract class BoardControllerT<TParams, TBoardParams, TBoardEvents>
+    : ControllerT<TParams>, TransitioningDelegate
     where TParams : ParamControllerBoardT<TBoardParams, TBoardEvents>
     where TBoardParams : ParamViewBoardViewT
     where TBoardEvents : class, IBoardViewTEvents
@@ -32,17 +33,14 @@ public abstract class BoardControllerT<TParams, TBoardParams, TBoardEvents> : Co
 
     public virtual void OnBackgroundClick() => OnCloseButtonClick();
 
-    PresentationController TransitioningDelegate.PresentationController(UIViewController presented, UIViewController presenting)
-    {
-        var presentation = new BlurPresentationController(presented, presenting);
-        presentation.SetBackgroundInteractions(false, false);
-        return presentation;
-    }
+    PresentationController TransitioningDelegate.PresentationController(
+        UIViewController presented, UIViewController presenting) =>
+        new BlurPresentationController(presented, presenting, backgroundTapToDismiss: false, iconTapToDismiss: false);
 
     protected virtual void LoadAndAddBackView()
     {
-        var handler = (TBoardEvents)(object)this;
-        _boardView = ViewTFactory.CreateInstance(Params.BoardViewTemplate, Params.ParamViewBoardView, handler);
+        _boardView = BoardViewT<TBoardParams, TBoardEvents>.CreateInstance(
+            Params.BoardViewTemplate, Params.ParamViewBoardView, (IBoardViewTEvents)this);
         AddSubView(_boardView);
     }
 }

@@ -23,6 +23,11 @@ public abstract class BoardViewT<TParams, TEvents> : ViewT<TParams, TEvents>
     public float SafeAreaTopMargin { get; protected set; }
     public float SafeAreaBottomMargin { get; protected set; }
 
+    /// <exception cref="InvalidCastException">The handler does not implement the board's own events.</exception>
+    public static T CreateInstance<T>(ITemplate<T> template, TParams parameters, IBoardViewTEvents eventsHandler)
+        where T : BoardViewT<TParams, TEvents> =>
+        ViewTFactory.CreateInstance(template, parameters, (TEvents)eventsHandler);
+
     /// <summary>Names the content whose height the inner container takes. Call it before the first layout.</summary>
     public void SetViewRtForAdaptToContentHeight(RectTransform rt) => _content = rt;
 
@@ -38,16 +43,18 @@ public abstract class BoardViewT<TParams, TEvents> : ViewT<TParams, TEvents>
 
     public override void SetLayout()
     {
-        var content = Params.AdaptToContentHeight ? _content : null;
         SetSafeAreaContainerSize();
         SetInnerContainerSize();
         SetInnerContainerPosition();
-        if (content is not null)
-            AdaptContentToInnerContainerHeight(content);
+        if (Params.AdaptToContentHeight)
+            AdaptContentToInnerContainerHeight();
         PlaceCloseButton();
         base.SetLayout();
-        if (content is not null)
-            AdaptInnerContainerHeightToContent(content);
+        if (!Params.AdaptToContentHeight)
+            return;
+
+        AdaptInnerContainerHeightToContent();
+        SetInnerContainerPosition();
     }
 
     protected virtual void InitBackgroundImage()
@@ -65,26 +72,29 @@ public abstract class BoardViewT<TParams, TEvents> : ViewT<TParams, TEvents>
         (SafeAreaTopMargin, SafeAreaBottomMargin) = (inset.Top, inset.Bottom);
     }
 
-    private void SetInnerContainerSize()
+    protected void SetInnerContainerSize()
     {
         var room = Params.InnerContainerMargin.GetPaddedSize(Container.Rect.Size);
         InnerContainer.Resize(
             new Vector2(Params.ConstrainedInnerWidth.GetSize(room.X), Params.ConstrainedInnerHeight.GetSize(room.Y)));
     }
 
-    private void SetInnerContainerPosition() => Params.InnerContainerMargin.ApplyPaddingToAnchoredPosition(InnerContainer);
+    protected void SetInnerContainerPosition() =>
+        Params.InnerContainerMargin.ApplyPaddingToAnchoredPosition(InnerContainer);
 
-    private void AdaptContentToInnerContainerHeight(RectTransform content)
+    protected void AdaptContentToInnerContainerHeight()
     {
-        content.SetHeight(InnerContainer.Height());
-        content.MoveToTopMargin(0);
+        _content?.SetHeight(InnerContainer.Height());
+        _content?.MoveToTopMargin(0);
     }
 
-    private void AdaptInnerContainerHeightToContent(RectTransform content)
+    protected void AdaptInnerContainerHeightToContent()
     {
-        InnerContainer.SetHeight(content.Height());
-        content.MoveToTopMargin(0);
-        SetInnerContainerPosition();
+        if (_content is null)
+            return;
+
+        InnerContainer.SetHeight(_content.Height());
+        _content.MoveToTopMargin(0);
     }
 
     private void PlaceCloseButton()

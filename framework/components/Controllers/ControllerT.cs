@@ -5,7 +5,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>A view controller whose coming and going is described by its entry in the <see cref="ParamControllerBank"/>.</summary>
+/// <summary>
+/// A view controller whose coming and going is described by its entry in the <see cref="ParamControllerBank"/>.
+/// </summary>
 public abstract class ControllerT<TParams> : UIViewController where TParams : ParamController
 {
     /// <summary>
@@ -27,7 +29,9 @@ public abstract class ControllerT<TParams> : UIViewController where TParams : Pa
 
     public override float HideAnimationDuration() => Params.DisappearDuration;
 
-    /// <summary>What slides, the group that fades with it, and whether that is a container rather than the main view.</summary>
+    /// <summary>
+    /// What slides, the group that fades with it, and whether that is a container rather than the main view.
+    /// </summary>
     protected (RectTransform Rect, CanvasGroup? Group, bool IsContainer) GetShowHideAnimationRectTransform()
     {
         var container = MainView.Transform.Children.FirstOrDefault()?.Children
@@ -43,9 +47,10 @@ public abstract class ControllerT<TParams> : UIViewController where TParams : Pa
         return (MainView.RectTransform, MainView.CanvasGroup, false);
     }
 
-    private void ParamsShowAnimation(Action? onComplete)
+    protected void ParamsShowAnimation(Action? onComplete)
     {
-        var sequence = Slide(Params.AppearSoundId, Params.AppearFrom, Params.AppearTo, Params.AppearDuration, Params.AppearEase);
+        var sequence = Slide(
+            Params.AppearSoundId, Params.AppearFrom, Params.AppearTo, Params.AppearDuration, Params.AppearEase);
         foreach (var group in FadingGroups(Params.AppearInFade))
         {
             group.Alpha = 0;
@@ -55,10 +60,14 @@ public abstract class ControllerT<TParams> : UIViewController where TParams : Pa
         sequence.OnComplete(onComplete);
     }
 
-    private void ParamsHideAnimation(Action? onComplete)
+    protected void ParamsHideAnimation(Action? onComplete)
     {
         var sequence = Slide(
-            Params.DisappearSoundId, Params.DisappearFrom, Params.DisappearTo, Params.DisappearDuration, Params.DisappearEase);
+            Params.DisappearSoundId,
+            Params.DisappearFrom,
+            Params.DisappearTo,
+            Params.DisappearDuration,
+            Params.DisappearEase);
         foreach (var group in FadingGroups(Params.DisappearInFade))
             sequence.Join(group.TweenAlpha(0, Params.DisappearDuration));
         sequence.OnComplete(onComplete);
@@ -70,8 +79,7 @@ public abstract class ControllerT<TParams> : UIViewController where TParams : Pa
         var sequence = Tweens.Sequence(rect);
         if (!string.IsNullOrEmpty(soundId))
             sequence.AppendCallback(() => AudioManager.Play(soundId));
-        return sequence.Append(UIAnimationExtension.CreateAnchorsAnimation(
-            rect.GetWorldPositionFor(from), rect, rect.GetWorldPositionFor(to), duration, ease, null));
+        return sequence.Append(rect.AnimateAnchor(from, to, duration, ease));
     }
 
     private IEnumerable<CanvasGroup> FadingGroups(bool targetFades)

@@ -2,26 +2,36 @@ using Korva.Engine.Storage;
 
 namespace Korva.Components;
 
-/// <summary>The parameters of every controller, by name. The game provides its bank as the resource of this name.</summary>
+/// <summary>The parameters of every controller. The game provides its bank as the resource of this name.</summary>
 public sealed class ParamControllerBank(params IEnumerable<ParamController> parameters)
 {
-    private readonly Dictionary<string, ParamController> _byName = parameters.ToDictionary(entry => entry.Name);
+    private IEnumerable<ParamController> Parameters => parameters;
+
+    private static State Current => Host.State<State>();
 
     /// <summary>Must run before the first controller is made. Running it again is harmless.</summary>
     public static void LoadUIControllerParamBank() =>
         Resources.Load<ParamControllerBank>(nameof(ParamControllerBank))?.Init();
 
+    /// <exception cref="ArgumentException">Two entries of the bank have the same name.</exception>
+    public static void RefreshCache() => Current.ByName = Current.Bank?.Parameters.ToDictionary(entry => entry.Name);
+
     public static T GetParamController<T>(string name) where T : ParamController
     {
-        var bank = Host.State<State>().Instance ?? throw new InvalidOperationException("No parameter bank is loaded.");
-        return (T)bank._byName[name];
+        var byName = Current.ByName ?? throw new InvalidOperationException("No parameter bank is loaded.");
+        return (T)byName[name];
     }
 
     /// <summary>Makes this the bank that controllers read.</summary>
-    public void Init() => Host.State<State>().Instance = this;
+    public void Init()
+    {
+        Current.Bank = this;
+        RefreshCache();
+    }
 
     private sealed class State
     {
-        public ParamControllerBank? Instance { get; set; }
+        public ParamControllerBank? Bank { get; set; }
+        public Dictionary<string, ParamController>? ByName { get; set; }
     }
 }

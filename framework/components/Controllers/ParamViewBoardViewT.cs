@@ -2,7 +2,9 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Components;
 
-/// <summary>The background, the close cross and the size of the content area of a <see cref="BoardViewT{P, I}"/>.</summary>
+/// <summary>
+/// The background, the close cross and the size of the content area of a <see cref="BoardViewT{P, I}"/>.
+/// </summary>
 public record ParamViewBoardViewT : ParamView
 {
     /// <summary>Whether the board's controller is presented over a blurred picture of the screen.</summary>

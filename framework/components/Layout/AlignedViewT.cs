@@ -2,7 +2,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>The base of views that show one element, as large as it may get and aligned inside the view's padding.</summary>
+/// <summary>
+/// The base of views that show one element, as large as it may get and aligned inside the view's padding.
+/// </summary>
 public abstract class AlignedViewT<TParams, TDynamic, TEvents> : ViewTDyn<TParams, TDynamic, TEvents>
     where TParams : ParamViewAlignedViewT
     where TDynamic : DynamicParams, new()
@@ -17,20 +19,16 @@ public abstract class AlignedViewT<TParams, TDynamic, TEvents> : ViewTDyn<TParam
     /// <summary>Lays out the element only: the subviews are left to <see cref="SetLayout_Element"/>.</summary>
     public override void SetLayout()
     {
-        var padding = Params.Padding;
-        padding.ApplyPaddingToSize(RectTransform, PaddingContainer);
+        PaddingContainer.FillPadded(Params.Padding);
         ElementContainer.Resize(Params.Fit(PaddingContainer.Rect.Size));
         SetLayout_Element();
         if (Params.AdaptHeightToContent)
         {
-            RectTransform.SetHeight(ElementContainer.Height() + padding.Vertical);
-            padding.ApplyPaddingToSize(RectTransform, PaddingContainer);
+            RectTransform.SetHeight(ElementContainer.Height() + Params.Padding.Vertical);
+            PaddingContainer.FillPadded(Params.Padding);
         }
 
-        PaddingContainer.MoveToTopMargin(padding.Top);
-        PaddingContainer.MoveToLeftMargin(padding.Left);
-        LayoutGroupView.AlignmentAnchorAndPivot.FromAlignment(Params.Alignment).ApplyTo(ElementContainer);
-        ElementContainer.AnchoredPosition = Vector2.Zero;
+        ElementContainer.Align(Params.Alignment);
     }
 
     /// <summary>Where the element is in the world, for a tutorial to point at.</summary>

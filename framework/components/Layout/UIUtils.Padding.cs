@@ -10,7 +10,8 @@ public static partial class UIUtils
     }
 
     /// <summary>Margins in logical units. Margins wider than what they pad leave a size of zero.</summary>
-    public record Padding(float Top = 0, float Bottom = 0, float Left = 0, float Right = 0) : TBLR(Top, Bottom, Left, Right)
+    public record Padding(float Top = 0, float Bottom = 0, float Left = 0, float Right = 0)
+        : TBLR(Top, Bottom, Left, Right)
     {
         public static Padding None { get; } = new();
 
@@ -51,9 +52,11 @@ public static partial class UIUtils
 
         public float GetComputedPaddingBottom(float outerHeight) => Bottom * outerHeight * Percent;
 
-        public override float GetPaddedWidth(float outerWidth) => MathF.Max(0, outerWidth - Horizontal * outerWidth * Percent);
+        public override float GetPaddedWidth(float outerWidth) =>
+            MathF.Max(0, outerWidth - Horizontal * outerWidth * Percent);
 
-        public override float GetPaddedHeight(float outerHeight) => MathF.Max(0, outerHeight - Vertical * outerHeight * Percent);
+        public override float GetPaddedHeight(float outerHeight) =>
+            MathF.Max(0, outerHeight - Vertical * outerHeight * Percent);
 
         public float GetOuterWidth(float paddedWidth) => paddedWidth / (1 - Horizontal * Percent);
 

@@ -4,10 +4,14 @@ using Korva.Utility;
 
 namespace Korva.Components;
 
-/// <summary>The values in which parameter assets describe a layout. Sizes are logical units; percentages run to 100.</summary>
+/// <summary>
+/// The values in which parameter assets describe a layout. Sizes are logical units; percentages run to 100.
+/// </summary>
 public static partial class UIUtils
 {
-    /// <summary>Centres the image and makes it just large enough to cover the destination, keeping its proportions.</summary>
+    /// <summary>
+    /// Centres the image and makes it just large enough to cover the destination, keeping its proportions.
+    /// </summary>
     public static void AdaptImageToCoverRectTransform(RectTransform destination, Image imageToAdapt)
     {
         if (imageToAdapt.Sprite is not { Size: { X: > 0, Y: > 0 } picture })
@@ -59,7 +63,8 @@ public static partial class UIUtils
 
     /// <summary>A size that differs between phones and tablets only when it is told to.</summary>
     public sealed record OptionalDeviceVariableSize(
-        float Default, float Phone = 0, float Tablet = 0, bool UseDeviceType = false) : DeviceVariableSize(Phone, Tablet)
+        float Default, float Phone = 0, float Tablet = 0, bool UseDeviceType = false)
+        : DeviceVariableSize(Phone, Tablet)
     {
         public override float Value => UseDeviceType ? base.Value : Default;
     }
@@ -85,7 +90,8 @@ public static partial class UIUtils
             _ => throw new NotImplementedException($"There is no border {SafeAreaBorder}."),
         };
 
-        public float GetSpacingWithSafeAreaValue() => MathF.Max(StrictMinValue, GetSafeAreaValue() + MaxValueOverSafeArea);
+        public float GetSpacingWithSafeAreaValue() =>
+            MathF.Max(StrictMinValue, GetSafeAreaValue() + MaxValueOverSafeArea);
 
         public float GetSpacingWithoutSafeAreaValue() => GetSpacingWithSafeAreaValue() - GetSafeAreaValue();
     }

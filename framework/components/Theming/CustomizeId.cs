@@ -15,16 +15,20 @@ public sealed class CustomizeId(string customizeId, string customizeIdFallback) 
     public static string GetFullCustomizeId(string? customizeId, string propertyId) =>
         string.IsNullOrEmpty(propertyId) ? customizeId ?? "" : $"{customizeId}.{propertyId}";
 
-    public static string GetString(Component component, string? id, string? fallbackId, string defaultValue, string propertyId) =>
+    public static string GetString(
+        Component component, string? id, string? fallbackId, string defaultValue, string propertyId) =>
         Find(CustomizeIdManager.GetStringOverride, id, fallbackId, propertyId) ?? defaultValue;
 
-    public static Color GetColor(Component component, string? id, string? fallbackId, Color defaultValue, string propertyId) =>
+    public static Color GetColor(
+        Component component, string? id, string? fallbackId, Color defaultValue, string propertyId) =>
         Find(FindColor, id, fallbackId, propertyId) ?? defaultValue;
 
-    public static Sprite? GetSprite(Component component, string? id, string? fallbackId, Sprite? defaultValue, string propertyId) =>
+    public static Sprite? GetSprite(
+        Component component, string? id, string? fallbackId, Sprite? defaultValue, string propertyId) =>
         Find(CustomizeIdManager.GetSpriteOverride, id, fallbackId, propertyId) ?? defaultValue;
 
-    public static Texture? GetTexture(Component component, string? id, string? fallbackId, Texture? defaultValue, string propertyId) =>
+    public static Texture? GetTexture(
+        Component component, string? id, string? fallbackId, Texture? defaultValue, string propertyId) =>
         Find(CustomizeIdManager.GetTextureOverride, id, fallbackId, propertyId) ?? defaultValue;
 
     public static ITemplate<Component>? GetTemplate(
@@ -43,7 +47,8 @@ public sealed class CustomizeId(string customizeId, string customizeIdFallback) 
     public static Texture? GetTexture(Component component, Texture? defaultValue, string propertyId) =>
         GetTexture(component, On(component)?.Id, On(component)?.Fallback, defaultValue, propertyId);
 
-    public static ITemplate<Component>? GetTemplate(Component component, ITemplate<Component>? defaultValue, string propertyId) =>
+    public static ITemplate<Component>? GetTemplate(
+        Component component, ITemplate<Component>? defaultValue, string propertyId) =>
         GetTemplate(component, On(component)?.Id, On(component)?.Fallback, defaultValue, propertyId);
 
     public string GetCustomizeId(string propertyId) => GetFullCustomizeId(Id, propertyId);

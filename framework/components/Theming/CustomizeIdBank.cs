@@ -27,7 +27,8 @@ public sealed class CustomizeIdBank
 
     public Texture? GetTextureOverride(string? overrideId) => Find(TextureOverrides, overrideId)?.GetOverride;
 
-    public ITemplate<Component>? GetTemplateOverride(string? overrideId) => Find(TemplateOverrides, overrideId)?.GetOverride;
+    public ITemplate<Component>? GetTemplateOverride(string? overrideId) =>
+        Find(TemplateOverrides, overrideId)?.GetOverride;
 
     /// <summary>False, and white, when the bank has no such colour.</summary>
     public bool GetColorOverride(string? overrideId, out Color color)

@@ -33,7 +33,9 @@ public static class CustomizeIdManager
         return false;
     }
 
-    /// <summary>Makes a bank's values live. An id that is live already is an error: remove the old bank first.</summary>
+    /// <summary>
+    /// Makes a bank's values live. An id that is live already is an error: remove the old bank first.
+    /// </summary>
     public static void AddBank(CustomizeIdBank bank) => FillCaches(bank, remove: false);
 
     public static void RemoveBank(CustomizeIdBank bank) => FillCaches(bank, remove: true);

@@ -42,25 +42,44 @@ public sealed class FullScreenTransition : Component, ITemplated<FullScreenTrans
 
     public static void ShowLoader(float duration) => Stopped().AnimShowLoader(duration);
 
-    public static void HideLoader(Action? onComplete, float duration) => Stopped().AnimHide(duration).OnComplete(onComplete);
+    public static void HideLoader(Action? onComplete, float duration) => Stopped().AnimHideLoader(onComplete, duration);
 
     /// <summary>Covers the screen with a colour; the theme's when none is given.</summary>
     public static void ShowColor(Action? onComplete, Color? color, float duration) =>
-        Stopped().AnimShowColor(color, duration).OnComplete(onComplete);
+        Stopped().AnimShowColor(onComplete, color, duration);
 
-    public static void HideColor(Action? onComplete, float duration) => Stopped().AnimHide(duration).OnComplete(onComplete);
+    public static void HideColor(Action? onComplete, float duration) => Stopped().AnimHideColor(onComplete, duration);
 
     /// <summary>Covers the screen in half the time, runs the action, and uncovers it in the other half.</summary>
-    public static void DoColorTransition(Action? inBetweenAction, Color? color, float duration)
+    public static void DoColorTransition(Action? inBetweenAction, Color? color, float duration) =>
+        Stopped().AnimShowHideColor(inBetweenAction, color, duration);
+
+    public void SetSorting(string layer, int order) => Canvas.DisplayOver(layer, order);
+
+    public Sequence AnimShowLoader(float duration)
     {
-        var overlay = Stopped();
-        Tweens.Sequence(overlay)
-            .Append(overlay.AnimShowColor(color, duration / 2))
-            .AppendCallback(inBetweenAction)
-            .Append(overlay.AnimHide(duration / 2));
+        ShowOnly(LoadingBackground);
+        ApplyLoaderTheme();
+        LoadingRing.Reset();
+        LoadingRing.StartAnimation();
+        return Fade(1, duration);
     }
 
-    public void SetSorting(string layer, int order) => (Canvas.SortingLayer, Canvas.SortingOrder) = (layer, order);
+    public Sequence AnimHideLoader(Action? onComplete, float duration) => FadeAway(duration).OnComplete(onComplete);
+
+    public Sequence AnimShowColor(Action? onComplete, Color? color, float duration)
+    {
+        ColorImage.Color = color ?? Themed(UIPalette.Night, "colorTransition");
+        ShowOnly(ColorImage);
+        return Fade(1, duration).OnComplete(onComplete);
+    }
+
+    public Sequence AnimHideColor(Action? onComplete, float duration) => FadeAway(duration).OnComplete(onComplete);
+
+    public Sequence AnimShowHideColor(Action? inBetweenAction, Color? color, float duration) => Tweens.Sequence(this)
+        .Append(AnimShowColor(null, color, duration / 2))
+        .AppendCallback(inBetweenAction)
+        .Append(AnimHideColor(null, duration / 2));
 
     private static FullScreenTransition Stopped()
     {
@@ -70,7 +89,7 @@ public sealed class FullScreenTransition : Component, ITemplated<FullScreenTrans
 
     private static FullScreenTransition Build()
     {
-        var root = UIBuild.Stretched(nameof(FullScreenTransition), null);
+        var root = UIBuild.Stretched(nameof(FullScreenTransition));
         root.Add(new CustomizeId(nameof(FullScreenTransition), nameof(FullScreenTransition)));
         var loader = UIBuild.Stretched("Loader", root);
         var square = UIBuild.Pinned("Square", loader, Anchor.Center, new Vector2(148));
@@ -83,31 +102,17 @@ public sealed class FullScreenTransition : Component, ITemplated<FullScreenTrans
             Group = root.Add<CanvasGroup>(),
             ColorImage = UIBuild.Stretched("Color", root).Add<Image>(),
             LoadingBackground = loader.Add<Image>(),
-            LoadingSquareBackground = square.Add(new Image { Sprite = Sprite.Load("ui/loader-square"), Mode = ImageMode.Sliced }),
+            LoadingSquareBackground =
+                square.Add(new Image { Sprite = Sprite.Load("ui/loader-square"), Mode = ImageMode.Sliced }),
             LoadingRing = ring,
             LoadingText = text.Add(new Label { AutoSize = true, FontSizeMax = 17 }),
         });
     }
 
-    private void AnimShowLoader(float duration)
-    {
-        ShowOnly(LoadingBackground);
-        ApplyLoaderTheme();
-        LoadingRing.Reset();
-        LoadingRing.StartAnimation();
-        Fade(1, duration);
-    }
+    private Sequence Fade(float alpha, float duration) =>
+        Tweens.Sequence(this).Append(Group.TweenAlpha(alpha, duration));
 
-    private Sequence AnimShowColor(Color? color, float duration)
-    {
-        ColorImage.Color = color ?? Themed(UIPalette.Night, "colorTransition");
-        ShowOnly(ColorImage);
-        return Fade(1, duration);
-    }
-
-    private Sequence AnimHide(float duration) => Fade(0, duration).AppendCallback(Hide);
-
-    private Sequence Fade(float alpha, float duration) => Tweens.Sequence(this).Append(Group.TweenAlpha(alpha, duration));
+    private Sequence FadeAway(float duration) => Fade(0, duration).AppendCallback(Hide);
 
     private void ApplyLoaderTheme()
     {

@@ -29,12 +29,14 @@ public abstract class CollectionViewT<TParams, TEvents> : CollectionViewTBase<TP
     public static T CreateInstance<T>(ITemplate<T> template, TParams parameters, TEvents? eventsHandler)
         where T : CollectionViewT<TParams, TEvents> => ViewTFactory.CreateInstance(template, parameters, eventsHandler);
 
-    public static void SetupSubInstance(CollectionViewT<TParams, TEvents> instance, TParams parameters, TEvents? eventsHandler) =>
+    public static void SetupSubInstance(
+        CollectionViewT<TParams, TEvents> instance, TParams parameters, TEvents? eventsHandler) =>
         ViewTFactory.SetupSubInstance(instance, parameters, eventsHandler);
 }
 
 /// <summary>A parameter collection view that also takes run-time parameters; given none, it has none.</summary>
-public abstract class CollectionViewTDyn<TParams, TDynamic, TEvents> : CollectionViewTBase<TParams, TEvents>, IViewTDynBase
+public abstract class CollectionViewTDyn<TParams, TDynamic, TEvents>
+    : CollectionViewTBase<TParams, TEvents>, IViewTDynBase
     where TParams : ParamView
     where TDynamic : DynamicParams
     where TEvents : class, IViewTEvents

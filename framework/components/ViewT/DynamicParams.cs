@@ -1,4 +1,6 @@
 namespace Korva.Components;
 
-/// <summary>What the owner of a view decides at run time. Where it carries a value, it overrides the parameters.</summary>
+/// <summary>
+/// What the owner of a view decides at run time. Where it carries a value, it overrides the parameters.
+/// </summary>
 public class DynamicParams;

@@ -2,7 +2,9 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>What <see cref="ViewT{P, I}"/> and <see cref="ViewTDyn{P, D, I}"/> share: the parameters and the handler.</summary>
+/// <summary>
+/// What <see cref="ViewT{P, I}"/> and <see cref="ViewTDyn{P, D, I}"/> share: the parameters and the handler.
+/// </summary>
 public abstract class ViewTBase<TParams, TEvents> : UIView, IViewTBase, IViewT<TParams, TEvents>
     where TParams : ParamView
     where TEvents : class, IViewTEvents

@@ -13,21 +13,21 @@ public sealed class LayoutGroupViewTests
     };
 
     private static readonly ParamViewLayoutGroup s_pair = new() { ElementsSpacing = 10, ElementsData = [s_box, s_box] };
+    private static readonly ParamViewLayoutGroup s_low = new() { MaxHeightEnabled = true, MaxHeight = new(30, 0) };
 
     // Each case: the parameters, the group's width, then the left edge and width of each box and the final width.
     private static readonly Dictionary<string, (ParamViewLayoutGroup, float, float[])> s_cases = new()
     {
         ["centred"] = (s_pair, 300, [45, 100, 155, 100, 300]),
         ["right"] = (s_pair with { Alignment = Alignment.BottomRight }, 300, [90, 100, 200, 100, 300]),
-        ["hugging"] = (s_pair with { AdaptWidthToContent = true, Padding = new(Left: 5) }, 300, [5, 100, 115, 100, 215]),
+        ["hugging"] =
+            (s_pair with { AdaptWidthToContent = true, Padding = new(Left: 5) }, 300, [5, 100, 115, 100, 215]),
         ["shrunk"] = (s_pair, 150, [0, 70, 80, 70, 150]),
         ["spread"] = (s_pair with { ElementsData = [s_box, ElementData.Space(), s_box] }, 300, [0, 100, 200, 100, 300]),
         ["bounded space"] =
             (s_pair with { ElementsData = [ElementData.Space(1, max: 20), s_box, ElementData.Space(2), s_box] }, 290,
                 [20, 100, 190, 100, 290]),
-        ["ratio"] =
-            (s_pair with { MaxHeightEnabled = true, MaxHeight = new(30, 0), ElementsData = [s_box with { PreserveRatio = true }] },
-                100, [20, 60, 100]),
+        ["ratio"] = (s_low with { ElementsData = [s_box with { PreserveRatio = true }] }, 100, [20, 60, 100]),
         ["padding too wide"] = (s_pair with { Padding = new(Left: 40, Right: 40) }, 50, [40, 0, 50, 0, 50]),
         ["no elements"] = (s_pair with { ElementsData = [], AdaptWidthToContent = true }, 300, [0]),
     };
@@ -64,7 +64,8 @@ public sealed class LayoutGroupViewTests
         };
         var found = SceneObject.CreateRect("found").Add<UIView>();
         found.Object.Add(new LayoutGroupUIViewRefId("found"));
-        var group = LayoutGroupView.CreateInstance(LayoutGroupView.Template, parameters, null, view => found.Transform.SetParent(view.Container));
+        var group = LayoutGroupView.CreateInstance(
+            LayoutGroupView.Template, parameters, null, view => found.Transform.SetParent(view.Container));
         var dynamicParams = new DynamicParams();
 
         group.SetDynamicParams("made", dynamicParams);
@@ -109,8 +110,10 @@ public sealed class LayoutGroupViewTests
         using var host = new TestHost();
         const string text = "Sort the gems";
 
-        var ratio = TextSizeCalculator.GetPreferredWidth(text, 40, "White") / TextSizeCalculator.GetPreferredWidth(text, 20, "White");
-        var lines = TextSizeCalculator.GetPreferredHeight(text, 60, 20, "White") / TextSizeCalculator.GetPreferredHeight(text, 400, 20, "White");
+        var ratio = TextSizeCalculator.GetPreferredWidth(text, 40, "White")
+            / TextSizeCalculator.GetPreferredWidth(text, 20, "White");
+        var lines = TextSizeCalculator.GetPreferredHeight(text, 60, 20, "White")
+            / TextSizeCalculator.GetPreferredHeight(text, 400, 20, "White");
 
         Assert.InRange(ratio, 1.9f, 2.1f);
         Assert.InRange(lines, 2.9f, 3.1f);

@@ -6,7 +6,13 @@ public sealed class ThemingTests
 {
     private static readonly CustomizeIdBank s_bank = new()
     {
-        StringOverrides = [new("own", "Title.style"), new("shared", "TextView.style"), new("", "Blank.style"), new("bare", "Bare")],
+        StringOverrides =
+        [
+            new("own", "Title.style"),
+            new("shared", "TextView.style"),
+            new("", "Blank.style"),
+            new("bare", "Bare"),
+        ],
         ColorOverrides = [new(Color.White, "Title.style")],
     };
 
@@ -18,7 +24,8 @@ public sealed class ThemingTests
     [InlineData("Bare", "", "bare")]
     [InlineData("Title", "unknown", "default")]
     [InlineData("", "style", "default")]
-    public void A_value_comes_from_the_own_id_then_the_fallback_then_the_default(string id, string property, string expected)
+    public void A_value_comes_from_the_own_id_then_the_fallback_then_the_default(
+        string id, string property, string expected)
     {
         using var host = new TestHost();
         CustomizeIdManager.AddBank(s_bank);

@@ -2,7 +2,9 @@ using static Korva.Components.LayoutGroupView;
 
 namespace Korva.Components;
 
-/// <summary>The gaps of one layout of a group: gap k lies before object k, and the last one after the last object.</summary>
+/// <summary>
+/// The gaps of one layout of a group: gap k lies before object k, and the last one after the last object.
+/// </summary>
 internal sealed class LayoutGaps
 {
     private readonly List<float> _fixedGaps = [];
@@ -31,7 +33,9 @@ internal sealed class LayoutGaps
     public float this[int objectIndex] =>
         _fixedGaps[objectIndex] + _spaces.Where(space => space.SpaceIndex == objectIndex).Sum(space => space.Size);
 
-    /// <summary>Shares more room among the spaces by weight, within their bounds, and returns what they leave of it.</summary>
+    /// <summary>
+    /// Shares more room among the spaces by weight, within their bounds, and returns what they leave of it.
+    /// </summary>
     public float ShareOut(float extraRoom)
     {
         var room = extraRoom + _spaces.Sum(space => space.Size);

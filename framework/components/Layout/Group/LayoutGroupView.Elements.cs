@@ -27,7 +27,7 @@ public sealed partial class LayoutGroupView
 
         public RectTransform RectTransform => _rectTransform ?? throw Missing("rectangle before the first layout");
         public UnifiedSize Size { get; internal set; }
-        public float WidthHeightRatio { get; } = data.MaxSize is { X: > 0, Y: > 0 } size ? size.X / size.Y : 1;
+        public float WidthHeightRatio => ComputeWidthHeightRatio();
 
         private protected LayoutGroupView Group { get; } = group;
 
@@ -42,28 +42,40 @@ public sealed partial class LayoutGroupView
             return true;
         }
 
+        /// <summary>The proportions of the largest size; a square when that has none.</summary>
+        public float ComputeWidthHeightRatio() => Data.MaxSize is { X: > 0, Y: > 0 } size ? size.X / size.Y : 1;
+
+        public float GetPrimaryMaxSize(Mode mode) => MathF.Max(0, GetPrimarySize(Data.MaxSize, mode));
+
+        public float GetSecondaryMaxSize(Mode mode) => MathF.Max(0, GetSecondarySize(Data.MaxSize, mode));
+
+        public float GetPrimarySizeFromRatio(Mode mode, float secondarySize) =>
+            LayoutGroupView.GetPrimarySizeFromRatio(secondarySize, WidthHeightRatio, mode);
+
+        public float GetSecondarySizeFromRatio(Mode mode, float primarySize) =>
+            LayoutGroupView.GetSecondarySizeFromRatio(primarySize, WidthHeightRatio, mode);
+
+        public void ApplyAnchorAndPivot(Alignment alignment) =>
+            AlignmentAnchorAndPivot.FromAlignment(alignment).ApplyTo(RectTransform);
+
+        public void ApplySize(Mode mode) => RectTransform.Resize(Size.ToVector(mode));
+
         /// <summary>Takes the largest size that fits across the axis.</summary>
         internal void ComputeSize(float secondaryRoom, Mode mode)
         {
-            var max = new UnifiedSize(Vector2.Max(Data.MaxSize, Vector2.Zero), mode);
-            Size = max with { Secondary = MathF.Min(max.Secondary, secondaryRoom) };
+            Size = new UnifiedSize(GetPrimaryMaxSize(mode), MathF.Min(GetSecondaryMaxSize(mode), secondaryRoom));
             if (!Data.PreserveRatio)
                 return;
 
-            var primary = MathF.Min(max.Primary, GetPrimarySizeFromRatio(Size.Secondary, WidthHeightRatio, mode));
-            Size = new UnifiedSize(primary, GetSecondarySizeFromRatio(primary, WidthHeightRatio, mode));
+            var primary = MathF.Min(Size.Primary, GetPrimarySizeFromRatio(mode, Size.Secondary));
+            Size = new UnifiedSize(primary, GetSecondarySizeFromRatio(mode, primary));
         }
 
         internal void Shrink(float factor) =>
             Size = new UnifiedSize(Size.Primary * factor, Size.Secondary * (Data.PreserveRatio ? factor : 1));
 
-        internal void Apply(Alignment alignment, Mode mode)
-        {
-            AlignmentAnchorAndPivot.FromAlignment(alignment).ApplyTo(RectTransform);
-            RectTransform.Resize(Size.ToVector(mode));
-        }
-
-        private protected virtual RectTransform? TryRetrieveElement() => FindTag<LayoutGroupObjectRefId>()?.RectTransform;
+        private protected virtual RectTransform? TryRetrieveElement() =>
+            FindTag<LayoutGroupObjectRefId>()?.RectTransform;
 
         private protected virtual RectTransform InstantiateElement() =>
             (Data.Template ?? throw Missing("template")).Instantiate(Group.Container).Object.RectTransform;
@@ -96,11 +108,12 @@ public sealed partial class LayoutGroupView
             return UIView.RectTransform;
         }
 
-        private protected virtual UIView CreateView(ITemplate<UIView> template) => UIFactory.Create(template, null);
+        private protected virtual UIView CreateView(ITemplate<UIView> template) => UIFactory.Create(template);
     }
 
     /// <summary>An element that is a parameter view. One found in the template is used as it is.</summary>
-    public sealed class ViewTElement(ElementData data, int index, LayoutGroupView group) : UIViewElement(data, index, group)
+    public sealed class ViewTElement(ElementData data, int index, LayoutGroupView group)
+        : UIViewElement(data, index, group)
     {
         public DynamicParams? DynamicParams { get; set; }
 

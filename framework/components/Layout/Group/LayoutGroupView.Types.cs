@@ -73,7 +73,9 @@ public sealed partial class LayoutGroupView
     /// <summary>One authored element: an object, a view, or a space that stretches.</summary>
     public sealed record ElementData
     {
-        /// <summary>An element is first looked for in the template by its id, so each "Ref" type acts like its twin.</summary>
+        /// <summary>
+        /// An element is first looked for in the template by its id, so each "Ref" type acts like its twin.
+        /// </summary>
         public enum Type
         {
             Object = 0,
@@ -103,8 +105,15 @@ public sealed partial class LayoutGroupView
             new() { ElementType = Type.DynamicSpace, SpaceWeight = weight, SpaceMinSize = min, SpaceMaxSize = max };
 
         /// <summary>A parameter view that the group makes itself.</summary>
-        public static ElementData View(string refId, ITemplate<UIView> template, ParamView parameters, Vector2 maxSize) =>
-            Existing(refId, maxSize) with { ElementType = Type.ViewT, UIViewTemplate = template, ViewTParam = parameters };
+        public static ElementData View(
+            string refId, ITemplate<UIView> template, ParamView parameters, Vector2 maxSize) => new()
+            {
+                ElementType = Type.ViewT,
+                RefId = refId,
+                MaxSize = maxSize,
+                UIViewTemplate = template,
+                ViewTParam = parameters,
+            };
 
         /// <summary>A view that stands in the group's template under a <see cref="LayoutGroupUIViewRefId"/>.</summary>
         public static ElementData Existing(string refId, Vector2 maxSize) =>

@@ -43,7 +43,9 @@ public sealed partial class LayoutGroupView
     public static float GetSecondarySizeFromRatio(float primarySize, float widthHeightRatio, Mode mode) =>
         IsVertical(mode) ? primarySize * widthHeightRatio : primarySize / widthHeightRatio;
 
-    /// <summary>Gives run-time parameters to a view that the group is yet to make; too late after the first layout.</summary>
+    /// <summary>
+    /// Gives run-time parameters to a view that the group is yet to make; too late after the first layout.
+    /// </summary>
     public void SetDynamicParams(string refId, DynamicParams dynParams) =>
         GetViewTElementByRefId(refId).DynamicParams = dynParams;
 
@@ -69,7 +71,8 @@ public sealed partial class LayoutGroupView
     private static LayoutGroupView Build()
     {
         var root = SceneObject.CreateRect(nameof(LayoutGroupView));
-        return root.Add(new LayoutGroupView { Container = SceneObject.CreateRect("Container", root.Transform).RectTransform });
+        var container = SceneObject.CreateRect("Container", root.Transform);
+        return root.Add(new LayoutGroupView { Container = container.RectTransform });
     }
 
     private static bool IsVertical(Mode mode) => mode is Mode.Vertical or Mode.VerticalGrid;
@@ -152,7 +155,8 @@ public sealed partial class LayoutGroupView
         foreach (var (index, element) in objects.Index())
         {
             margin += gaps[index];
-            element.Apply(Params.Alignment, LayoutMode);
+            element.ApplyAnchorAndPivot(Params.Alignment);
+            element.ApplySize(LayoutMode);
             if (LayoutMode == Mode.Horizontal)
                 element.RectTransform.MoveToLeftMargin(margin);
             else if (LayoutMode == Mode.Vertical)
