@@ -1,5 +1,6 @@
 using Korva.Tools.Bake.Clips;
 using Korva.Tools.Bake.Gems;
+using Korva.Tools.Bake.Previews;
 using Korva.Tools.Bake.Sounds;
 
 namespace Korva.Tools.Bake;
@@ -13,6 +14,7 @@ internal static class Program
         ["clips"] = ClipBaker.Bake,
         ["gems"] = GemBaker.Bake,
         ["gem-sheet"] = ContactSheet.Bake,
+        ["previews"] = PreviewBaker.Bake,
         ["sounds"] = SoundBaker.Bake,
     };
 

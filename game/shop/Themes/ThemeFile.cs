@@ -22,9 +22,11 @@ public sealed record ThemeFile(
     public const string DefaultThemeId = "default";
 
     private const string Folder = "themes";
-    private const string BackgroundId = "SortBoardView.background";
 
-    /// <summary>Colours of the screens, as "#rrggbb" or "#rrggbbaa", by full customize id.</summary>
+    /// <summary>The colours that every screen is painted from, as "#rrggbb" or "#rrggbbaa".</summary>
+    public Dictionary<ThemeRole, string> Roles { get; init; } = [];
+
+    /// <summary>Colours of single parts that have no role, by full customize id.</summary>
     public Dictionary<string, string> Colors { get; init; } = [];
 
     /// <summary>Sprites of the screens, by full customize id.</summary>
@@ -43,8 +45,13 @@ public sealed record ThemeFile(
         Id = id,
         CustomizeIdBank = new CustomizeIdBank
         {
-            ColorOverrides = Overrides(Colors, ParseColor),
-            SpriteOverrides = [new(Sprite.Load(Background), BackgroundId), .. Overrides(Sprites, Sprite.Load)],
+            ColorOverrides =
+            [
+                .. ThemeIds.ColorOverrides(Roles.ToDictionary(role => role.Key, role => ParseColor(role.Value))),
+                .. Overrides(Colors, ParseColor),
+            ],
+            SpriteOverrides =
+                [new(Sprite.Load(Background), ThemeIds.ScreenBackground), .. Overrides(Sprites, Sprite.Load)],
             StringOverrides = Overrides(Strings, text => text),
         },
         SlotArtDataPalette = new SlotArtDataPalette
