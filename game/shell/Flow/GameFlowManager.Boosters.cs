@@ -54,6 +54,9 @@ public sealed partial class GameFlowManager
         () => UserProgression.GainBoosterHint(GetBoosterHintGainFromAd()),
         onBuySuccess);
 
+    public static void ShowHint(UIViewController controller, string paramControllerPopupHint, Level level) =>
+        controller.Present(new PopupHintController(paramControllerPopupHint, level));
+
     private static void BuyWithAd(SortController screen, AdManager.Flow flow, Action grant, Action? onBuySuccess) =>
         AdManager.TryLaunchAd_ForBooster(flow, screen.PauseGameplayBeforeAd, isRewarded =>
         {

@@ -83,5 +83,11 @@ public sealed partial class GameFlowManager
         // While a screen comes or goes there is nobody to present on.
         while (UIViewController.Responsible is null)
             yield return Wait.NextFrame;
+
+        UIViewController.Responsible.Present(new PopupMessageController(
+            nameof(ParamControllerPopupMessage),
+            PopupMessageController.Type.Info,
+            "sort.themes.get.text1".Localized(),
+            onClosed));
     }
 }

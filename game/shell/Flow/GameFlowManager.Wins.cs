@@ -33,6 +33,11 @@ public sealed partial class GameFlowManager
             return;
         }
 
+        presenter.Present(new PopupRestartExtraMoveController(
+            nameof(ParamControllerPopupRestartExtraMove),
+            starsCount,
+            onRestart: () => ReplayForStars(starsCount, starsReplayBoost),
+            onContinue: () => Congratulate(presenter, coins, starsCount)));
     }
 
     /// <param name="presenter">The congratulations popup that the player is leaving.</param>
@@ -48,6 +53,9 @@ public sealed partial class GameFlowManager
 
         SetClassicLevelCompletedAndAdvanceToTheNextClassic();
         AnalyticsUtils.Context.Init();
+        if (Instance.Tunables.IsNextLevelASpecialLevel(wonLevel))
+            presenter.Present(new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), wonLevel));
+        else
             LaunchCurrentLevelBehindPopups();
     }
 
@@ -66,6 +74,7 @@ public sealed partial class GameFlowManager
         var coins = GetCoinRewardForCompletionOfLevel_Special();
         UserProgression.GainGoldCoins(coins);
         FlowAnalytics.LogWinCoins(coins);
+        PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldSpecial, coins);
     }
 
     public static void StartFlow_PostLevelCongrats_Special()
@@ -88,10 +97,20 @@ public sealed partial class GameFlowManager
         FlowAnalytics.LogWinStars(starsCount);
         if (coins <= 0)
         {
+            PresentCongrats(presenter, PopupCongratsController.Type.Congrats, coins: 0);
             return;
         }
 
         var extra = Instance.Tunables.GetCoinsExtraRewardForClassicLevel(GetCurrentLevelNumber());
+        if (extra > 0)
+            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldBoost, coins, extra);
+        else
+            PresentCongrats(presenter, PopupCongratsController.Type.CongratsGold, coins);
         FlowAnalytics.LogWinCoins(coins);
     }
+
+    private static void PresentCongrats(
+        UIViewController presenter, PopupCongratsController.Type type, int coins, int extraCoins = 0) =>
+        presenter.Present(new PopupCongratsController(
+            nameof(ParamControllerPopupCongrats), GetCurrentLevelNumber(), type, coins, extraCoins));
 }

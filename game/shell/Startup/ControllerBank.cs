@@ -6,5 +6,11 @@ namespace Korva.Lumiva;
 public static class ControllerBank
 {
     public static ParamControllerBank Create() => new(
+        ParamControllerPopupCongrats.Default,
+        ParamControllerPopupRestartExtraMove.Default,
+        ParamControllerPopupSpecialLevel.Default,
+        ParamControllerPopupHint.Default,
+        ParamControllerPopupMessage.Default,
+        ParamControllerPopupProfile.Default,
         ParamControllerSort.Default);
 }

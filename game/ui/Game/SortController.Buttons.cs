@@ -7,7 +7,7 @@ public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvent
 
     public void OnUndoAvailable(bool available) => Header.EnableUndoButton(available);
 
-    public void OnClickProfile() { }
+    public void OnClickProfile() => Present(new PopupProfileController(nameof(ParamControllerPopupProfile)));
 
     public void OnClickGold()
     {
@@ -75,7 +75,7 @@ public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvent
         ShowHint();
     }
 
-    private void ShowHint() { }
+    private void ShowHint() => GameFlowManager.ShowHint(this, nameof(ParamControllerPopupHint), Gameplay.Level);
 
     private void UseUndo()
     {
