@@ -1,3 +1,4 @@
+using Korva.Engine.Text;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
@@ -122,6 +123,34 @@ public class LayoutHelperTests
         host.Advance(0.3f);
 
         Assert.InRange(Vector2.Distance(new Vector2(x, y), rect.Position), 0, 0.01f);
+    }
+
+    [Fact]
+    public void An_object_turns_and_scales_about_a_point_before_it_moves()
+    {
+        using var host = new TestHost();
+        var target = new SceneObject("target");
+        target.Transform.Position = new Vector2(20, 10);
+
+        target.TRS(pivot: new Vector2(10), offset: new Vector2(5, 0), angle: 90, scale: 2);
+
+        Assert.InRange(Vector2.Distance(new Vector2(15, 30), target.Transform.Position), 0, 0.01f);
+        Assert.Equal((90, new Vector2(2)), (target.Transform.Rotation, target.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void The_labels_of_a_row_share_the_size_of_the_most_cramped()
+    {
+        using var host = new TestHost();
+        Label[] row = [Fitted("Go"), Fitted("A much longer text")];
+        var cramped = row[1].FittedFontSize;
+        Assert.True(row[0].FittedFontSize > cramped);
+
+        Assert.Equal(cramped, row.ScaleTexts());
+        Assert.Equal(cramped, row[0].FittedFontSize, 0.1f);
+
+        static Label Fitted(string text) => UIBuild.Pinned(text, null, Anchor.Center, new Vector2(120, 40))
+            .Add(new Label { Text = text, AutoSize = true, FontSizeMin = 0, FontSizeMax = 30 });
     }
 
     private static (RectTransform Rect, RectTransform Sibling) Siblings(float anchor, float pivot)

@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.UI;
 using static Korva.Components.LayoutGroupView;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class LayoutGroupViewTests
 {

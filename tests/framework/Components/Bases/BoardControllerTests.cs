@@ -1,9 +1,10 @@
 using Korva.Components;
 using Korva.Engine.Storage;
+using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 using BoardParams = ParamControllerBoardT<ParamViewBoardViewT, IBoardViewTEvents>;
 
@@ -46,6 +47,33 @@ public sealed class BoardControllerTests
         Assert.Same(root, UIViewController.Responsible);
         Assert.Empty(host.Problems);
     }
+
+    [Fact]
+    public void Without_a_container_the_whole_view_slides_and_fades_for_as_long_as_its_parameters_say()
+    {
+        using var host = new TestHost();
+        var parameters = new ParamController
+        {
+            Name = nameof(Sheet),
+            AppearFrom = UIAnimationPosition.OffscreenRight,
+            AppearDuration = 1,
+            AppearEase = Ease.Linear,
+            AppearInFade = true,
+        };
+        new ParamControllerBank(parameters).Init();
+        var (root, sheet) = (new UIViewController(), new Sheet());
+        UIViewController.SetRootController(root);
+
+        root.Present(sheet);
+        host.Advance(0.5f);
+        Assert.Equal(195, sheet.MainView.Transform.Position.X, 8f);
+        Assert.InRange(sheet.MainView.EnsureCanvasGroup().Alpha, 0.4f, 0.9f);
+
+        host.Advance(0.55f);
+        Assert.True(sheet.IsResponsible);
+    }
+
+    private sealed class Sheet() : ControllerT<ParamController>(nameof(Sheet));
 
     private sealed class Popup() : BoardControllerT<BoardParams, ParamViewBoardViewT, IBoardViewTEvents>(nameof(Popup)),
         IBoardViewTEvents

@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class FullScreenTransitionTests
 {

@@ -1,6 +1,6 @@
 using Korva.Components;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class ThemingTests
 {
