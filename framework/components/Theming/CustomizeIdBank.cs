@@ -6,20 +6,13 @@ namespace Korva.Components;
 /// The values of one theme, each under the full ids ("customizeId.propertyId") that take it. Its own look-ups ignore
 /// case; those of the <see cref="CustomizeIdManager"/> do not.
 /// </summary>
-public sealed class CustomizeIdBank
+public sealed partial class CustomizeIdBank
 {
-    /// <summary>A value and the full ids that take it.</summary>
-    public interface IGetOverride<out T>
-    {
-        T GetOverride { get; }
-        IReadOnlyList<string> GetIds { get; }
-    }
-
-    public IReadOnlyList<Override<string>> StringOverrides { get; init; } = [];
-    public IReadOnlyList<Override<Color>> ColorOverrides { get; init; } = [];
-    public IReadOnlyList<Override<Sprite>> SpriteOverrides { get; init; } = [];
-    public IReadOnlyList<Override<Texture>> TextureOverrides { get; init; } = [];
-    public IReadOnlyList<Override<ITemplate<Component>>> TemplateOverrides { get; init; } = [];
+    public IReadOnlyList<StringOverride> StringOverrides { get; init; } = [];
+    public IReadOnlyList<ColorOverride> ColorOverrides { get; init; } = [];
+    public IReadOnlyList<SpriteOverride> SpriteOverrides { get; init; } = [];
+    public IReadOnlyList<TextureOverride> TextureOverrides { get; init; } = [];
+    public IReadOnlyList<TemplateOverride> TemplateOverrides { get; init; } = [];
 
     public string? GetStringOverride(string? overrideId) => Find(StringOverrides, overrideId)?.GetOverride;
 
@@ -38,17 +31,43 @@ public sealed class CustomizeIdBank
         return found is not null;
     }
 
-    private static Override<T>? Find<T>(IReadOnlyList<Override<T>> overrides, string? id) => string.IsNullOrEmpty(id)
+    public void FillCacheString(Dictionary<string, string> cache, bool remove) => Fill(cache, StringOverrides, remove);
+
+    public void FillCacheColor(Dictionary<string, Color> cache, bool remove) => Fill(cache, ColorOverrides, remove);
+
+    public void FillCacheSprite(Dictionary<string, Sprite> cache, bool remove) => Fill(cache, SpriteOverrides, remove);
+
+    public void FillCacheTexture(Dictionary<string, Texture> cache, bool remove) =>
+        Fill(cache, TextureOverrides, remove);
+
+    public void FillCacheTemplate(Dictionary<string, ITemplate<Component>> cache, bool remove) =>
+        Fill(cache, TemplateOverrides, remove);
+
+    private static void Fill<T>(Dictionary<string, T> cache, IEnumerable<IGetOverride<T>> overrides, bool remove)
+    {
+        foreach (var entry in overrides)
+        {
+            if (remove)
+                CleanDictionary(cache, entry);
+            else
+                FillDictionary(cache, entry);
+        }
+    }
+
+    private static void FillDictionary<T>(Dictionary<string, T> cache, IGetOverride<T> entry)
+    {
+        foreach (var id in entry.GetIds)
+            cache.Add(id, entry.GetOverride);
+    }
+
+    private static void CleanDictionary<T>(Dictionary<string, T> cache, IGetOverride<T> entry)
+    {
+        foreach (var id in entry.GetIds)
+            cache.Remove(id);
+    }
+
+    private static IGetOverride<T>? Find<T>(IEnumerable<IGetOverride<T>> overrides, string? id) =>
+        string.IsNullOrEmpty(id)
         ? null
         : overrides.FirstOrDefault(entry => entry.GetIds.Contains(id, StringComparer.OrdinalIgnoreCase));
-
-    /// <inheritdoc cref="IGetOverride{T}"/>
-    public sealed class Override<T>(T value, params IReadOnlyList<string> ids) : IGetOverride<T>
-    {
-        /// <summary>A note for whoever edits the theme.</summary>
-        public string Description { get; init; } = "";
-
-        public T GetOverride => value;
-        public IReadOnlyList<string> GetIds => ids;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Korva.Engine.Rendering;
 
 namespace Korva.Components;
@@ -26,11 +25,9 @@ public static class CustomizeIdManager
     /// <summary>False, and white, when the theme has no such colour.</summary>
     public static bool GetColorOverride(string overrideId, string? overrideIdFallback, out Color colorOverride)
     {
-        if (Live.Colors.TryFind(overrideId, overrideIdFallback, out colorOverride))
-            return true;
-
-        colorOverride = Color.White;
-        return false;
+        var found = Live.Colors.LiveId(overrideId, overrideIdFallback);
+        colorOverride = found is null ? Color.White : Live.Colors[found];
+        return found is not null;
     }
 
     /// <summary>
@@ -42,49 +39,32 @@ public static class CustomizeIdManager
 
     private static void FillCaches(CustomizeIdBank bank, bool remove)
     {
-        Live.Strings.Fill(bank.StringOverrides, remove);
-        Live.Sprites.Fill(bank.SpriteOverrides, remove);
-        Live.Colors.Fill(bank.ColorOverrides, remove);
-        Live.Textures.Fill(bank.TextureOverrides, remove);
-        Live.Templates.Fill(bank.TemplateOverrides, remove);
+        bank.FillCacheString(Live.Strings, remove);
+        bank.FillCacheSprite(Live.Sprites, remove);
+        bank.FillCacheColor(Live.Colors, remove);
+        bank.FillCacheTexture(Live.Textures, remove);
+        bank.FillCacheTemplate(Live.Templates, remove);
     }
 
-    private sealed class Cache<T>
+    private static T? Find<T>(this Dictionary<string, T> cache, string id, string? fallbackId) =>
+        cache.LiveId(id, fallbackId) is { } found ? cache[found] : default;
+
+    /// <summary>The first of the two ids that has a value. An empty id never has one.</summary>
+    private static string? LiveId<T>(this Dictionary<string, T> cache, string id, string? fallbackId)
     {
-        private readonly Dictionary<string, T> _values = new(100);
-
-        public T? Find(string id, string? fallbackId) => TryFind(id, fallbackId, out var value) ? value : default;
-
-        public bool TryFind(string id, string? fallbackId, [MaybeNullWhen(false)] out T value) =>
-            TryGet(id, out value) || TryGet(fallbackId, out value);
-
-        public void Fill(IEnumerable<CustomizeIdBank.IGetOverride<T>> overrides, bool remove)
-        {
-            foreach (var entry in overrides)
-            {
-                foreach (var id in entry.GetIds)
-                {
-                    if (remove)
-                        _values.Remove(id);
-                    else
-                        _values.Add(id, entry.GetOverride);
-                }
-            }
-        }
-
-        private bool TryGet(string? id, [MaybeNullWhen(false)] out T value)
-        {
-            value = default;
-            return !string.IsNullOrEmpty(id) && _values.TryGetValue(id, out value);
-        }
+        if (!string.IsNullOrEmpty(id) && cache.ContainsKey(id))
+            return id;
+        return !string.IsNullOrEmpty(fallbackId) && cache.ContainsKey(fallbackId) ? fallbackId : null;
     }
 
     private sealed class State
     {
-        public Cache<string> Strings { get; } = new();
-        public Cache<Sprite> Sprites { get; } = new();
-        public Cache<Color> Colors { get; } = new();
-        public Cache<Texture> Textures { get; } = new();
-        public Cache<ITemplate<Component>> Templates { get; } = new();
+        private const int Capacity = 100;
+
+        public Dictionary<string, string> Strings { get; } = new(Capacity);
+        public Dictionary<string, Sprite> Sprites { get; } = new(Capacity);
+        public Dictionary<string, Color> Colors { get; } = new(Capacity);
+        public Dictionary<string, Texture> Textures { get; } = new(Capacity);
+        public Dictionary<string, ITemplate<Component>> Templates { get; } = new(Capacity);
     }
 }
