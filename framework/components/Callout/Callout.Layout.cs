@@ -5,6 +5,7 @@ using Korva.Utility;
 
 namespace Korva.Components;
 
+// The texts and the room they take.
 public sealed partial class Callout
 {
     private const float LineSpace = 3;

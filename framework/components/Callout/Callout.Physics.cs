@@ -4,6 +4,7 @@ using Korva.Utility;
 
 namespace Korva.Components;
 
+// The spring, the string of beads and the flight.
 public sealed partial class Callout
 {
     private const float BreakSpeed = 250;

@@ -6,6 +6,7 @@ using Korva.UI;
 
 namespace Korva.Components;
 
+// The kit's own look.
 public sealed partial class Callout : ITemplated<Callout>
 {
     private const int PearlCount = 6;

@@ -3,6 +3,7 @@ namespace Korva.Components;
 /// <summary>How a callout appears, hangs and flies away. Copy one with a <c>with</c> expression.</summary>
 public sealed record CalloutSettings
 {
+    /// <summary>How a callout appears: by a fade alone, or growing as it fades in.</summary>
     public enum AnimationType
     {
         Fade = 0,

@@ -4,9 +4,6 @@ using Korva.UI;
 
 namespace Korva.Components;
 
-/// <summary>What happens when the link with this id is clicked, or pressed and then left.</summary>
-public readonly record struct HyperlinkAction(string ID, Action? OnClick = null, Action? OnClickCancel = null);
-
 /// <summary>
 /// A button on a label whose links act as buttons of their own. Beside the links it is a plain button.
 /// </summary>

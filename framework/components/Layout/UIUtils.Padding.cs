@@ -1,5 +1,6 @@
 namespace Korva.Components;
 
+// Paddings, in logical units or in percent.
 public static partial class UIUtils
 {
     /// <summary>One value for each edge of a rectangle.</summary>

@@ -73,6 +73,7 @@ public static partial class UIUtils
     public readonly record struct SafeAreaSpacing(
         float StrictMinValue, float MaxValueOverSafeArea, SafeAreaSpacing.Border SafeAreaBorder)
     {
+        /// <summary>An edge of the screen.</summary>
         public enum Border
         {
             Top = 0,

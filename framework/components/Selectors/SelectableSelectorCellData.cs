@@ -11,14 +11,3 @@ public class SelectableSelectorCellData<TState, TClickParam> where TState : stru
     /// <summary>Called after each tap on the item, whether or not it changed the state.</summary>
     public Action<TClickParam>? OnClick { get; init; }
 }
-
-/// <summary>What a tap did to an item.</summary>
-public record SelectableSelectorClickParams<T>(int CellIndex, T PreviousState, T NewState);
-
-/// <summary>The states of an item that is simply ticked or not.</summary>
-public enum SelectableSelectorState
-{
-    None = 0,
-    Checked = 1,
-    Unchecked = 2,
-}

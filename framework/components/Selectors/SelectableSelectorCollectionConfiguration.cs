@@ -20,10 +20,3 @@ public abstract record SelectableSelectorCollectionConfiguration<TStateConfig, T
     /// <summary>Whether a tap may deselect an item in multiple mode. The only selected one always stays.</summary>
     public bool CanUnselectLastInMultipleMode { get; init; } = true;
 }
-
-/// <summary>How many items of a selector may be selected at a time.</summary>
-public enum SelectionMode
-{
-    Single = 0,
-    Multiple = 1,
-}

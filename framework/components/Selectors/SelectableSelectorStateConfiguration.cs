@@ -1,8 +1,5 @@
 namespace Korva.Components.SelectableSelector;
 
-/// <summary>The look of a selector's items in one state.</summary>
-public abstract record SelectableSelectorStateStyle;
-
 /// <summary>The looks of a selector's items, by state.</summary>
 public abstract record SelectableSelectorStateConfiguration<TState, TStyle> where TStyle : SelectableSelectorStateStyle
 {

@@ -63,27 +63,3 @@ public abstract class StarColored : Star
             .Insert(FadeDelay, ForegroundCanvasGroup.TweenAlpha(alpha, Duration - FadeDelay));
     }
 }
-
-/// <summary>A star that fades only during the second half of its scaling.</summary>
-public sealed class StarColoredHardShadow : StarColored
-{
-    protected override float FadeDelay => 0.1f;
-
-    public static StarColoredHardShadow AddTo(SceneObject root)
-    {
-        var (background, foreground) = AddPictures(root);
-        return root.Add(new StarColoredHardShadow { Background = background, Foreground = foreground });
-    }
-}
-
-/// <summary>A star that fades all through its scaling.</summary>
-public sealed class StarColoredOnWhite : StarColored
-{
-    protected override float FadeDelay => 0;
-
-    public static StarColoredOnWhite AddTo(SceneObject root)
-    {
-        var (background, foreground) = AddPictures(root);
-        return root.Add(new StarColoredOnWhite { Background = background, Foreground = foreground });
-    }
-}

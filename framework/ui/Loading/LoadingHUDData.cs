@@ -2,19 +2,6 @@ using Korva.Engine.Text;
 
 namespace Korva.UI;
 
-/// <summary>The two shapes of the loading indicator.</summary>
-public enum LoadingHUDType
-{
-    Fullscreen = 0,
-    Popup = 1,
-}
-
-/// <summary>What a HUD is for.</summary>
-public enum HUDType
-{
-    LOADING = 0,
-}
-
 /// <summary>What the loading indicator shows. The full-screen one has the subtitle only.</summary>
 public readonly record struct LoadingHUDData()
 {

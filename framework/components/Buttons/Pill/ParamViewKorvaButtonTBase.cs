@@ -36,19 +36,3 @@ public abstract record ParamViewKorvaButtonTBase : ParamView
             ButtonBottomColor = bottom,
         };
 }
-
-/// <summary>The parameters of a <see cref="KorvaButtonT"/>.</summary>
-public sealed record ParamViewKorvaButtonT : ParamViewKorvaButtonTBase
-{
-    public static ParamViewKorvaButtonT Default =>
-        Pill<ParamViewKorvaButtonT>(nameof(KorvaButtonT), Color.Hex(0x7493FF), Color.Hex(0x4157DC));
-}
-
-/// <summary>The parameters of a <see cref="KorvaButtonBullet"/>.</summary>
-public sealed record ParamViewKorvaButtonBullet : ParamViewKorvaButtonTBase
-{
-    public static ParamViewKorvaButtonBullet Default =>
-        Pill<ParamViewKorvaButtonBullet>(nameof(KorvaButtonBullet), Color.Hex(0x4FDC94), Color.Hex(0x129A68));
-
-    public bool EnableBullet { get; init; }
-}

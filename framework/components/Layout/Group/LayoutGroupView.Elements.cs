@@ -2,6 +2,7 @@ using Korva.UI;
 
 namespace Korva.Components;
 
+// The elements of a live group.
 public sealed partial class LayoutGroupView
 {
     /// <summary>An authored element while its group is alive.</summary>

@@ -2,6 +2,7 @@ using Korva.UI;
 
 namespace Korva.Components;
 
+// The types in which a group is authored.
 public sealed partial class LayoutGroupView
 {
     /// <summary>The axis along which elements follow one another. The grid modes size them but place nothing.</summary>

@@ -15,16 +15,3 @@ public sealed class HorizontalTagSelectorCellData
     /// <summary>When given, it beats the style's.</summary>
     public Color? IconColor { get; init; }
 }
-
-/// <summary>What a tap did to a tag.</summary>
-public sealed record HorizontalTagSelectorClickParams(
-    int CellIndex, HorizontalTagSelectorState PreviousState, HorizontalTagSelectorState NewState)
-    : SelectableSelectorClickParams<HorizontalTagSelectorState>(CellIndex, PreviousState, NewState);
-
-/// <summary>Whether a tag is selected.</summary>
-public enum HorizontalTagSelectorState
-{
-    None = 0,
-    Default = 1,
-    Selected = 2,
-}

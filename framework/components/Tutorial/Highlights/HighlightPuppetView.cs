@@ -11,7 +11,7 @@ public sealed class HighlightPuppetView
             HighlightPuppetView.IHighlightPuppetViewEvents>,
         ITemplated<HighlightPuppetView>
 {
-    /// <inheritdoc/>
+    /// <inheritdoc cref="IHighlightViewBaseEvents"/>
     public interface IHighlightPuppetViewEvents : IHighlightViewBaseEvents;
 
     public static Template<HighlightPuppetView> Template { get; } = new(nameof(HighlightPuppetView), Build);

@@ -17,7 +17,7 @@ public sealed class HighlightSimpleTextView
     private const float TextSpacing = 12;
     private const float MaxTextHeight = 130;
 
-    /// <inheritdoc/>
+    /// <inheritdoc cref="IHighlightViewBaseEvents"/>
     public interface IHighlightSimpleTextViewEvents : IHighlightViewBaseEvents;
 
     public static Template<HighlightSimpleTextView> Template { get; } =

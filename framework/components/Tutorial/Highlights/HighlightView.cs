@@ -10,7 +10,7 @@ public sealed class HighlightView
             HighlightView.IHighlightViewEvents>,
         ITemplated<HighlightView>
 {
-    /// <inheritdoc/>
+    /// <inheritdoc cref="IHighlightViewBaseEvents"/>
     public interface IHighlightViewEvents : IHighlightViewBaseEvents;
 
     public static Template<HighlightView> Template { get; } = new(nameof(HighlightView), Build);

@@ -8,6 +8,7 @@ public sealed class DirectionalSwipeDetector : Component, IDragHandler, IEndDrag
     private Vector2 _swipeDelta;
     private bool _swipeDetectedDuringCurrentGesture;
 
+    /// <summary>The side towards which a swipe goes.</summary>
     public enum Direction
     {
         Top = 0,

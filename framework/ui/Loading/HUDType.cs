@@ -1,0 +1,7 @@
+namespace Korva.UI;
+
+/// <summary>What a HUD is for.</summary>
+public enum HUDType
+{
+    LOADING = 0,
+}
