@@ -43,17 +43,7 @@ public sealed record ThemeFile(
     public UITheme ToTheme(string id) => new()
     {
         Id = id,
-        CustomizeIdBank = new CustomizeIdBank
-        {
-            ColorOverrides =
-            [
-                .. ThemeIds.ColorOverrides(Roles.ToDictionary(role => role.Key, role => ParseColor(role.Value))),
-                .. Overrides(Colors, ParseColor),
-            ],
-            SpriteOverrides =
-                [new(Sprite.Load(Background), ThemeIds.ScreenBackground), .. Overrides(Sprites, Sprite.Load)],
-            StringOverrides = Overrides(Strings, text => text),
-        },
+        CustomizeIdBank = ToBank(),
         SlotArtDataPalette = new SlotArtDataPalette
         {
             Name = id,
@@ -64,9 +54,20 @@ public sealed record ThemeFile(
         StackArtDataTube = StackArtDataTube.Load(Tubes, ParseColor(TubeTint)),
     };
 
-    private static List<CustomizeIdBank.Override<T>> Overrides<T>(
-        Dictionary<string, string> values, Func<string, T> read) =>
-        [.. values.Select(entry => new CustomizeIdBank.Override<T>(read(entry.Value), entry.Key))];
+    private CustomizeIdBank ToBank() => new()
+    {
+        ColorOverrides =
+        [
+            .. ThemeIds.ColorOverrides(Roles.ToDictionary(role => role.Key, role => ParseColor(role.Value))),
+            .. Colors.Select(entry => new CustomizeIdBank.ColorOverride(ParseColor(entry.Value), entry.Key)),
+        ],
+        SpriteOverrides =
+        [
+            new(Sprite.Load(Background), ThemeIds.ScreenBackground),
+            .. Sprites.Select(entry => new CustomizeIdBank.SpriteOverride(Sprite.Load(entry.Value), entry.Key)),
+        ],
+        StringOverrides = [.. Strings.Select(entry => new CustomizeIdBank.StringOverride(entry.Value, entry.Key))],
+    };
 
     private static Color ParseColor(string text) =>
         Color.TryParse(text, out var color) ? color : throw new InvalidDataException($"'{text}' is not a colour.");

@@ -17,9 +17,9 @@ public sealed record ThemeIds(ThemeRole Role, params IReadOnlyList<string> Ids)
     ];
 
     /// <summary>The colours of a theme's bank. A role that the theme leaves out keeps its default colour.</summary>
-    public static List<CustomizeIdBank.Override<Color>> ColorOverrides(IReadOnlyDictionary<ThemeRole, Color> colors) =>
+    public static List<CustomizeIdBank.ColorOverride> ColorOverrides(IReadOnlyDictionary<ThemeRole, Color> colors) =>
     [
         .. All.Select(entry =>
-            new CustomizeIdBank.Override<Color>(colors.GetValueOrDefault(entry.Role, entry.Role.Default()), entry.Ids)),
+            new CustomizeIdBank.ColorOverride(colors.GetValueOrDefault(entry.Role, entry.Role.Default()), entry.Ids)),
     ];
 }

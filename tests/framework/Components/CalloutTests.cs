@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.Engine.Physics;
 using Korva.Engine.Storage;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class CalloutTests
 {

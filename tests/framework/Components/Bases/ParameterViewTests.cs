@@ -1,5 +1,5 @@
 using Korva.Components;
-using Korva.UI;
+using Korva.Engine.UI;
 
 namespace Korva.Framework.Tests.Components;
 
