@@ -34,6 +34,9 @@ public sealed partial class GemDB
     /// <exception cref="KeyNotFoundException">There is no such gem.</exception>
     public static GemInfos GetGemInfos(string id) => Instance._data.GemInfos[id];
 
+    /// <summary>For an id that comes from outside the game: null when there is no such gem.</summary>
+    public static GemInfos? FindGemInfos(string id) => Instance._data.GemInfos.GetValueOrDefault(id);
+
     public static Vector2 GetGemSize(string gemID) => GetGemInfos(gemID).Size;
 
     /// <summary>The outline of a cut as a flat mesh, for a gem one unit wide.</summary>

@@ -34,6 +34,9 @@ public sealed class ServiceSettings
     /// <summary>Where the contact form is posted.</summary>
     public string SupportUrl => Get("support_url");
 
+    /// <summary>The id under which the game is known to a sign-in provider.</summary>
+    public string SignInClientId => Get("sign_in_client_id");
+
     private string Get(string name)
     {
         var overridden = Host.Current.Services.EnvironmentVariable(EnvironmentPrefix + name.ToUpperInvariant());

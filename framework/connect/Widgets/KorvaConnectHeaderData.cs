@@ -1,0 +1,19 @@
+namespace Korva.Connect;
+
+/// <summary>What the header of an account screen says. Colours and a size that are left out are the header's own.</summary>
+public readonly record struct KorvaConnectHeaderData
+{
+    public KorvaConnectHeaderData(KorvaConnectHeaderData other) => this = other;
+
+    public string? Title { get; init; }
+    public Color? TitleColor { get; init; }
+    public float? TitleFontSize { get; init; }
+    public string? SubTitle { get; init; }
+    public string? SubTitleLink { get; init; }
+    public Color? LinkColor { get; init; }
+    public Action? LinkAction { get; init; }
+
+    public bool HasTitle => !string.IsNullOrWhiteSpace(Title);
+    public bool HasSubTitle => !string.IsNullOrWhiteSpace(SubTitle);
+    public bool HasSubTitleLink => !string.IsNullOrWhiteSpace(SubTitleLink) && LinkAction is not null;
+}
