@@ -23,7 +23,7 @@ public static partial class ClientAccountDataTypeExtension
             if (success)
                 ShowProfileAfter(AccountAnalytics.LogSignIn);
             else
-                HandleError(controller, error, KorvaConnectError.GetSignInErrorMessage, message, AccountAnalytics.LogSignIn);
+                HandleSignInError(controller, error, message);
         }));
     }
 
@@ -31,7 +31,8 @@ public static partial class ClientAccountDataTypeExtension
         ClientAccountViewController controller, KorvaButton? button, Dictionary<string, string> payload)
     {
         var request = PendingRequest.Start(button);
-        EmailLogger.Reauthenticate(payload[AccountApiFormKeys.Password], (success, message, error) => request.Finish(() =>
+        var password = payload[AccountApiFormKeys.Password];
+        EmailLogger.Reauthenticate(password, (success, message, error) => request.Finish(() =>
         {
             if (success)
                 KorvaConnectNavigationController.Push(ClientAccountData.Type.ModifyPasswordPasswordVerified);
@@ -44,7 +45,8 @@ public static partial class ClientAccountDataTypeExtension
         ClientAccountViewController controller, KorvaButton? button, Dictionary<string, string> payload)
     {
         var request = PendingRequest.Start(button);
-        EmailLogger.UpdatePassword(payload[AccountApiFormKeys.Password], (success, message, error) => request.Finish(() =>
+        var password = payload[AccountApiFormKeys.Password];
+        EmailLogger.UpdatePassword(password, (success, message, error) => request.Finish(() =>
         {
             if (success)
                 ShowProfileAfter(AccountAnalytics.LogChangeMyPassword);
@@ -187,13 +189,20 @@ public static partial class ClientAccountDataTypeExtension
     private static void ShowError(UIViewController controller, KorvaNetworkError error) =>
         controller.Present(new ErrorPopupViewController(error.LocalisationKey()));
 
+    private static void HandleSignInError(ClientAccountViewController controller, SignInError error, string message) =>
+        HandleError(controller, error, KorvaConnectError.GetSignInErrorMessage, message, AccountAnalytics.LogSignIn);
+
     private static void HandlePasswordError(
-        ClientAccountViewController controller, UpdatePasswordError error, string message) => HandleError(
-        controller, error, KorvaConnectError.GetUpdatePasswordErrorMessage, message, AccountAnalytics.LogChangeMyPassword);
+        ClientAccountViewController controller, UpdatePasswordError error, string message) =>
+        HandleError(
+            controller, error, KorvaConnectError.GetUpdatePasswordErrorMessage, message,
+            AccountAnalytics.LogChangeMyPassword);
 
     private static void HandleDeletionError(
-        ClientAccountViewController controller, DeleteAccountError error, string message) => HandleError(
-        controller, error, KorvaConnectError.GetDeleteAccountErrorMessage, message, AccountAnalytics.LogDeleteAccount);
+        ClientAccountViewController controller, DeleteAccountError error, string message) =>
+        HandleError(
+            controller, error, KorvaConnectError.GetDeleteAccountErrorMessage, message,
+            AccountAnalytics.LogDeleteAccount);
 
     private static string OperationOf(Enum error) => error switch
     {

@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Connect;
 
-/// <summary>The generic account screen. Its <see cref="Type"/> says which one it is, and is read when it loads.</summary>
+/// <summary>The generic account screen. Its <see cref="Type"/>, read when it loads, says which.</summary>
 public sealed class ClientAccountViewController : AccountScreenController<ClientAccountView>
 {
     public ClientAccountData.Type Type { get; set; }

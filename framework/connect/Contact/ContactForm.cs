@@ -6,7 +6,7 @@ using Korva.Utility;
 
 namespace Korva.Connect;
 
-/// <summary>Posts a player's message to the support, with the facts about the app and the device that it needs.</summary>
+/// <summary>Posts a player's message to the support, with a few facts about the app and the device.</summary>
 public static class ContactForm
 {
     public static bool IsInitialized => Current.Url is not null;

@@ -7,7 +7,7 @@ using Korva.UI;
 
 namespace Korva.Connect;
 
-/// <summary>The contact form's view: an address, a message, and a button that lights up once both are acceptable.</summary>
+/// <summary>An address, a message, and a button that lights up once both are acceptable.</summary>
 public sealed class ContactView : AccountScreenView, ITemplated<ContactView>
 {
     public const string EmailKey = "email";
@@ -106,7 +106,8 @@ public sealed class ContactView : AccountScreenView, ITemplated<ContactView>
 
         PlaceField(DescriptionField, EmailTips.RectTransform, 20);
         DescriptionField.RectTransform.ExpandAbove(SubmitButton.Container(), 30);
-        DescriptionField.Data.TextboxHeight = GetHeightExpandToBottomMargin(DescriptionField.Input.GetRectTransform(), 0);
+        var inputBox = DescriptionField.Input.GetRectTransform();
+        DescriptionField.Data.TextboxHeight = GetHeightExpandToBottomMargin(inputBox, 0);
         DescriptionField.SetLayout();
     }
 
@@ -169,7 +170,7 @@ public sealed class ContactView : AccountScreenView, ITemplated<ContactView>
         public ClassicKorvaTextBoxData EmailFieldData { get; init; } =
             new(EmailTitle, "", "", new EmailFieldDelegate(), InputContentType.EmailAddress, KeyboardType.EmailAddress);
 
-        public ClassicMultilineKorvaTextBoxData DescriptionFieldData { get; init; } =
-            new(DescriptionTitle, "", "contact.us.placeholder", new RequiredTextFieldDelegate(), InputContentType.Standard);
+        public ClassicMultilineKorvaTextBoxData DescriptionFieldData { get; init; } = new(
+            DescriptionTitle, "", "contact.us.placeholder", new RequiredTextFieldDelegate(), InputContentType.Standard);
     }
 }

@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Connect;
 
-/// <summary>The screen on which a player writes to the support. It closes as soon as the message is on its way.</summary>
+/// <summary>The screen on which a player writes to the support. It closes once the message is sent off.</summary>
 public sealed class ContactViewController : AccountScreenController<ContactView>
 {
     public ContactViewController(string sortingLayerName) => SortingLayerName = sortingLayerName;

@@ -18,10 +18,7 @@ public sealed class AlertPopupViewController(AlertPopupData data) : AccountScree
         _ => KorvaSocial.OpenQuentaApp()));
 
     protected override UIAnimationPosition ShowPosition => UIAnimationPosition.OffscreenTop;
-
-    public override PresentationController PresentationController(
-        UIViewController presented, UIViewController presenting) =>
-        new BlurPresentationController(presented, presenting);
+    protected override bool BackgroundDismisses => true;
 
     public override float HideAnimationDuration() => 0.6f;
 

@@ -66,7 +66,8 @@ public sealed class ProfileAccountView : AccountScreenView, ITemplated<ProfileAc
     /// <summary>Shows the cached birth gem. One that this version of the game does not know counts as none.</summary>
     public void SetGem() => Card.SetGem(UserProfile.BirthGemId is { Length: > 0 } id ? GemDB.FindGemInfos(id) : null);
 
-    public void UpdateUserProfile(UserInfoDidChangeEvent change) => Card.Name.Text = change.DisplayName ?? Card.Name.Text;
+    public void UpdateUserProfile(UserInfoDidChangeEvent change) =>
+        Card.Name.Text = change.DisplayName ?? Card.Name.Text;
 
     /// <summary>Shows at the next layout.</summary>
     public void SetHeaderData(KorvaConnectHeaderData data) => HeaderView.SetData(data);
@@ -100,7 +101,7 @@ public sealed class ProfileAccountView : AccountScreenView, ITemplated<ProfileAc
             Sheet = sheet,
             HeaderView = KorvaConnectHeaderView.Template.Instantiate(column),
             Card = new ProfileCard(column),
-            RuzoviSticker = AccountParts.Picture("puppet/cheer", column, Anchor.Top).Object
+            RuzoviSticker = AccountParts.Picture("puppet/wave", column, Anchor.Top).Object
                 .Add(new Canvas { OverrideSorting = true }),
             ChangePasswordLink = new TextLink("ChangePassword", column, style, 16, UIPalette.Rim),
             DisconnectLink = new TextLink("Disconnect", column, style, 16, UIPalette.Rim),

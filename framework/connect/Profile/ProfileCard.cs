@@ -6,7 +6,7 @@ using Korva.UI;
 
 namespace Korva.Connect;
 
-/// <summary>The card of the profile screen: the birth gem in a circle, the name, the address and an edit button.</summary>
+/// <summary>The player's card: the birth gem in a circle, the name, the address and an edit button.</summary>
 public sealed class ProfileCard
 {
     private const float CircleSize = 112;

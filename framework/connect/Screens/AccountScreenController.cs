@@ -4,8 +4,7 @@ using Korva.UI;
 namespace Korva.Connect;
 
 /// <summary>
-/// What the account screens and popups share: one view on the front layer, which slides in over a blurred background
-/// that takes no taps.
+/// What the account screens and popups share: one view on the front layer, which slides in over a blurred background.
 /// </summary>
 public abstract class AccountScreenController<TView> : UIViewController, TransitioningDelegate
     where TView : UIView, ITemplated<TView>
@@ -29,9 +28,11 @@ public abstract class AccountScreenController<TView> : UIViewController, Transit
     protected virtual UIAnimationPosition ShowPosition => UIAnimationPosition.OffscreenRight;
     protected virtual UIAnimationPosition HidePosition => ShowPosition;
 
-    public virtual PresentationController PresentationController(
-        UIViewController presented, UIViewController presenting) =>
-        new BlurPresentationController(presented, presenting, backgroundTapToDismiss: false, iconTapToDismiss: false);
+    /// <summary>Whether the background has a cross, and a tap on either closes the screen.</summary>
+    protected virtual bool BackgroundDismisses => false;
+
+    public PresentationController PresentationController(UIViewController presented, UIViewController presenting) =>
+        new VelvetBlurPresentationController(presented, presenting, BackgroundDismisses);
 
     public override float ShowAnimationDuration() => 0.4f;
 

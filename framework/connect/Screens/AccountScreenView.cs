@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Connect;
 
-/// <summary>The base of the full account screens: a <see cref="AccountSheet"/> whose cross raises an event.</summary>
+/// <summary>The base of the full account screens: an <see cref="AccountSheet"/> whose cross raises an event.</summary>
 public abstract class AccountScreenView : UIView
 {
     public event Action? OnPointerClickCloseEvent;

@@ -28,7 +28,9 @@ public sealed class AccountSheet
         Root = UIBuild.Stretched("Screen");
         var popup = UIBuild.Stretched("Popup", Root);
         PopupContainer = popup.RectTransform;
-        popup.Add(DeviceUtility.IsTablet ? Sliced("connect/frame") : new Image { Sprite = Sprite.Load("brand/background") });
+        popup.Add(DeviceUtility.IsTablet
+            ? Sliced("connect/frame")
+            : new Image { Sprite = Sprite.Load("brand/background") });
         Card = AccountParts.Row("Card", PopupContainer);
         Card.SizeDelta = new Vector2(-2 * CardInset, 0);
         Card.Object.Add(Sliced("connect/card"));

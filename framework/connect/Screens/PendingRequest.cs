@@ -3,7 +3,7 @@ using Korva.UI;
 
 namespace Korva.Connect;
 
-/// <summary>A call to the back end as the player sees it: the button's ring turns and, usually, input is blocked.</summary>
+/// <summary>A call to the back end as the player sees it: a ring turns and, usually, input is blocked.</summary>
 internal sealed class PendingRequest
 {
     private readonly KorvaButton? _button;

@@ -7,7 +7,7 @@ using Korva.UI;
 
 namespace Korva.Connect;
 
-/// <summary>The first screen of a player who is not signed in: one button for each way in that the game offers.</summary>
+/// <summary>The first screen of a player who is not signed in: a button for each way in that is on offer.</summary>
 public sealed partial class SigninAccountViewController : AccountScreenController<SigninAccountView>
 {
     private const string TermsLink = "CGU";

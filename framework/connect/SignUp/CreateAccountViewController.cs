@@ -17,6 +17,12 @@ public sealed class CreateAccountViewController : AccountScreenController<Create
         View.OnPointerClickCloseEvent += () => KorvaConnectNavigationController.Instance.Dismiss();
     }
 
+    private static void OnSignedIn()
+    {
+        AccountAnalytics.LogSignUp(success: true, error: false);
+        KorvaConnectNavigationController.Push<ProfileAccountViewController>();
+    }
+
     private CreateAccountData CreateData() => new()
     {
         HeaderData = new KorvaConnectHeaderData
@@ -64,12 +70,6 @@ public sealed class CreateAccountViewController : AccountScreenController<Create
             AccountAnalytics.accountAction = AccountAnalytics.AccountAction.signin;
             request.Finish(success ? OnSignedIn : () => OnSignInFailed(message, error));
         });
-
-    private static void OnSignedIn()
-    {
-        AccountAnalytics.LogSignUp(success: true, error: false);
-        KorvaConnectNavigationController.Push<ProfileAccountViewController>();
-    }
 
     private void OnSignInFailed(string message, SignInError error)
     {

@@ -1,6 +1,6 @@
 namespace Korva.Connect;
 
-/// <summary>What the header of an account screen says. Colours and a size that are left out are the header's own.</summary>
+/// <summary>What a screen's header says. A colour or a size that is left out is the header's own.</summary>
 public readonly record struct KorvaConnectHeaderData
 {
     public KorvaConnectHeaderData(KorvaConnectHeaderData other) => this = other;

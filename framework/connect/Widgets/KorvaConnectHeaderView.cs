@@ -3,7 +3,7 @@ using Korva.UI;
 
 namespace Korva.Connect;
 
-/// <summary>The top of an account screen: the emblem and under it a title, a subtitle and a link, each if any.</summary>
+/// <summary>The top of an account screen: the emblem, then whichever of title, subtitle and link it has.</summary>
 public sealed class KorvaConnectHeaderView : UIView, ITemplated<KorvaConnectHeaderView>
 {
     public const float DEFAULT_TITLE_SIZE = 19;
@@ -74,11 +74,12 @@ public sealed class KorvaConnectHeaderView : UIView, ITemplated<KorvaConnectHead
     private static KorvaConnectHeaderView Build()
     {
         var root = AccountParts.Row("Header", null);
+        var (heading, body) = (DEFAULT_TITLE_COLOR, AccountPalette.Body);
         return root.Object.Add(new KorvaConnectHeaderView
         {
             KorvaConnect = AccountParts.Emblem(root),
-            Title = AccountParts.Text("Title", root, FontStylesKeys.Title_Colored, DEFAULT_TITLE_SIZE, DEFAULT_TITLE_COLOR),
-            SubTitle = AccountParts.Text("SubTitle", root, FontStylesKeys.SubTitle_Colored, SubTitleSize, AccountPalette.Body),
+            Title = AccountParts.Text("Title", root, FontStylesKeys.Title_Colored, DEFAULT_TITLE_SIZE, heading),
+            SubTitle = AccountParts.Text("SubTitle", root, FontStylesKeys.SubTitle_Colored, SubTitleSize, body),
             SubTitleLink = new TextLink("Link", root, FontStylesKeys.SecondSubTitle, SubTitleSize, DEFAULT_LINK_COLOR),
         });
     }

@@ -49,7 +49,7 @@ public static class FontSets
         ("LinealLargeOutline_Colored", "Large tinted titles.", Font.Black, Floating),
         ("ScriptLarge", "Buttons of the account screens.", Font.Bold, Lifted),
         ("ScriptLargeOutline", "Large outlined text.", Font.Black, Outlined),
-        ("ScriptLargeOutline_Colored", "Large tinted text.", Font.Black, Floating),
+        ("ScriptLargeOutline_Colored", "Large tinted text on a pale ground.", Font.Black, Plain),
     ];
 
     public static LocalizedFontsDef Definition => new()

@@ -41,16 +41,18 @@ public sealed class AccountCarouselCollectionViewCell
         Title.FitHeight().MoveAbove(Text.RectTransform);
         var room = -Title.RectTransform.AnchoredPosition.Y - Gap;
         Image.RectTransform.SetHeight(Math.Max(room, 0));
+        Image.RectTransform.MoveToTopMargin(0);
     }
 
     private static AccountCarouselCollectionViewCell Build()
     {
         var root = SceneObject.CreateRect("Tile");
         var column = UIBuild.Stretched("Column", root, new Insets(14, 0, 14, 0)).Transform;
+        var picture = AccountParts.Row("Picture", column);
+        picture.Pivot = Anchor.Center;
         return root.Add(new AccountCarouselCollectionViewCell
         {
-            Image = AccountParts.Row("Picture", column).Object
-                .Add(new Image { PreserveAspect = true, IsHitTarget = false }),
+            Image = picture.Object.Add(new Image { PreserveAspect = true, IsHitTarget = false }),
             Title = AccountParts.Text("Title", column, FontStylesKeys.TopMessage_Colored, 20, AccountPalette.Red),
             Text = AccountParts.Text("Text", column, FontStylesKeys.SubTitle_Colored, 14, AccountPalette.Body),
         });
