@@ -80,14 +80,14 @@ public sealed class KorvaConnectNavigationController
 
     internal static void Push<T>() where T : UIViewController, new() => Instance.Present<T>();
 
-    /// <summary>Closes whatever is still open, as soon as no transition runs.</summary>
+    /// <summary>Closes whatever is still open, as soon as no transition and no request holds the input.</summary>
     internal void DismissAllWhenSettled()
     {
         Routine.Start(Steps());
 
         IEnumerable<Wait> Steps()
         {
-            while (UIViewController.Responsible is null)
+            while (SceneGraph.Current.FindWithTag(UIViewController.GlobalCatchTag).Count > 0)
                 yield return Wait.NextFrame;
             DismissAll();
         }

@@ -1,6 +1,7 @@
 using Korva.Engine.Text;
 using Korva.Engine.UI;
 using Korva.UI;
+using Korva.Utility;
 
 namespace Korva.Connect;
 
@@ -19,13 +20,15 @@ public sealed class TextLink
     public Label Label { get; }
     public BetterButton Button { get; }
 
-    /// <summary>A small link in a corner of a screen's foot, with room above and below its text.</summary>
+    /// <summary>A small link in a corner of a screen's foot.</summary>
     public static TextLink InFooter(string name, Transform parent, string style, Vector2 corner)
     {
         var link = new TextLink(name, parent, style, 13, AccountPalette.Body);
         link.Container.Pin(corner, Vector2.Zero);
         link.Label.Underline = true;
-        link.Label.Margin = new Insets(0, 14, 0, 14);
+
+        // A phone's bottom margin alone would leave the text on the rim of the card.
+        link.Label.Margin = DeviceUtility.IsTablet ? default : new Insets(0, 14, 0, 14);
         return link;
     }
 

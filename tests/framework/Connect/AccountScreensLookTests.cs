@@ -39,11 +39,12 @@ public sealed class AccountScreensLookTests
     [Trait("Category", "Long")]
     [InlineData(DeviceKind.Phone, "en")]
     [InlineData(DeviceKind.Tablet, "en")]
-    [InlineData(DeviceKind.Phone, "de")]
+    [InlineData(DeviceKind.Phone, "ja")]
     public void Every_screen_is_drawn(DeviceKind device, string language)
     {
         using var visit = new AccountVisit(device);
         LocalizationManager.SetCurrentLanguageCode(language);
+        LocalizationManager.SetSystemFonts();
         visit.Host.EnableDrawing(density: 1);
         visit.Game.MainView.Object.GetOrAdd<Image>().Sprite = Sprite.Load("brand/background");
         visit.Game.MainView.BackgroundColor = Color.White;
@@ -54,6 +55,19 @@ public sealed class AccountScreensLookTests
             Assert.True(picture.Count(UIPalette.Ivory) > 20_000, $"{screen} shows no card");
         });
         Assert.Empty(visit.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(DeviceKind.Phone, 390, 844)]
+    [InlineData(DeviceKind.Tablet, 414, 820)]
+    public void The_longest_form_fits_the_popup_without_scrolling(DeviceKind device, float width, float height)
+    {
+        using var visit = new AccountVisit(device).Open();
+
+        visit.Tap(visit.Hub.ConnexionButtons[0]);
+
+        Assert.Equal(new Vector2(width, height), visit.SignUp.PopupContainer.Size());
+        Assert.False(visit.SignUp.ScrollRect.Enabled);
     }
 
     private static void Tour(AccountVisit visit, Action<string> look)
