@@ -63,6 +63,9 @@ public partial class KorvaScrollRect
     /// <summary>How fast, per second, the release velocity follows the finger's.</summary>
     public float InertiaVelocityMultuplier { get; set; } = 40;
     public Vector2 Velocity { get; set; }
+
+    /// <summary>Another name for <see cref="Velocity"/>.</summary>
+    public Vector2 Velocity1 { get => Velocity; set => Velocity = value; }
     public bool IsDragging { get; private set; }
     public bool HScrollingNeeded => Bounds.NeedsScrolling(X);
     public bool VScrollingNeeded => Bounds.NeedsScrolling(Y);

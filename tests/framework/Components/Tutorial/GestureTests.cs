@@ -3,7 +3,7 @@ using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class GestureTests
 {

@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 /// <summary>A screen with a button to highlight and another beside it, which notes all that happens on it.</summary>
 internal sealed class HighlightStage

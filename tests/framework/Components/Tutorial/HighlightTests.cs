@@ -4,7 +4,7 @@ using Korva.Engine.Device;
 using Korva.Engine.Tweening;
 using Korva.UI;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Components;
 
 public sealed class HighlightTests
 {
