@@ -7,6 +7,9 @@ namespace Korva.Lumiva;
 /// <summary>Slot art that is one batched gem, with the effects that it gives off.</summary>
 public sealed class SlotArtGem : SlotArt
 {
+    // A whole tube of gems bursts at once, and they should still be seen through it.
+    private const float ShakeBurstDensity = 0.35f;
+
     private GPUGemImpl? _gem;
     private TrailParticleSystem? _trailVfx;
 
@@ -54,6 +57,7 @@ public sealed class SlotArtGem : SlotArt
         Transform.PlateauShake(owner: this);
         var burst = VFXManager.Instance.Get<DropGemParticleSystem>();
         burst.SetDepth(LayersSorting.GAME.Name, LayersSorting.GAME.GemsSparkle);
+        burst.Density = ShakeBurstDensity;
         burst.SetParticleScale(_gem.ParentRatio);
         burst.PlayOn(_gem, attachToGem: true);
         burst.ReleaseAfterDisappearance();

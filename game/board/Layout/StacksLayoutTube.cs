@@ -12,7 +12,7 @@ public sealed class StacksLayoutTube : StacksLayout
 
     /// <summary>The game screen leaves room around its board view, most of it below, and the tubes take it.</summary>
     private static Rect GameScreenArea =>
-        Rect.FromCenter(new Vector2(0, -80), new Vector2(DeviceUtility.IsTablet ? 1320 : 1016, 1440));
+        Rect.FromCenter(new Vector2(0, -80), new Vector2(DeviceUtility.IsTablet ? 1320 : 1004, 1440));
 
     /// <summary>The layout of a level's stacks. A level that a popup shows stays inside its view.</summary>
     public static Template<StacksLayoutTube> TemplateFor(Level level)

@@ -6,7 +6,6 @@ namespace Korva.Lumiva;
 /// <param name="Feet">For each stack, the middle of its lowest cell's lower edge.</param>
 public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vector2> Feet)
 {
-    private const float TightestPitch = TubeMetrics.Width + 5;
     private const float LoosestPitch = TubeMetrics.Width * 1.5f;
     private const float LoosestRowGap = 50;
 
@@ -25,7 +24,7 @@ public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vec
     {
         var columnWidth = area.Width / rows[0].Length;
         var height = rows.Sum(HeightOf);
-        var scale = MathF.Min(maxScale, MathF.Min(columnWidth / TightestPitch, area.Height / height));
+        var scale = MathF.Min(maxScale, MathF.Min(columnWidth / TightestPitch(rows[0].Length), area.Height / height));
         var pitch = MathF.Min(columnWidth, LoosestPitch * scale);
         var gap = MathF.Min((area.Height - height * scale) / rows.Length, LoosestRowGap * scale);
 
@@ -34,13 +33,17 @@ public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vec
         foreach (var row in rows)
         {
             top -= HeightOf(row) * scale;
+            var first = new Vector2(area.Center.X - (row.Length - 1) * pitch / 2, top + TubeMetrics.Foot * scale);
             for (var i = 0; i < row.Length; i++)
-                feet.Add(new Vector2(area.Center.X + (i - (row.Length - 1) / 2f) * pitch, top + TubeMetrics.Foot * scale));
+                feet.Add(first + new Vector2(i * pitch, 0));
             top -= gap;
         }
 
         return new TubeArrangement(scale, pitch, feet);
     }
+
+    /// <summary>A long row gives up the air between its tubes, since its gems are small enough as it is.</summary>
+    private static float TightestPitch(int columns) => TubeMetrics.Width + Math.Clamp(40 - 4.5f * columns, 5, 22);
 
     private static float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + TubeMetrics.Headroom;
 }

@@ -12,6 +12,8 @@ public sealed partial class LevelGfxGem
     private const float CalloutFontRatio = 3;
     private const float CalloutSpin = 180;
 
+    private Transform? _calloutsAnchor;
+
     public override void ExecuteSwap(Slot.Swap swap, Action? onSwapDone, Action? onSwapAnimationDone)
     {
         var (source, destination) = (Layout.GetStackUI(swap.SrcStackIndex), Layout.GetStackUI(swap.DstStackIndex));
@@ -46,7 +48,7 @@ public sealed partial class LevelGfxGem
             return;
 
         var knot = slot.LogicPosition + new Vector2(0, slot.GetGemLocalSize().Y / 2 * 1.1f);
-        var callout = Callout.CreateAnchoredCallout(Transform, Transform.TransformPoint(knot));
+        var callout = Callout.CreateAnchoredCallout(PrepareCalloutsAnchor(), Transform.TransformPoint(knot));
         var style = FontManager.StyleAssetFor(FontStyle.Colored);
         callout.SetFontMaterials(style.LanguageFontAsset, style.LanguageMaterial);
         callout.Text = gem.Name.Localized().CapitalizeFirstLetter();
@@ -55,6 +57,14 @@ public sealed partial class LevelGfxGem
         callout.Color = gem.Colors.Text;
         callout.SetDepth(LayersSorting.UI_TOP_OF_GAME.Name, LayersSorting.UI_TOP_OF_GAME.Callout);
         callout.OnDisplay += () => callout.ApplyTorque(CalloutSpin);
+    }
+
+    /// <summary>Callouts are drawn in screen units, so their parent undoes the board's scale.</summary>
+    private Transform PrepareCalloutsAnchor()
+    {
+        _calloutsAnchor ??= new SceneObject("Callouts", Transform).Transform;
+        _calloutsAnchor.LocalScale = Vector2.One / Transform.WorldScale;
+        return _calloutsAnchor;
     }
 
     /// <summary>Flies in the gems that the mirror already has in a run. The lowest was on top, and goes first.</summary>

@@ -46,7 +46,7 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
     }
 
     /// <summary>Closes the running level and starts this one, in a view placed as the game screen places it.</summary>
-    public void Open(Level level, bool spawn = false)
+    public void Open(Level level, bool spawn = false, Action<GameplaySort>? prepare = null)
     {
         Close();
         var screen = Screen.Current.Size;
@@ -54,6 +54,7 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
         _session = GameplaySort.CreateGameplaySort(
             this, new GameplaySort.GameplaySortParams { SlotsView = view, Level = level, SkipStartAnimations = !spawn });
         _session.RegisterTutorialEvents(this);
+        prepare?.Invoke(_session);
         view.SetLayout();
         _session.StartGameplay();
         Heard.Clear();

@@ -80,7 +80,7 @@ public sealed class StackUIBoosterButtons : Component
             ImageFirstBoosterClick = UIBuild.Pinned("Padlock", root, Anchor.Center, padlock.Size * scale)
                 .Add(new Image { Sprite = padlock, IsHitTarget = false }),
             ButtonAddBooster = button.Add<BetterButton>(),
-            BulletBoostersCount = BulletWithIcon.AddTo(UIBuild.Pinned("Badge", root, Anchor.Center, new(54 * scale))),
+            BulletBoostersCount = BulletWithIcon.AddTo(UIBuild.Pinned("Badge", root, Anchor.Center, new(50 * scale))),
         });
     }
 

@@ -1,0 +1,52 @@
+using Korva.Engine.Tweening;
+
+namespace Korva.Lumiva.Tests.Board;
+
+public sealed class BoardEffectsTests
+{
+    [Fact]
+    public void Coins_spread_around_their_source_and_end_at_the_counter()
+    {
+        using var host = new TestHost();
+        var counter = ResourceVfxController.Template.Instantiate();
+        var (source, target) = (new Vector2(0, -200), new Vector2(150, 380));
+        counter.Transform.Position = target;
+        var effect = counter.ResourceCollectParticleSystem;
+
+        counter.PlayResourceCollectVfxFrom(source, 50);
+        host.Advance(effect.RadialDuration);
+
+        var spread = effect.ResourceIconSystem.Particles.ToArray().Select(coin => Vector2.Distance(coin.Position, source));
+        Assert.Equal(50, spread.Count());
+        Assert.InRange(spread.Max(), effect.MaxRadius / 2, effect.MaxRadius + 1);
+
+        var lastSeen = source;
+        while (effect.ResourceIconSystem.IsPlaying)
+        {
+            lastSeen = effect.ResourceIconSystem.Particles[0].Position;
+            host.Frame();
+        }
+
+        Assert.InRange(Vector2.Distance(lastSeen, target), 0, 2 * effect.ParticleSize);
+    }
+
+    [Fact]
+    public void A_caustic_returns_to_its_pool_and_a_charged_tube_to_its_place()
+    {
+        using var stage = new BoardStage();
+        stage.Open(BoardStage.Define("R2 R2", "12 21"));
+        var board = stage.Manager.Board!;
+        var tube = (StackArtTube)board.GetStackArt(0);
+        var rest = tube.Transform.LocalPosition;
+
+        board.Mirror.GetSlot(0, 0).Caustic();
+        tube.ChargeOffset(40, 1, Ease.Linear);
+        stage.Host.Advance(0.5f);
+
+        Assert.Equal(rest.Y + 20, tube.Transform.LocalPosition.Y, 1f);
+        var caustic = board.Object.GetInChildren<CausticParticleSystem>()!;
+        Assert.Equal(41, caustic.CausticsSystem.Renderer.SortingOrder);
+        stage.Host.Advance(1.5f);
+        Assert.Equal((rest, false), (tube.Transform.LocalPosition, caustic.Object.IsActive));
+    }
+}
