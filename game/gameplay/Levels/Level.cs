@@ -45,8 +45,11 @@ public sealed partial class Level
     public static Level CreateNewLevel(
         GameLevel gameLevel, Types type, int levelNumber, LevelProgress? progress, bool isRestart)
     {
-        if (progress is not null && (isRestart || !SavedPlay.Fits(gameLevel, progress)))
-            progress.ResetForNewGameplaySession();
+        var isUnfit = !isRestart && progress is not null && !SavedPlay.Fits(gameLevel, progress);
+        if (isUnfit)
+            EngineLog.Warning($"The saved progress does not fit {type} level {levelNumber}, which starts afresh.");
+        if (isRestart || isUnfit)
+            progress?.ResetForNewGameplaySession();
         return new Level(gameLevel, type, levelNumber, progress);
     }
 

@@ -145,7 +145,7 @@ public sealed class BoardAnimationTests
         {
             stage.Open(BoardStage.Define(stacks, colors));
             stage.Host.Frames(2);
-            return Graphics.CollectScene().Calls.Count;
+            return Graphics.CollectScene().Calls.Length;
         }
     }
 

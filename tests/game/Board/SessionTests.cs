@@ -58,6 +58,7 @@ public sealed class SessionTests
     {
         using var stage = new BoardStage();
         var number = Enumerable.Range(1, 300).First(n => IsOfKind(n, "hidden"));
+        stage.Host.Advance(1);
         stage.Open(LevelsManager.CreateLevel_Classic(number, isRestart: false));
         stage.Play(LevelsManager.GetGameLevel_Classic(number).Solution.Take(5));
         stage.Tap(stage.Manager.Layout.StacksCount - 1);

@@ -98,6 +98,7 @@ public sealed class LevelsTests
     [MemberData(nameof(ForeignProgress))]
     public void Progress_that_does_not_fit_the_level_is_dropped_whole(int[] move, int[]? unlocks)
     {
+        using var host = new TestHost();
         var progress = new Level.LevelProgress
         {
             Moves = [new(move[0], move[1], move[2], move[3], move[4], move[5], move[6])],
@@ -108,6 +109,7 @@ public sealed class LevelsTests
         var level = Boards.Open(Boards.Define("R4 R4 E4 B4", "1122 2211"), progress);
 
         Assert.Equal(("1122 2211 .... ####", true), (level.Print(), level.IsHintUnlocked));
+        Assert.Contains("does not fit", Assert.Single(host.Problems));
     }
 
     [Theory]
