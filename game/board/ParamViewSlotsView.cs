@@ -2,7 +2,7 @@ using Korva.Components;
 
 namespace Korva.Lumiva;
 
-/// <summary>The parameters of a board view. A board takes its look from the theme, so there is nothing to set.</summary>
+/// <summary>The parameters of a board view. There is nothing to set: its look comes from the theme.</summary>
 public sealed record ParamViewSlotsView : ParamView
 {
     public static ParamViewSlotsView Default => new();

@@ -84,12 +84,15 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
 
     protected GPUSprite TakeSlot() => new(GetNewSpriteSlotIndex(), (T)this);
 
+    /// <summary>True when no slot would show, which saves the draw call.</summary>
+    protected virtual bool IsBlank() => false;
+
     protected void UploadSlots(string name, Vector4[] values) =>
         MeshRenderer.Properties.SetVectors(name, values.AsSpan(0, SlotRange));
 
     internal void Upload()
     {
-        MeshRenderer.TriangleLimit = 2 * SlotRange;
+        MeshRenderer.TriangleLimit = IsBlank() ? 0 : 2 * SlotRange;
         RendererLateFrame();
     }
 

@@ -61,7 +61,7 @@ public sealed class TrailParticleSystem : GemParticleSystem, ITemplated<TrailPar
     private static TrailParticleSystem Build()
     {
         var root = new SceneObject(nameof(TrailParticleSystem));
-        var ribbon = new TrailRenderer { Sprite = ParticleStyle.Ribbon, Material = ParticleStyle.Light, Lifetime = 0.2f };
+        var ribbon = new TrailRenderer { Sprite = ParticleStyle.Ribbon, Material = ParticleStyle.Light };
         return root.Add(new TrailParticleSystem
         {
             TrailRenderer = root.Add(ribbon),

@@ -11,8 +11,9 @@ public sealed class StacksLayoutTube : StacksLayout
     private static Rect ReferenceSquare => Rect.FromCenter(Vector2.Zero, new Vector2(LAYOUT_REF_SIZE));
 
     /// <summary>The game screen leaves room around its board view, most of it below, and the tubes take it.</summary>
-    private static Rect GameScreenArea =>
-        Rect.FromCenter(new Vector2(0, -80), new Vector2(DeviceUtility.IsTablet ? 1320 : 1004, 1440));
+    private static Rect GameScreenArea => DeviceUtility.IsTablet
+        ? Rect.FromMinMax(new Vector2(-670, -810), new Vector2(670, 565))
+        : Rect.FromMinMax(new Vector2(-502, -800), new Vector2(502, 640));
 
     /// <summary>The layout of a level's stacks. A level that a popup shows stays inside its view.</summary>
     public static Template<StacksLayoutTube> TemplateFor(Level level)

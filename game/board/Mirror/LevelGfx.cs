@@ -34,8 +34,8 @@ public abstract class LevelGfx : Component
         {
             for (var slot = 0; slot < Mirror.GetSlotsCount(stack); slot++)
             {
-                Mirror.GetSlot(stack, slot).InitSlotArt(
-                    SlotArtPalette, Transform, Layout.GetSlotUI(stack, slot), Layout.GetSlotLayoutPosition(stack, slot));
+                var (cell, position) = (Layout.GetSlotUI(stack, slot), Layout.GetSlotLayoutPosition(stack, slot));
+                Mirror.GetSlot(stack, slot).InitSlotArt(SlotArtPalette, Transform, cell, position);
             }
         }
     }
@@ -97,12 +97,12 @@ public abstract class LevelGfx : Component
         Object.Destroy();
     }
 
-    /// <summary>The callback comes when the last gem is in place, and not at all when the board is stopped first.</summary>
+    /// <summary>Calls back when the last gem is in place, unless the board is stopped first.</summary>
     public abstract void StartSpawnAnimation(Action? onAnimationComplete);
 
     public abstract void SelectStack(Slot.Select selection, bool select);
 
-    /// <summary>Shows a move. Each callback comes exactly once, in this order, also when the showing is cut short.</summary>
+    /// <summary>Shows a move. Each callback comes exactly once, in this order, even if it is cut short.</summary>
     /// <param name="onSwapDone">The destination may be tapped again: at once, unless the move completes it.</param>
     /// <param name="onSwapAnimationDone">There is nothing more to show.</param>
     public abstract void ExecuteSwap(Slot.Swap swap, Action? onSwapDone, Action? onSwapAnimationDone);

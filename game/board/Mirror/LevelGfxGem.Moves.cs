@@ -67,7 +67,7 @@ public sealed partial class LevelGfxGem
         return _calloutsAnchor;
     }
 
-    /// <summary>Flies in the gems that the mirror already has in a run. The lowest was on top, and goes first.</summary>
+    /// <summary>Flies in a run that the mirror already holds. Its lowest gem was on top, and goes first.</summary>
     private void JumpRun(Sequence timeline, StackUITube from, Slot.Select run)
     {
         var mouth = Layout.GetStackSelectOffsetPosition(run.StackIndex);

@@ -119,7 +119,8 @@ public sealed partial class LevelGfxGem : LevelGfx, ITemplated<LevelGfxGem>
     private static LevelGfxGem Build() => new SceneObject(nameof(LevelGfxGem)).Add(new LevelGfxGem
     {
         // Off briskly, fastest on the way down, and a small rebound on landing.
-        GemSwapAnimationCurve = new(new(0, 0, 0.9f), new(0.6f, 0.76f, 1.5f), new(0.8f, 1), new(0.9f, 0.988f), new(1, 1)),
+        GemSwapAnimationCurve = new(
+            new(0, 0, 0.9f), new(0.6f, 0.76f, 1.5f), new(0.8f, 1), new(0.9f, 0.988f), new(1, 1)),
         SpawnAnimationFullDelay = 1.3f,
         SpawnAnimationMaxDelayIncrement = 0.25f,
     });
@@ -127,7 +128,7 @@ public sealed partial class LevelGfxGem : LevelGfx, ITemplated<LevelGfxGem>
     private static Vector2 ViewportToWorld(Vector2 point) =>
         Camera.Main?.ViewportToWorld(point) ?? (point - new Vector2(0.5f)) * Screen.Current.Size;
 
-    /// <summary>Starts a gem's motion at that time of a timeline, and makes the timeline last until it is over.</summary>
+    /// <summary>Starts a gem's motion at that time of a timeline, which then lasts until it is over.</summary>
     private static void RunBeside(Sequence timeline, float time, Sequence? motion)
     {
         if (motion is not null)

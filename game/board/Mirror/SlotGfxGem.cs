@@ -25,7 +25,7 @@ public sealed class SlotGfxGem : SlotGfx
 
     private SlotArtGem? VisibleGem => IsContainingAVisibleColor ? ArtGem : null;
 
-    /// <summary>Straight up to one mouth, over to the other and straight down, as (point, control, control) triples.</summary>
+    /// <summary>Up to one mouth, over to the other and down, as (point, control, control) triples.</summary>
     public static Vector2[] ComputeJumpPath(Vector2 startPos, Vector2 srcTopPos, Vector2 dstTopPos, Vector2 endPos)
     {
         var step = MathF.Min(MathF.Abs(srcTopPos.Y - dstTopPos.Y), JumpArcHeight);

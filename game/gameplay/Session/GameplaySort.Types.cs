@@ -26,7 +26,7 @@ public sealed partial class GameplaySort
     {
         void OnGameplayStartAnimationsAreCompleted();
 
-        /// <summary>The player asks for a booster slot. Pay for it, then call <see cref="ApplyBoosterTubeAdd"/>.</summary>
+        /// <summary>A booster slot is asked for: pay, then call <see cref="ApplyBoosterTubeAdd"/>.</summary>
         void OnBoosterTubeAdd();
 
         void OnGameplayWinLose(GameEndedReasons reason);

@@ -96,7 +96,8 @@ public sealed class SlotsManagerTube : SlotsManagerBase, StacksLayoutBase.IUIEve
 
     public void EnableInteractionsInternal(bool enableOrDisable) => Layout.SetInteractable(enableOrDisable);
 
-    public void EnableStackInteractions(int stackIndex, bool enable) => Layout.EnableStackInteractions(stackIndex, enable);
+    public void EnableStackInteractions(int stackIndex, bool enable) =>
+        Layout.EnableStackInteractions(stackIndex, enable);
 
     public bool IsStackCompleted(int stackIndex) => _level.IsStackCompleted(stackIndex);
 

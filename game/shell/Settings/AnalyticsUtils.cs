@@ -89,7 +89,8 @@ public static class AnalyticsUtils
 
         public void ResetForNewClassicLevel() => Init();
 
-        public void ResetNewlevelStartTime() => UserProgression.SetCurrentLevelStartTime(GameTimeManager.Instance.Get());
+        public void ResetNewlevelStartTime() =>
+            UserProgression.SetCurrentLevelStartTime(GameTimeManager.Instance.Get());
     }
 
     private sealed class State

@@ -29,11 +29,13 @@ public sealed class UIThemeManager : Component, ITemplated<UIThemeManager>
         SetNewTheme(ThemeExists(saved) ? saved : Instance.DefaultThemeId);
     }
 
-    public static string? GetCurrentThemeFromSave() => UserProgression.GetCurrentTheme() is { Length: > 0 } id ? id : null;
+    public static string? GetCurrentThemeFromSave() =>
+        UserProgression.GetCurrentTheme() is { Length: > 0 } id ? id : null;
 
     public static bool IsAThemeAlreadySaved() => GetCurrentThemeFromSave() is not null;
 
-    public static bool ThemeExists(string? id) => !string.IsNullOrEmpty(id) && Instance.ThemesList.GetTheme(id) is not null;
+    public static bool ThemeExists(string? id) =>
+        !string.IsNullOrEmpty(id) && Instance.ThemesList.GetTheme(id) is not null;
 
     public static UITheme GetCurrentTheme() =>
         Instance._currentTheme ?? throw new InvalidOperationException("No theme has been applied yet.");

@@ -31,11 +31,8 @@ public sealed class BoardAnimationTests
             }
 
             session.ResumeGameplay();
-            if (stage.Heard.LastOrDefault(line => line.StartsWith("Selected") || line.StartsWith("Poured")) is { } last
-                && last.StartsWith("Selected") && int.Parse(last[^2..]) is >= 0 and var lifted)
-            {
-                stage.Tap(lifted);
-            }
+            if (stage.Lifted != GameplaySort.NoStack)
+                stage.Tap(stage.Lifted);
 
             stage.Host.Advance(4.5f);
             AssertAtRest(stage);
@@ -200,13 +197,14 @@ public sealed class BoardAnimationTests
     {
         Assert.Equal(stage.Session.Level.Print(), stage.Session.AsSeen());
         Assert.All(LayersOfGems(stage), layer => Assert.Equal("SL3", layer));
-        Assert.All(stage.Manager.Board!.Object.GetAllInChildren<SlotArt>(), art => Assert.Equal(0, art.Transform.Rotation));
+        var board = stage.Manager.Board!.Object;
+        Assert.All(board.GetAllInChildren<SlotArt>(), art => Assert.Equal(0, art.Transform.Rotation));
         Assert.False(stage.Manager.IsAnyStackLockedByAnimation());
         Assert.Equal(0, Tweens.LiveCount);
-        Assert.Empty(stage.Manager.Board.Object.GetAllInChildren<GemParticleSystem>(includeInactive: true));
+        Assert.Empty(board.GetAllInChildren<GemParticleSystem>(includeInactive: true));
         Assert.DoesNotContain(SceneGraph.Current.FindAll<GemParticleSystem>(), effect => effect.Object.IsActive);
     }
 
     private static List<string> LayersOfGems(BoardStage stage) =>
-        [.. stage.Manager.Board!.Object.GetAllInChildren<Gem>(includeInactive: true).Select(gem => gem.GetDepth().LayerName)];
+        [.. stage.Manager.Board!.Object.GetAllInChildren<Gem>(true).Select(gem => gem.GetDepth().LayerName)];
 }

@@ -16,9 +16,10 @@ public sealed class BoardEffectsTests
         counter.PlayResourceCollectVfxFrom(source, 50);
         host.Advance(effect.RadialDuration);
 
-        var spread = effect.ResourceIconSystem.Particles.ToArray().Select(coin => Vector2.Distance(coin.Position, source));
-        Assert.Equal(50, spread.Count());
-        Assert.InRange(spread.Max(), effect.MaxRadius / 2, effect.MaxRadius + 1);
+        var coins = effect.ResourceIconSystem.Particles.ToArray();
+        var spread = coins.Max(coin => Vector2.Distance(coin.Position, source));
+        Assert.Equal(50, coins.Length);
+        Assert.InRange(spread, effect.MaxRadius / 2, effect.MaxRadius + 1);
 
         var lastSeen = source;
         while (effect.ResourceIconSystem.IsPlaying)

@@ -9,13 +9,13 @@ namespace Korva.Lumiva.Tests.Board;
 public sealed class BoardLayoutTests
 {
     [Theory]
-    [InlineData(DeviceKind.Phone, 34)]
-    [InlineData(DeviceKind.Tablet, 55)]
-    public void Every_shipped_board_fits_between_the_header_and_the_caption(DeviceKind device, float smallestCell)
+    [InlineData(DeviceKind.Phone, 190, 34)]
+    [InlineData(DeviceKind.Tablet, 300, 55)]
+    public void Every_shipped_board_fits_between_header_and_caption(DeviceKind device, float header, float minCell)
     {
         using var stage = new BoardStage(device);
         var screen = Screen.Current.Size;
-        var room = Rect.FromMinMax(-screen / 2 + new Vector2(4, 90), screen / 2 - new Vector2(4, 190));
+        var room = Rect.FromMinMax(-screen / 2 + new Vector2(4, 90), screen / 2 - new Vector2(4, header));
         var classic = Enumerable.Range(1, 300).Select(n => LevelsManager.CreateLevel_Classic(n, false));
         var special = Enumerable.Range(1, 40).Select(n => LevelsManager.CreateLevel_Special(n, false));
 
@@ -25,7 +25,7 @@ public sealed class BoardLayoutTests
             var layout = stage.Manager.Layout;
             var columns = ColumnsOf(layout);
             Assert.All(columns, column => Assert.True(room.Contains(column.Min) && room.Contains(column.Max)));
-            Assert.True(layout.GetSlotUI(0, 0).Object.RectTransform.WorldRect.Width >= smallestCell, Shape(level));
+            Assert.True(layout.GetSlotUI(0, 0).Object.RectTransform.WorldRect.Width >= minCell, Shape(level));
             foreach (var (tube, column) in columns.Index())
             {
                 foreach (var corner in new[] { column.Min + Vector2.One, column.Max - Vector2.One })
@@ -135,10 +135,14 @@ public sealed class BoardLayoutTests
         stage.Host.Advance(0.2f);
 
         var shown = Assert.Single(stage.View.GetAllInChildren<TutorialStackOkImage>());
-        Assert.Equal((2, TutorialStackOkImage.Types.Ok, 1), (shown.Stack, shown.Type, shown.Object.Get<Image>()!.Alpha));
+        Assert.Equal((2, TutorialStackOkImage.Types.Ok), (shown.Stack, shown.Type));
+        Assert.Equal(1, shown.Object.Get<Image>()!.Alpha);
         Assert.Equal(3, TutorialStackOkImage.StackCount);
     }
 
     private static List<Rect> ColumnsOf(StacksLayout layout) =>
-        [.. Enumerable.Range(0, layout.StacksCount).Select(i => layout.GetStackUI(i).Button.Object.RectTransform.WorldRect)];
+    [
+        .. Enumerable.Range(0, layout.StacksCount)
+            .Select(tube => layout.GetStackUI(tube).Button.Object.RectTransform.WorldRect),
+    ];
 }

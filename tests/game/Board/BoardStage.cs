@@ -32,6 +32,8 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
 
     public List<string> Heard { get; } = [];
 
+    public int Lifted { get; private set; } = GameplaySort.NoStack;
+
     public int Wins => Heard.Count(line => line == "Win");
 
     public static Level Define(string stacks, string colors, bool hidden = false) =>
@@ -50,9 +52,10 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
     {
         Close();
         var screen = Screen.Current.Size;
-        var view = AddView(new Vector2(MathF.Min(screen.X - 20, 0.475f * screen.Y)), new Vector2(0, -0.025f * screen.Y));
+        var side = MathF.Min(screen.X - 20, 0.475f * screen.Y);
+        var view = AddView(new Vector2(side), new Vector2(0, -0.025f * screen.Y));
         _session = GameplaySort.CreateGameplaySort(
-            this, new GameplaySort.GameplaySortParams { SlotsView = view, Level = level, SkipStartAnimations = !spawn });
+            this, new() { SlotsView = view, Level = level, SkipStartAnimations = !spawn });
         _session.RegisterTutorialEvents(this);
         prepare?.Invoke(_session);
         view.SetLayout();
@@ -91,9 +94,17 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
 
     public void OnGameplayWinLose(GameplaySort.GameEndedReasons reason) => Heard.Add(reason.ToString());
 
-    public void OnStackSelected(int stackIndex) => Heard.Add($"Selected {stackIndex}");
+    public void OnStackSelected(int stackIndex)
+    {
+        Lifted = stackIndex;
+        Heard.Add($"Selected {stackIndex}");
+    }
 
-    public void OnObjectAddedToStack(int stackIndex) => Heard.Add($"Poured {stackIndex}");
+    public void OnObjectAddedToStack(int stackIndex)
+    {
+        Lifted = GameplaySort.NoStack;
+        Heard.Add($"Poured {stackIndex}");
+    }
 
     public void OnObjectAddedToStackAnimEnded(int stackIndex) => Heard.Add($"Shown {stackIndex}");
 

@@ -20,7 +20,8 @@ public sealed class SessionTests
         var number = kind is "small" or "special" ? 1 : Enumerable.Range(1, 300).First(n => IsOfKind(n, kind));
         var isSpecial = kind == "special";
         var entry = isSpecial ? LevelsManager.GetGameLevel_Special(1) : LevelsManager.GetGameLevel_Classic(number);
-        stage.Open(LevelsManager.CreateLevel(isSpecial ? Level.Types.Special : Level.Types.Classic, number, false)!, true);
+        var type = isSpecial ? Level.Types.Special : Level.Types.Classic;
+        stage.Open(LevelsManager.CreateLevel(type, number, isRestart: false)!, spawn: true);
         stage.Tap(entry.Solution[0].From);
         stage.Host.AdvanceUntil(() => stage.Session.IsPlayingAndInteractable);
         Assert.Equal(["Started"], stage.Heard);

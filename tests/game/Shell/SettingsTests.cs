@@ -10,7 +10,7 @@ public sealed class SettingsTests
     [InlineData("{\"SfxMuted\":tr", true, false)]
     [InlineData("null", true, false)]
     [InlineData("{\"SfxMuted\":true}", false, true)]
-    public void Settings_that_are_missing_or_unreadable_are_those_of_a_first_launch(string? stored, bool music, bool sfx)
+    public void Missing_or_unreadable_settings_are_those_of_a_first_launch(string? stored, bool music, bool sfx)
     {
         using var host = new TestHost();
         if (stored is not null)
@@ -48,8 +48,8 @@ public sealed class SettingsTests
         using var host = new TestHost();
         Resources.Provide(BuildConfig.ResourcePath, () => file);
 
-        Assert.Equal((adUnit, bidderId, key), (BuildConfig.RewardedAdUnitID, BuildConfig.AmazonAppID, BuildConfig.AWSApiKey));
-        Assert.Equal("", BuildConfig.BannerAdUnitID);
+        Assert.Equal((adUnit, ""), (BuildConfig.RewardedAdUnitID, BuildConfig.BannerAdUnitID));
+        Assert.Equal((bidderId, key), (BuildConfig.AmazonAppID, BuildConfig.AWSApiKey));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class ThemeManagerTests
     private static void StartUp()
     {
         Boards.StartUp();
-        var plain = new ThemeFile("backgrounds/velvet", default, "tubes/clear", "#fff", "board/hidden-gem", []);
+        var plain = new ThemeFile("backgrounds/velvet", default, "tubes/gilded", "#fff", "board/hidden-gem", []);
         var rose = plain with { Colors = new() { ["Title.text"] = "#ff0080" } };
         new SceneObject("Themes").Add(new UIThemeManager
         {

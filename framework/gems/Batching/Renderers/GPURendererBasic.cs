@@ -8,4 +8,16 @@ public sealed class GPURendererBasic : PlainSpriteRenderer<GPURendererBasic>, IR
     private GPURendererBasic(RendererKey key) : base(key, DefaultCapacityForBasicSprites) { }
 
     static GPURendererBasic IRendererFactory<GPURendererBasic>.Create(RendererKey key) => new(key);
+
+    // On a dark theme every gem keeps its shadow, switched off.
+    protected override bool IsBlank()
+    {
+        for (var slot = 0; slot < SlotRange; slot++)
+        {
+            if (GetAlpha(slot) > 0)
+                return false;
+        }
+
+        return true;
+    }
 }

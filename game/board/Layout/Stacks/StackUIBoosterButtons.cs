@@ -50,7 +50,8 @@ public sealed class StackUIBoosterButtons : Component
     public void EnableImageFirstBoosterClick(bool enable, bool skipAnimations) =>
         ImageFirstBoosterClick.Object.SetActive(enable);
 
-    public void EnableBoosterRemainingBullet(bool enable, bool skipAnimations) => BulletBoostersCount.SetVisible(enable);
+    public void EnableBoosterRemainingBullet(bool enable, bool skipAnimations) =>
+        BulletBoostersCount.SetVisible(enable);
 
     /// <summary>Shows the count, or the sign of an ad when it is 0.</summary>
     public void SetBoosterRemainingBullet(int count, bool skipAnimations)

@@ -5,7 +5,7 @@ using Korva.VFX;
 
 namespace Korva.Lumiva;
 
-/// <summary>The view of a tube: a column of cells on its position. It owns the timelines of what happens to it.</summary>
+/// <summary>A tube: a column of cells on its position, and the owner of the timelines of its moves.</summary>
 public sealed class StackUITube : StackUIBase
 {
     /// <summary>How far a selected run rises, and how far over the mouth a jump passes.</summary>
@@ -68,7 +68,7 @@ public sealed class StackUITube : StackUIBase
         PlayAt(stars, Transform.LocalPosition);
     }
 
-    public Sequence CompleteAnimation(GemInfos gemInfos) => CreateSequence(nameof(CompleteAnimation)).AppendCallback(() =>
+    public Sequence CompleteAnimation(GemInfos gemInfos) => CreateSequence("CompleteAnimation").AppendCallback(() =>
     {
         var burst = VFXManager.Instance.Get<StackCompleteParticleSystem>();
         burst.SetGemInfos(gemInfos);
