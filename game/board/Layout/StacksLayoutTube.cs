@@ -8,20 +8,21 @@ namespace Korva.Lumiva;
 /// <summary>A layout of tubes, scaled evenly so that its reference square fills the shorter side of its view.</summary>
 public sealed class StacksLayoutTube : StacksLayout
 {
-    private static Rect ReferenceSquare => Rect.FromCenter(Vector2.Zero, new Vector2(LAYOUT_REF_SIZE));
+    private static Rect PopupArea => Rect.FromCenter(Vector2.Zero, new Vector2(0.9f * LAYOUT_REF_SIZE));
 
     /// <summary>The game screen leaves room around its board view, most of it below, and the tubes take it.</summary>
     private static Rect GameScreenArea => DeviceUtility.IsTablet
         ? Rect.FromMinMax(new Vector2(-670, -810), new Vector2(670, 565))
         : Rect.FromMinMax(new Vector2(-502, -800), new Vector2(502, 640));
 
-    /// <summary>The layout of a level's stacks. A level that a popup shows stays inside its view.</summary>
+    /// <summary>The layout of a level's stacks. One that a popup shows stays inside its view and lifts nothing.</summary>
     public static Template<StacksLayoutTube> TemplateFor(Level level)
     {
-        var area = level.Type == Level.Types.UI ? ReferenceSquare : GameScreenArea;
-        var maxScale = level.Type == Level.Types.UI ? 3.2f : 1.8f;
         var config = level.LevelData.StacksConfig;
-        return new(nameof(StacksLayoutTube), () => Build(config, TubeArrangement.Fit(config, area, maxScale)));
+        var arrangement = level.Type == Level.Types.UI
+            ? TubeArrangement.Fit(config, PopupArea, maxScale: 4, TubeMetrics.Rim)
+            : TubeArrangement.Fit(config, GameScreenArea, maxScale: 1.8f, TubeMetrics.Headroom);
+        return new(nameof(StacksLayoutTube), () => Build(config, arrangement));
     }
 
     public override void OnSetLayout()
@@ -39,7 +40,7 @@ public sealed class StacksLayoutTube : StacksLayout
 
     private static StacksLayoutTube Build(StacksConfig config, TubeArrangement arrangement)
     {
-        var root = UIBuild.Pinned(nameof(StacksLayoutTube), null, Anchor.Center, ReferenceSquare.Size);
+        var root = UIBuild.Pinned(nameof(StacksLayoutTube), null, Anchor.Center, new Vector2(LAYOUT_REF_SIZE));
         var anchor = UIBuild.Stretched("Stacks", root);
         foreach (var (index, foot) in arrangement.Feet.Index())
         {

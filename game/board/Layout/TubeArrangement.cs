@@ -3,8 +3,9 @@ namespace Korva.Lumiva;
 /// <summary>Where a level's tubes stand: in one or two balanced rows, as large as an area allows.</summary>
 /// <param name="Scale">The factor on the <see cref="TubeMetrics"/>.</param>
 /// <param name="Pitch">The distance from one tube to its neighbour.</param>
+/// <param name="Headroom">The room kept free over each tube's highest cell, before scaling.</param>
 /// <param name="Feet">For each stack, the middle of its lowest cell's lower edge.</param>
-public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vector2> Feet)
+public sealed record TubeArrangement(float Scale, float Pitch, float Headroom, IReadOnlyList<Vector2> Feet)
 {
     private const float LoosestPitch = TubeMetrics.Width * 1.5f;
     private const float LoosestRowGap = 50;
@@ -12,15 +13,15 @@ public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vec
     // One row is easier to read, so a second has to make the gems clearly larger.
     private const float GainWorthASecondRow = 1.1f;
 
-    public static TubeArrangement Fit(StacksConfig config, Rect area, float maxScale)
+    public static TubeArrangement Fit(StacksConfig config, Rect area, float maxScale, float headroom)
     {
         int[] heights = [.. Enumerable.Range(0, config.StacksCount).Select(i => config.GetStackData(i).SlotsCount)];
-        var single = Arrange([heights], area, maxScale);
-        var split = Arrange([.. heights.Chunk((heights.Length + 1) / 2)], area, maxScale);
+        var single = Arrange([heights], area, maxScale, headroom);
+        var split = Arrange([.. heights.Chunk((heights.Length + 1) / 2)], area, maxScale, headroom);
         return split.Scale > single.Scale * GainWorthASecondRow ? split : single;
     }
 
-    private static TubeArrangement Arrange(int[][] rows, Rect area, float maxScale)
+    private static TubeArrangement Arrange(int[][] rows, Rect area, float maxScale, float headroom)
     {
         var columnWidth = area.Width / rows[0].Length;
         var height = rows.Sum(HeightOf);
@@ -39,11 +40,11 @@ public sealed record TubeArrangement(float Scale, float Pitch, IReadOnlyList<Vec
             top -= gap;
         }
 
-        return new TubeArrangement(scale, pitch, feet);
+        return new TubeArrangement(scale, pitch, headroom, feet);
+
+        float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + headroom;
     }
 
     /// <summary>A long row gives up the air between its tubes, since its gems are small enough as it is.</summary>
     private static float TightestPitch(int columns) => TubeMetrics.Width + Math.Clamp(40 - 4.5f * columns, 5, 22);
-
-    private static float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + TubeMetrics.Headroom;
 }

@@ -14,6 +14,9 @@ public static class TubeMetrics
     /// <summary>How far the glass reaches below the lowest cell.</summary>
     public const float Foot = 20;
 
+    /// <summary>How far the rim reaches above the highest cell.</summary>
+    public const float Rim = 22;
+
     /// <summary>How far a selected run rises.</summary>
     public const float Lift = 72;
 

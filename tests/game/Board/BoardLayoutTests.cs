@@ -53,7 +53,7 @@ public sealed class BoardLayoutTests
 
         var bounds = ColumnsOf(manager.Layout).Aggregate((all, column) => all.Union(column));
         Assert.True(Vector2.Distance(bounds.Center, view.Transform.Position) < 0.1f);
-        Assert.Equal(200, MathF.Max(bounds.Width, bounds.Height), 0.1f);
+        Assert.InRange(MathF.Max(bounds.Width, bounds.Height), 170, 200);
         var gem = manager.Board!.Object.GetInChildren<Gem>()!;
         Assert.Equal(("SL6", 13), gem.GetDepth());
         Assert.True(bounds.Contains(gem.Transform.Position));

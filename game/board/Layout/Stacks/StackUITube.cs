@@ -17,7 +17,7 @@ public sealed class StackUITube : StackUIBase
     {
         var scale = arrangement.Scale;
         var root = UIBuild.Pinned($"Tube {stack.Type}", parent, Anchor.Center, Vector2.Zero, foot);
-        var height = (TubeMetrics.Foot + stack.SlotsCount * TubeMetrics.Cell + TubeMetrics.Headroom) * scale;
+        var height = (TubeMetrics.Foot + stack.SlotsCount * TubeMetrics.Cell + arrangement.Headroom) * scale;
         var column = UIBuild.Pinned(
             "Column", root, Anchor.Bottom, new(arrangement.Pitch, height), new(0, -TubeMetrics.Foot * scale));
         column.Add(new Image { Color = Color.Clear });
