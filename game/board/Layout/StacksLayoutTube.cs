@@ -15,7 +15,7 @@ public sealed class StacksLayoutTube : StacksLayout
         ? Rect.FromMinMax(new Vector2(-670, -810), new Vector2(670, 565))
         : Rect.FromMinMax(new Vector2(-502, -800), new Vector2(502, 640));
 
-    /// <summary>The layout of a level's stacks. One that a popup shows stays inside its view and lifts nothing.</summary>
+    /// <summary>The layout of a level's stacks. On a popup it stays inside its view and lifts nothing.</summary>
     public static Template<StacksLayoutTube> TemplateFor(Level level)
     {
         var config = level.LevelData.StacksConfig;
