@@ -12,5 +12,6 @@ public static class ControllerBank
         ParamControllerPopupHint.Default,
         ParamControllerPopupMessage.Default,
         ParamControllerPopupProfile.Default,
+        ParamControllerShopBoard.Default,
         ParamControllerSort.Default);
 }

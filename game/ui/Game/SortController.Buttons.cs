@@ -11,6 +11,7 @@ public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvent
 
     public void OnClickGold()
     {
+        Present(new ShopBoardController(nameof(ParamControllerShopBoard), this, _isShopTutorialPlanned));
         if (_isShopTutorialPlanned)
             AnalyticsUtils.GA_DesignEvent("shop_tutorial:coin_counter_click");
         _isShopTutorialPlanned = false;

@@ -14,6 +14,7 @@ public sealed record ThemeIds(ThemeRole Role, params IReadOnlyList<string> Ids)
 
         .. GameScreenTheme.Ids,
         .. PopupsTheme.Ids,
+        .. ShopTheme.Ids,
     ];
 
     /// <summary>The colours of a theme's bank. A role that the theme leaves out keeps its default colour.</summary>
