@@ -8,6 +8,7 @@ public static class PopupsTheme
     public const string SmallPrint = "PopupSmallPrint";
     public const string Link = "PopupLink";
     public const string MainButton = "PopupMainButton";
+    public const string CoinButton = "PopupCoinButton";
     public const string OneButton = "PopupOneButton";
     public const string Warning = "PopupWarning";
     public const string Icon = "PopupIcon";
@@ -21,6 +22,8 @@ public static class PopupsTheme
         new(ThemeRole.PrimaryTop, $"{MainButton}.buttonTop", $"{OneButton}.button_buttonTop"),
         new(ThemeRole.PrimaryBottom, $"{MainButton}.buttonBottom", $"{OneButton}.button_buttonBottom"),
         new(ThemeRole.PrimaryText, $"{MainButton}.text", $"{MainButton}.icon", $"{OneButton}.button_text"),
+        new(ThemeRole.Secondary, $"{CoinButton}.buttonTop", $"{CoinButton}.buttonBottom"),
+        new(ThemeRole.SecondaryText, $"{CoinButton}.text", $"{CoinButton}.icon"),
         new(ThemeRole.Hard, $"{Warning}.button_buttonTop", $"{Warning}.button_buttonBottom"),
         new(ThemeRole.HardText, $"{Warning}.button_text"),
         new(ThemeRole.Secondary, "PopupProfileView.resetButton_buttonTop", "PopupProfileView.resetButton_buttonBottom"),

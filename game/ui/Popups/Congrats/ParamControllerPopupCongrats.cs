@@ -10,7 +10,8 @@ public sealed record ParamControllerPopupCongrats
     {
         Name = nameof(ParamControllerPopupCongrats),
         BoardViewTemplate = SortBoardView.Template,
-        ParamViewBoardView = PopupLook.Board(height: 470) with { InnerContainerMargin = new(Top: PopupLook.Scaled(30)) },
+        ParamViewBoardView =
+            PopupLook.Board(height: 470) with { InnerContainerMargin = new(Top: PopupLook.Scaled(30)) },
         PopupCongratsViewTemplate = PopupCongratsView.Template,
         ParamViewPopupCongrats_Congrats = ParamViewPopupCongrats.Plain,
         ParamViewPopupCongrats_CongratsGold = ParamViewPopupCongrats.Gold,

@@ -19,8 +19,8 @@ public sealed record ParamViewPopupCongrats : ParamView
 
     public static ParamViewPopupCongrats GoldBoost => Gold with
     {
-        ParamViewBoardPuppetButtons = PopupLook.PuppetButtons(
-            "gift", PopupLook.AdButton("extra-coins", ""), PopupLook.Link("continue", "popup.congrats.decline")),
+        ParamViewBoardPuppetButtons =
+            PopupLook.PuppetButtons("gift", ExtraCoins, PopupLook.Link("continue", "popup.congrats.decline")),
     };
 
     public static ParamViewPopupCongrats GoldSpecial =>
@@ -33,6 +33,16 @@ public sealed record ParamViewPopupCongrats : ParamView
 
     private static ParamViewText Reward =>
         PopupLook.Text("popup.congrats.complete", 32) with { FontStyle = PopupLook.HeavyFont };
+
+    /// <summary>The coin in its label would be lost on the main button's gold.</summary>
+    private static ParamViewKorvaButtonBullet ExtraCoins => PopupLook.AdButton("extra-coins", "") with
+    {
+        CustomizeId = PopupsTheme.CoinButton,
+        ButtonTopColor = ThemeRole.Secondary.Default(),
+        ButtonBottomColor = ThemeRole.Secondary.Default(),
+        ButtonTextColor = ThemeRole.SecondaryText.Default(),
+        IconColor = ThemeRole.SecondaryText.Default(),
+    };
 
     /// <summary>The emblem stands half over the panel's top edge.</summary>
     private static ParamViewBoardTitle Heading(string emblem, string titleKey, ParamViewText subTitle) => new()

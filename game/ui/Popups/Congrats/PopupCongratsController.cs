@@ -67,12 +67,11 @@ public sealed class PopupCongratsController(
 
     private void WatchAdForExtraCoins()
     {
-        if (!TryTakeAnswer())
-            return;
-
-        AdManager.TryLaunchAd_ForBooster(
-            AdManager.Flow.LevelCongratExtraGold, null, watched => ContinueAfterClassic(watched ? coinsExtraReward : 0));
+        if (TryTakeAnswer())
+            AdManager.TryLaunchAd_ForBooster(AdManager.Flow.LevelCongratExtraGold, null, OnAdComplete);
     }
+
+    private void OnAdComplete(bool watched) => ContinueAfterClassic(watched ? coinsExtraReward : 0);
 
     private void ContinueAfterClassic(int extraCoins) =>
         GameFlowManager.StartFlow_PostLevelCongrats_Classic(this, extraCoins);

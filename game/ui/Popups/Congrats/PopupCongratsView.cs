@@ -40,7 +40,8 @@ public sealed class PopupCongratsView
         var buttons = bands.AddView<BoardPuppetButtonsView>("Buttons");
         return root.Add(new PopupCongratsView
         {
-            VerticalSplitter = bands.Add(new UILayoutVerticalSplitter(new(title.RectTransform), new(buttons.RectTransform))),
+            VerticalSplitter =
+                bands.Add(new UILayoutVerticalSplitter(new(title.RectTransform), new(buttons.RectTransform))),
             BoardTitleView = title,
             BoardPuppetButtonsView = buttons,
         });

@@ -10,7 +10,6 @@ public sealed record ParamControllerPopupProfile
     public static ParamControllerPopupProfile Default => new()
     {
         Name = nameof(ParamControllerPopupProfile),
-        AppearDuration = 0.3f,
         AppearEase = Ease.OutCubic,
         DisappearEase = Ease.InCubic,
         BoardViewTemplate = SortBoardView.Template,

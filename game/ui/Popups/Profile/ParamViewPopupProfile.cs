@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Lumiva;
 
-/// <summary>The panels of a <see cref="PopupProfileView"/> and its reset button. Ratios are of the view's size.</summary>
+/// <summary>The panels of a <see cref="PopupProfileView"/> and its reset button, in shares of its size.</summary>
 public sealed record ParamViewPopupProfile : ParamView
 {
     public static ParamViewPopupProfile Default => new()
@@ -15,7 +15,7 @@ public sealed record ParamViewPopupProfile : ParamView
         ButtonsSpacingRatio = 0.04f,
         ParamViewClosableBoardHeader = new()
         {
-            Background = Sprite.Load("popups/header"),
+            Background = Sprite.Load("game/header-bar"),
             TitleParamViewText = PopupLook.Title("settings.title", 28),
             CloseParamViewIconButton = ParamViewProfileSettings.PlainIconButton("close", "icons/close"),
             CloseButtonMarginRatio = 0.125f,

@@ -48,7 +48,11 @@ public sealed record ParamViewProfileSettings : ParamView
     /// <summary>A label and a control, with room at the left for the template's icon.</summary>
     private static ParamViewLayoutGroup Row(string key, LayoutGroupView.ElementData control)
     {
-        var label = PopupLook.Text(key, 21) with { EnableTextWrapping = false, Alignment = LayoutGroupView.Alignment.Left };
+        var label = PopupLook.Text(key, 21) with
+        {
+            EnableTextWrapping = false,
+            Alignment = LayoutGroupView.Alignment.Left,
+        };
         var labelSize = new Vector2(PopupLook.Scaled(170), PopupLook.Scaled(40));
         return new ParamViewLayoutGroup
         {

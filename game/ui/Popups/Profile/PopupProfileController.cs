@@ -29,7 +29,7 @@ public sealed class PopupProfileController(string parameters)
         {
             view.HeaderView.Setup(look.ParamViewClosableBoardHeader, this);
             view.SettingsView.Setup(look.ParamViewProfileSettings, this);
-            view.FooterView.Setup(look.ParamViewProfileFooter, this, $"v{DeviceUtility.AppVersion}");
+            view.FooterView.Setup(look.ParamViewProfileFooter, this, $"v{DeviceUtility.AppVersion()}");
         });
         AddContent(_profileView);
     }

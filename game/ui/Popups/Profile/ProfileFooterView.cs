@@ -62,7 +62,8 @@ public sealed class ProfileFooterView
             left += width * scale + Params.MinSpaceBetweenTexts;
         }
 
-        Background.RectTransform.SetSize(DeviceUtility.Width, RectTransform.Height() + DeviceUtility.SafeAreaInset.Bottom);
+        var heightToScreenEdge = RectTransform.Height() + DeviceUtility.SafeAreaInset.Bottom;
+        Background.RectTransform.SetSize(DeviceUtility.Width, heightToScreenEdge);
         base.SetLayout();
     }
 

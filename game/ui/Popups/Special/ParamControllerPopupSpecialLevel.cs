@@ -9,7 +9,7 @@ public sealed record ParamControllerPopupSpecialLevel : ParamControllerPopupMini
     {
         Name = nameof(ParamControllerPopupSpecialLevel),
         BoardViewTemplate = SortBoardView.Template,
-        ParamViewBoardView = PopupLook.Board(height: 650),
+        ParamViewBoardView = PopupLook.Board(height: 670),
         PopupSpecialLevelViewTemplate = PopupSpecialLevelView.Template,
         ParamViewPopupSpecialLevel = ParamViewPopupSpecialLevel.Default,
     };

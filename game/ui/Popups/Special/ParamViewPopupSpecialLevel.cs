@@ -11,8 +11,8 @@ public sealed record ParamViewPopupSpecialLevel : ParamView
         SubTitleParams = PopupLook.Text("popup.special.offer"),
         ParamViewBoardPuppetButtons = PopupLook.PuppetButtons(
             "point", PopupLook.Button("play", "popup.special.play"), PopupLook.Link("skip", "popup.special.skip")),
-        TitleRatio = 0.58f,
-        PuppetButtonsRatio = 0.42f,
+        TitleRatio = 0.6f,
+        PuppetButtonsRatio = 0.4f,
     };
 
     public required ParamViewText TitleParams { get; init; }

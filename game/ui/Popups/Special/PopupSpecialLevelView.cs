@@ -56,15 +56,17 @@ public sealed class PopupSpecialLevelView
     {
         var root = UIBuild.Stretched(nameof(PopupSpecialLevelView));
         root.AddPanel();
-        var (side, line, gap) = (PopupLook.SideMargin, PopupLook.Scaled(52), PopupLook.Scaled(12));
-        var bands = UIBuild.Stretched("Bands", root, new Insets(side, PopupLook.Scaled(14), side, PopupLook.Scaled(20)));
+        var (side, line, gap) = (PopupLook.SideMargin, PopupLook.Scaled(52), PopupLook.Scaled(14));
+        var bands = UIBuild.Stretched("Bands", root, new Insets(side, gap, side, PopupLook.Scaled(20)));
         var offer = UIBuild.Stretched("Offer", bands);
-        var well = UIBuild.Stretched("Well", offer, new Insets(0, gap / 2, 0, 2 * line + gap)).AddWell().Object;
-        var room = UIBuild.Stretched("Room", well, new Insets(gap / 2));
+        var well = UIBuild.Stretched("Well", offer, new Insets(0, gap, 0, 2 * line + gap)).AddWell().Object;
+        // A board leaves room over its tubes by itself.
+        var room = UIBuild.Stretched("Room", well, new Insets(0, PopupLook.Scaled(20), 0, -PopupLook.Scaled(6)));
         var buttons = bands.AddView<BoardPuppetButtonsView>("Buttons");
         return root.Add(new PopupSpecialLevelView
         {
-            VerticalSplitter = bands.Add(new UILayoutVerticalSplitter(new(offer.RectTransform), new(buttons.RectTransform))),
+            VerticalSplitter =
+                bands.Add(new UILayoutVerticalSplitter(new(offer.RectTransform), new(buttons.RectTransform))),
             Title = offer.AddView<TextView>("Title", 1, line),
             SubTitle = offer.AddView<TextView>("SubTitle", 1, line, -line),
             BoardPuppetButtonsView = buttons,

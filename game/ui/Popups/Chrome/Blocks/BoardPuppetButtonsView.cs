@@ -31,6 +31,8 @@ public sealed class BoardPuppetButtonsView
 
     public required TextButtonView TextButton { get; init; }
 
+    private static float Gap => PopupLook.Scaled(6);
+
     /// <summary>Gives the block and its parts their parameters, before it is initialised.</summary>
     public void Setup(
         ParamViewBoardPuppetButtons parameters, IBoardPuppetButtonsViewEvents handler, string? buttonText = null)
@@ -63,8 +65,6 @@ public sealed class BoardPuppetButtonsView
     public void OnButtonClick(KorvaButtonBullet button) => EventsHandler?.OnButtonClick();
 
     public void OnClick(TextButtonView button) => EventsHandler?.OnTextButtonClick(button);
-
-    private static float Gap => PopupLook.Scaled(6);
 
     private static BoardPuppetButtonsView Build()
     {

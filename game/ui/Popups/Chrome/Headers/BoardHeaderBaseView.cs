@@ -13,7 +13,8 @@ public abstract class BoardHeaderBaseView<TParams, TEvents> : ViewT<TParams, TEv
     /// <summary>A three-slice picture, with a <see cref="UILayoutHorizontal3SlicePPUM"/> on its object.</summary>
     public required Image Background { get; init; }
 
-    private UILayoutHorizontal3SlicePPUM BackgroundAutoPPUM => Background.Object.GetOrAdd<UILayoutHorizontal3SlicePPUM>();
+    private UILayoutHorizontal3SlicePPUM BackgroundAutoPPUM =>
+        Background.Object.GetOrAdd<UILayoutHorizontal3SlicePPUM>();
 
     public override void Init()
     {
@@ -32,8 +33,8 @@ public abstract class BoardHeaderBaseView<TParams, TEvents> : ViewT<TParams, TEv
     protected static Image AddBackground(SceneObject root, string customizeId)
     {
         root.Add(new CustomizeId(customizeId, "BoardHeaderBaseView"));
-        return UIBuild.Stretched("Background", root)
-            .Add(new Image { Mode = ImageMode.Sliced, Color = ThemeRole.Panel.Live(), IsHitTarget = false });
+        var bar = UIBuild.Stretched("Background", root).Add(new Image { IsHitTarget = false });
+        return bar.PaintTwoTone(ThemeRole.Panel, ThemeRole.PanelRim);
     }
 }
 
