@@ -23,6 +23,9 @@ public abstract class BoardControllerT<TParams, TBoardParams, TBoardEvents>
     public BoardViewT<TBoardParams, TBoardEvents> BoardView =>
         _boardView ?? throw new InvalidOperationException($"{GetType().Name} has not loaded its view.");
 
+    /// <inheritdoc cref="BlurPresentationController.Shade"/>
+    protected virtual Color? BlurShade => null;
+
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
@@ -35,7 +38,10 @@ public abstract class BoardControllerT<TParams, TBoardParams, TBoardEvents>
 
     PresentationController TransitioningDelegate.PresentationController(
         UIViewController presented, UIViewController presenting) =>
-        new BlurPresentationController(presented, presenting, backgroundTapToDismiss: false, iconTapToDismiss: false);
+        new BlurPresentationController(presented, presenting, backgroundTapToDismiss: false, iconTapToDismiss: false)
+        {
+            Shade = BlurShade,
+        };
 
     protected virtual void LoadAndAddBackView()
     {

@@ -14,14 +14,14 @@ public class PopupTests
     [InlineData("extra-coins", true, 30)]
     [InlineData("extra-coins", false, 0)]
     [InlineData("continue", null, 0)]
-    public void Extra_coins_come_only_with_a_watched_ad_and_the_game_moves_on_once(string button, bool? watched, int coins)
+    public void Extra_coins_need_a_watched_ad_and_the_game_moves_on_once(string button, bool? watched, int coins)
     {
         using var game = Player.Launch(level: 12, coins: 0);
         var popup = game.Open(Congrats(Win.CongratsGoldBoost, coins: 10, extra: 30));
         Assert.Contains("<sprite=0> +10", game.Texts);
         Assert.Contains("<sprite=0> +30", game.Texts);
 
-        // The release is sent straight to the button, because whatever covers the popup would hide a second answer.
+        // The second click goes straight to the button, past whatever has come to cover the popup.
         var pill = (BetterButton)popup.Button(button);
         game.Host.Click(pill);
         pill.TriggerClick();

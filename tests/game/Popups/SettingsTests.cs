@@ -80,7 +80,8 @@ public class SettingsTests
     private static IEnumerable<(bool IsDown, float Alpha)> Rows()
     {
         var panel = SceneGraph.Current.FindAll<ProfileSettingsView>().Single();
-        LayoutGroupView[] rows = [panel.MusicLayoutGroupView, panel.SoundsLayoutGroupView, panel.HapticsLayoutGroupView];
+        LayoutGroupView[] rows =
+            [panel.MusicLayoutGroupView, panel.SoundsLayoutGroupView, panel.HapticsLayoutGroupView];
         return rows.Select(row =>
             (row.Object.GetAllInChildren<IconToggleButton>().Single().IsDown, row.EnsureCanvasGroup().Alpha));
     }

@@ -39,6 +39,9 @@ public class BlurPresentationController : PresentationController
     /// <summary>The background, from the start of the presentation until it is unloaded.</summary>
     public BlurEffectView? EffectView { get; private set; }
 
+    /// <summary>The colour mixed into the blurred picture, by its alpha, in place of the usual one.</summary>
+    public Color? Shade { get; init; }
+
     /// <summary>A cross that may not dismiss is not shown either.</summary>
     public void SetBackgroundInteractions(bool canDismissOnBackgroundTap, bool canDismissOnIconTap) =>
         (_canDismissOnBackgroundTap, _canDismissOnIconTap) = (canDismissOnBackgroundTap, canDismissOnIconTap);
@@ -68,6 +71,9 @@ public class BlurPresentationController : PresentationController
     public override void OnPresentationStart()
     {
         var view = EffectView = UIFactory.Create<BlurEffectView>();
+        if (Shade is { } shade)
+            view.BlurMaterial.SetColor(ScreenBlur.ShadeProperty, shade);
+
         // By the end of the frame the popup may be on screen and the screen under it gone.
         view.Blur();
         base.OnPresentationStart();

@@ -8,6 +8,8 @@ namespace Korva.UI;
 /// </summary>
 internal static class ScreenBlur
 {
+    public const string ShadeProperty = "_Shade";
+
     private const int CaptureShrink = 4;
     private const int BlurShrink = 8;
     private const int Rounds = 3;
@@ -23,7 +25,7 @@ internal static class ScreenBlur
     public static Material CreateMaterial()
     {
         var material = new Material(Shader.Find("UI/Blur")) { Blend = BlendMode.Opaque };
-        material.SetColor("_Shade", UIPalette.Night with { A = 0.4f });
+        material.SetColor(ShadeProperty, UIPalette.Night with { A = 0.4f });
         return material;
     }
 

@@ -15,6 +15,8 @@ public abstract class PopupController<TParams>
 
     protected virtual bool KeepsBackground => false;
 
+    protected override Color? BlurShade => ThemeRole.Scrim.Live();
+
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();

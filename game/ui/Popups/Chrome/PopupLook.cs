@@ -26,8 +26,8 @@ public static class PopupLook
         new(Scaled(top), Scaled(bottom), SideMargin, SideMargin);
 
     /// <summary>
-    /// A panel over the blurred screen, as high as its content unless it is given a height. The blur is already
-    /// shaded, so the board adds no wash of its own.
+    /// A panel over the blurred screen, as high as its content unless it is given a height. The scrim is mixed
+    /// into the blur, which spares a full-screen layer, so the board's own background is clear.
     /// </summary>
     public static ParamViewSortBoard Board(float? height = null) => new()
     {

@@ -1,4 +1,6 @@
 using Korva.Components;
+using Korva.Engine.Rendering;
+using Korva.Engine.UI;
 
 namespace Korva.Lumiva;
 
@@ -36,5 +38,15 @@ public sealed record ParamViewPopupRestartExtraMove : ParamView
     public float SpaceBetweenButtons { get; init; }
 
     private static LayoutGroupView.ElementData Star(string id, float size) => LayoutGroupView.ElementData.View(
-        id, StarGaugeStar.Template, ParamViewStarGaugeStar.Default, new Vector2(PopupLook.Scaled(size)));
+        id,
+        new Template<StarGaugeStar>(id, BuildStar),
+        ParamViewStarGaugeStar.Default with { Background = Sprite.Load("game/star-socket") },
+        new Vector2(PopupLook.Scaled(size)));
+
+    private static StarGaugeStar BuildStar()
+    {
+        var star = StarGaugeStar.Template.Instantiate();
+        star.BackgroundImage.PaintTwoTone(ThemeRole.Well, ThemeRole.PanelRim).Mode = ImageMode.Simple;
+        return star;
+    }
 }

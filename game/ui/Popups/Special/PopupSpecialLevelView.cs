@@ -61,7 +61,7 @@ public sealed class PopupSpecialLevelView
         var offer = UIBuild.Stretched("Offer", bands);
         var well = UIBuild.Stretched("Well", offer, new Insets(0, gap, 0, 2 * line + gap)).AddWell().Object;
         // A board leaves room over its tubes by itself.
-        var room = UIBuild.Stretched("Room", well, new Insets(0, PopupLook.Scaled(20), 0, -PopupLook.Scaled(6)));
+        var room = UIBuild.Stretched("Room", well, new Insets(0, PopupLook.Scaled(20), 0, 0));
         var buttons = bands.AddView<BoardPuppetButtonsView>("Buttons");
         return root.Add(new PopupSpecialLevelView
         {
