@@ -29,7 +29,11 @@ public sealed class SortBoardView : BoardViewT<ParamViewSortBoard, SortBoardView
     public interface ISortBoardViewEvents : IBoardViewTEvents;
 
     /// <summary>When its controller comes or goes, the content slides and the background fades where it is.</summary>
-    public static Template<SortBoardView> Template { get; } = new(nameof(SortBoardView), Build);
+    public static Template<SortBoardView> Template { get; } = new(nameof(SortBoardView), () => Build(fades: true));
+
+    /// <summary>Slides in one piece and stays solid, as the small boards in popups cannot fade with them.</summary>
+    public static Template<SortBoardView> PopupTemplate { get; } =
+        new(nameof(SortBoardView), () => Build(fades: false));
 
     public override void Init()
     {
@@ -67,13 +71,11 @@ public sealed class SortBoardView : BoardViewT<ParamViewSortBoard, SortBoardView
         Container.MoveToLeftMargin(inset.Left);
     }
 
-    private static SortBoardView Build()
+    private static SortBoardView Build(bool fades)
     {
         var root = UIBuild.Stretched(nameof(SortBoardView));
         var background = UIBuild.Stretched("Background", root).Add<Image>();
-        var sliding = UIBuild.Stretched(ControllerT<ParamController>.AnimationContainerName, root);
-        sliding.Add<Canvas>();
-        sliding.Add<CanvasGroup>();
+        var sliding = fades ? AddAnimationContainer(root) : root;
         var container = SceneObject.CreateRect("Container", sliding.Transform).RectTransform;
         var inner = SceneObject.CreateRect("InnerContainer", container).RectTransform;
         var cross = SceneObject.CreateRect("cross", sliding.Transform);
@@ -85,6 +87,14 @@ public sealed class SortBoardView : BoardViewT<ParamViewSortBoard, SortBoardView
             CloseButtonImage = cross.Add<Image>(),
             CloseButton = cross.Add<BetterButton>(),
         });
+    }
+
+    private static SceneObject AddAnimationContainer(SceneObject root)
+    {
+        var container = UIBuild.Stretched(ControllerT<ParamController>.AnimationContainerName, root);
+        container.Add<Canvas>();
+        container.Add<CanvasGroup>();
+        return container;
     }
 
     private void ApplyBackgroundMode()

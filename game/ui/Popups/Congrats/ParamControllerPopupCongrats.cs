@@ -9,7 +9,7 @@ public sealed record ParamControllerPopupCongrats
     public static ParamControllerPopupCongrats Default => new()
     {
         Name = nameof(ParamControllerPopupCongrats),
-        BoardViewTemplate = SortBoardView.Template,
+        BoardViewTemplate = SortBoardView.PopupTemplate,
         ParamViewBoardView =
             PopupLook.Board(height: 470) with { InnerContainerMargin = new(Top: PopupLook.Scaled(30)) },
         PopupCongratsViewTemplate = PopupCongratsView.Template,

@@ -8,7 +8,7 @@ public sealed record ParamControllerPopupHint : ParamControllerPopupMiniBoard
     public static ParamControllerPopupHint Default => new()
     {
         Name = nameof(ParamControllerPopupHint),
-        BoardViewTemplate = SortBoardView.Template,
+        BoardViewTemplate = SortBoardView.PopupTemplate,
         ParamViewBoardView = PopupLook.Board() with { InnerContainerMargin = new(Top: PopupLook.Scaled(50)) },
         PopupHintViewTemplate = PopupHintView.Template,
         ParamViewPopupHint = ParamViewPopupHint.Default,

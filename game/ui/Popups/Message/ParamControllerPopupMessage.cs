@@ -9,7 +9,7 @@ public sealed record ParamControllerPopupMessage
     public static ParamControllerPopupMessage Default => new()
     {
         Name = nameof(ParamControllerPopupMessage),
-        BoardViewTemplate = SortBoardView.Template,
+        BoardViewTemplate = SortBoardView.PopupTemplate,
         ParamViewBoardView = PopupLook.Board(),
         PopupMessageViewTemplate = PopupMessageView.Template,
         ParamViewPopupMessage_Info = ParamViewPopupMessage.Info,

@@ -9,7 +9,7 @@ public sealed record ParamControllerPopupRestartExtraMove
     public static ParamControllerPopupRestartExtraMove Default => new()
     {
         Name = nameof(ParamControllerPopupRestartExtraMove),
-        BoardViewTemplate = SortBoardView.Template,
+        BoardViewTemplate = SortBoardView.PopupTemplate,
         ParamViewBoardView = PopupLook.Board() with { InnerContainerMargin = new(Top: PopupLook.Scaled(50)) },
         PopupRestartExtraMoveViewTemplate = PopupRestartExtraMoveView.Template,
         ParamViewPopupRestartExtraMove = ParamViewPopupRestartExtraMove.Default,

@@ -8,7 +8,7 @@ public sealed record ParamControllerPopupSpecialLevel : ParamControllerPopupMini
     public static ParamControllerPopupSpecialLevel Default => new()
     {
         Name = nameof(ParamControllerPopupSpecialLevel),
-        BoardViewTemplate = SortBoardView.Template,
+        BoardViewTemplate = SortBoardView.PopupTemplate,
         ParamViewBoardView = PopupLook.Board(height: 670),
         PopupSpecialLevelViewTemplate = PopupSpecialLevelView.Template,
         ParamViewPopupSpecialLevel = ParamViewPopupSpecialLevel.Default,
