@@ -7,16 +7,12 @@ public sealed record ParamViewPopupHint : ParamViewPopupOneButton
 {
     public static ParamViewPopupHint Default => new()
     {
-        Padding = PopupLook.Margins(top: 40, bottom: 26),
+        Padding = PopupLook.Margins(top: 54, bottom: 26),
         Puppet = PopupLook.Puppet("point"),
-        TextParams = PopupLook.Text(size: 21) with
-        {
-            Alignment = LayoutGroupView.Alignment.Bottom,
-            Padding = new(Bottom: -PopupLook.Scaled(22)),
-        },
+        TextParams = PopupLook.Text(size: 21) with { Alignment = LayoutGroupView.Alignment.Bottom },
         ButtonLocKey = "popup.hint.button",
         PlayAreaWidthRatio = 0.6f,
-        PlayAreaVerticalMargin = PopupLook.Scaled(38),
+        PlayAreaVerticalMargin = PopupLook.Scaled(20),
     };
 
     public ParamViewLayoutGroup? ParamViewLayoutGroup { get; init; }

@@ -45,12 +45,11 @@ public sealed class PopupHintView
     {
         var root = PopupParts.HangingRoot(nameof(PopupHintView));
         root.AddPanel();
-        var puppet = root.AddPuppet(null, size: 190, depth: 92);
+        var puppet = root.AddPuppet(null, size: 190, depth: 84);
         var group = root.AddView<LayoutGroupView>("Parts");
         var playArea = UIBuild.Pinned("PlayArea", group.Object, Anchor.Top, Vector2.Zero);
-        // A board leaves room over its tubes, so the well hangs a little lower than the play area.
-        var (reach, drop) = (PopupLook.Scaled(55), PopupLook.Scaled(18));
-        UIBuild.Stretched("Well", playArea, new Insets(-reach, -drop, -reach, 0)).AddWell();
+        var reach = PopupLook.Scaled(55);
+        UIBuild.Stretched("Well", playArea, new Insets(-reach, 0, -reach, 0)).AddWell();
         return root.Add(new PopupHintView
         {
             Puppet = puppet,

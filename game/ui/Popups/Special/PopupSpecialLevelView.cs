@@ -60,8 +60,7 @@ public sealed class PopupSpecialLevelView
         var bands = UIBuild.Stretched("Bands", root, new Insets(side, gap, side, PopupLook.Scaled(20)));
         var offer = UIBuild.Stretched("Offer", bands);
         var well = UIBuild.Stretched("Well", offer, new Insets(0, gap, 0, 2 * line + gap)).AddWell().Object;
-        // A board leaves room over its tubes by itself.
-        var room = UIBuild.Stretched("Room", well, new Insets(0, PopupLook.Scaled(20), 0, 0));
+        var room = UIBuild.Stretched("Room", well, new Insets(gap / 2));
         var buttons = bands.AddView<BoardPuppetButtonsView>("Buttons");
         return root.Add(new PopupSpecialLevelView
         {
