@@ -25,6 +25,13 @@ public sealed partial class Player
 
     public void TapTube(int index) => Tap(PointOfTube(index));
 
+    /// <summary>Asks for a slot of the booster tube: by its padlock at first, and by its button from then on.</summary>
+    public void AddSlot()
+    {
+        var tube = Level.LevelData.StacksConfig.GetFirstIndexOfBoosterStacks();
+        Tap(Level.IsStackLockedBooster(tube) ? PointOfTube(tube) : WaitForButton("add-tube"));
+    }
+
     /// <summary>Makes one move; throws when the taps do not.</summary>
     public void Pour(int from, int to)
     {

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Korva.Engine.Device;
+using Korva.Lumiva;
+using static Korva.App.Tests.VirtualDesktop;
+
+namespace Korva.App.Tests;
+
+/// <summary>The real executable, played with a real mouse.</summary>
+public class FirstLevelTests
+{
+    private const int WindowHeight = 900;
+
+    [Fact]
+    public void A_new_player_wins_level_1_continues_quits_and_is_saved_at_level_2()
+    {
+        var (from, to, continueButton) = RehearseWithoutAWindow();
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.StartGame();
+        var window = desktop.WaitForWindow(game);
+
+        // The game ignores taps until it is ready for them, so each step is repeated until the save shows its effect.
+        ClickUntil(save => (int?)save["UserVault"]?["StarsCount"] > 0, from, to);
+        ClickUntil(save => (int?)save["LastLevelCompletedClassic"] == 1, continueButton);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.Equal(2, (int?)ReadSave(desktop)?["CurrentLevelNumber"]);
+        Assert.DoesNotMatch("Warning|Error|Exception", File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log")));
+
+        void ClickUntil(Func<JsonNode, bool> isDone, params Vector2[] points) => WaitUntil(() =>
+        {
+            foreach (var pixel in points.Select(ToWindow))
+                desktop.Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.2");
+            return ReadSave(desktop) is { } save && isDone(save);
+        });
+    }
+
+    private static (Vector2 From, Vector2 To, Vector2 Continue) RehearseWithoutAWindow()
+    {
+        using var game = Player.Launch();
+        var (from, to) = (game.PointOfTube(0), game.PointOfTube(1));
+        game.Win();
+        return (from, to, game.WaitForButton("continue"));
+    }
+
+    private static Vector2 ToWindow(Vector2 world)
+    {
+        var screen = Screen.SizeOf(DeviceKind.Phone);
+        return (screen / 2 + world with { Y = -world.Y }) * WindowHeight / screen.Y;
+    }
+
+    private static JsonNode? ReadSave(VirtualDesktop desktop)
+    {
+        var path = Path.Combine(desktop.DataFolder, "prefs.json");
+        var text = File.Exists(path) ? (string?)JsonNode.Parse(File.ReadAllText(path))?[UserProgression.PlayerPrefsKey] : null;
+        return text is null ? null : JsonNode.Parse(text);
+    }
+}
