@@ -74,6 +74,7 @@ public sealed partial class Player
     private Component? ReachableButton(string name) => SceneGraph.Current.Objects()
         .Where(named => named.Name == name)
         .SelectMany(named => named.GetAllInChildren<Selectable>())
+        .Where(button => Host.Host.Screen.WorldRect.Contains(TestHost.CenterOf(button)))
         .FirstOrDefault(button => Host.CanReach(button) || IsInSpotlight(button.Transform));
 
     /// <summary>A highlight takes every tap itself, and passes on those that fall on its target.</summary>

@@ -38,6 +38,8 @@ public sealed partial class ShopBoardController : ShopFooterView.IShopFooterView
     private void GiveTutorialCoins()
     {
         _showTutorial = false;
+        // A press that began just before the mask came up never passes through it, and would leave it there.
+        _highlightView?.Hide();
         GameFlowManager.GiveFirstShopPurchaseTutorialCoins();
         AnimateCollectGold();
         UpdateGoldOnHeaderAndButton();

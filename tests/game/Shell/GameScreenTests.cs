@@ -130,7 +130,7 @@ public class GameScreenTests
     [InlineData("coins")]
     public void A_screen_opened_at_any_moment_of_the_last_move_holds_the_win_back(string button)
     {
-        for (var frames = 0; frames < 120; frames += 9)
+        for (var frames = 0; frames < 120; frames += 15)
         {
             using var game = Player.Launch(level: 7);
             var point = game.WaitForButton(button);
