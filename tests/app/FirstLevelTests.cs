@@ -52,7 +52,7 @@ public class FirstLevelTests
     private static JsonNode? ReadSave(VirtualDesktop desktop)
     {
         var path = Path.Combine(desktop.DataFolder, "prefs.json");
-        var text = File.Exists(path) ? (string?)JsonNode.Parse(File.ReadAllText(path))?[UserProgression.PlayerPrefsKey] : null;
-        return text is null ? null : JsonNode.Parse(text);
+        var prefs = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+        return (string?)prefs?[UserProgression.PlayerPrefsKey] is { } text ? JsonNode.Parse(text) : null;
     }
 }

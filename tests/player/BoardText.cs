@@ -2,7 +2,7 @@ using Korva.Lumiva;
 
 namespace Korva.Harness;
 
-/// <summary>Writes the stacks of a board, bottom first: "." is free, "#" is locked, a hidden gem is in brackets.</summary>
+/// <summary>Writes a board's stacks, bottom first: "." is free, "#" is locked, a hidden gem is in brackets.</summary>
 public static class BoardText
 {
     public static string Print(this Slots<Slot> slots) =>

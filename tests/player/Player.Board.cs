@@ -56,7 +56,8 @@ public sealed partial class Player
     public void WinWithAWastedMove()
     {
         var (from, to) = Solution[0];
-        var detour = Enumerable.Range(0, Level.GetSlots().StacksCount).First(tube => tube != to && Level.IsStackEmpty(tube));
+        var detour = Enumerable.Range(0, Level.GetSlots().StacksCount)
+            .First(tube => tube != to && Level.IsStackEmpty(tube));
         Play([new(from, detour), new(detour, to), .. Solution.Skip(1)]);
     }
 

@@ -66,7 +66,8 @@ public sealed partial class Player
         });
     }
 
-    private static bool IsVisible(Label label) => label is { Text.Length: > 0, Alpha: > 0 } && !IsFadedOut(label.Transform);
+    private static bool IsVisible(Label label) =>
+        label is { Text.Length: > 0, Alpha: > 0 } && !IsFadedOut(label.Transform);
 
     private static bool IsFadedOut(Transform? transform) => transform is not null
         && (transform.Object.Get<CanvasGroup>() is { Alpha: 0 } || IsFadedOut(transform.Parent));

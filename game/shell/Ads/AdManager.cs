@@ -44,7 +44,7 @@ public sealed class AdManager : Component
     public static void TryLaunchAd_ForBooster(Flow flow, Action? onBeforeAdStart, Action<bool>? onAdComplete) =>
         LaunchAd(AdFormat.Rewarded, flow, onBeforeAdStart, onAdComplete);
 
-    /// <summary>The gate before a level starts or restarts. It shows no ad, and lets the player through at once.</summary>
+    /// <summary>The gate before a level starts or restarts. It shows no ad and opens at once.</summary>
     public static void TryLaunchAd_BeforeLevel(
         Flow flow, int levelNumber, Action? onBeforeAdStart, Action<bool>? onAdComplete) => onAdComplete?.Invoke(true);
 

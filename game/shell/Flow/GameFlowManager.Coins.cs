@@ -14,11 +14,13 @@ public sealed partial class GameFlowManager
 
     public static int GetGoldCoinsCount() => UserProgression.GetUserVaultGoldCoinsCount();
 
-    public static int GetCoinsAmountForFirstShopPurchaseTutorial() => Instance.Tunables.CoinsForFirstShopPurchaseTutorial;
+    public static int GetCoinsAmountForFirstShopPurchaseTutorial() =>
+        Instance.Tunables.CoinsForFirstShopPurchaseTutorial;
 
     public static int GetCoinsExtraRewardForShopButton() => Instance.Tunables.CoinsExtraRewardForShopButton;
 
-    public static int GetDelayForCoinsExtraRewardForShopButton() => Instance.Tunables.CoinsExtraRewardForShopButtonDelay;
+    public static int GetDelayForCoinsExtraRewardForShopButton() =>
+        Instance.Tunables.CoinsExtraRewardForShopButtonDelay;
 
     public static string GetTimeDurationFormatedString(long seconds) => $"{seconds / 60}:{seconds % 60:d2}";
 

@@ -20,7 +20,8 @@ public sealed partial class GameFlowManager
 
     public static int GetCoinRewardForCompletionOfLevel_Special() => Instance.Tunables.CoinsRewardLevelSpecial;
 
-    public static void StartFlow_LevelCompleted_Classic(UIViewController presenter, int starsCount, int starsReplayBoost)
+    public static void StartFlow_LevelCompleted_Classic(
+        UIViewController presenter, int starsCount, int starsReplayBoost)
     {
         FlowAnalytics.LogLevelCompleted(AnalyticsUtils.Context.LevelIsHard);
         var coins = GetCoinRewardForCompletionOfLevel_Classic();
@@ -86,7 +87,7 @@ public sealed partial class GameFlowManager
 
     private static void ReplayForStars(int starsCount, int starsReplayBoost)
     {
-        KorvaAnalyticsEvents.LogReplayClick(starsCount, GetCurrentLevelNumber(), KorvaAnalyticsEvents.LevelType.Classic);
+        KorvaAnalyticsEvents.LogReplayClick(starsCount, GetCurrentLevelNumber(), GetCurrentLevelTypeForAnalytics());
         SortController.ReplayLevel(starsReplayBoost + Instance.Tunables.StarReplayBoostMoves);
     }
 

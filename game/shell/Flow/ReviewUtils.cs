@@ -17,7 +17,8 @@ public static class ReviewUtils
     public static void DidAskedForReview() => UserProgression.SetMinimalDateTimeToAskForReview(
         DateTimeUtility.GameUtcNow.AddDays(DaysBetweenRequests).ToUtcUnixTime());
 
-    public static IEnumerable<Wait> GetPreWarmReviewRequestRoutine() => ShouldAskForReview() ? PreWarmInAppReview() : [];
+    public static IEnumerable<Wait> GetPreWarmReviewRequestRoutine() =>
+        ShouldAskForReview() ? PreWarmInAppReview() : [];
 
     public static IEnumerable<Wait> GetReviewRequestRoutine() => ShouldAskForReview() ? RequestInappReview() : [];
 

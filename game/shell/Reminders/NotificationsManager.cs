@@ -47,7 +47,7 @@ public sealed class NotificationsManager : Component
         return Instance._cachedIntentData.HasValue;
     }
 
-    /// <summary>Counts today as a day on which a reminder was opened, and gives the number of such days in a row.</summary>
+    /// <summary>Counts today as a day on which a reminder was opened; gives the number of such days in a row.</summary>
     public static int CalculateStreak()
     {
         var today = DateOnly.FromDateTime(DateTimeUtility.GameToday);

@@ -121,7 +121,8 @@ public sealed class Main : Component
 
     private static void InitKorvaComponents()
     {
-        var (white, colored) = (FontManager.StyleAssetFor(FontStyle.White), FontManager.StyleAssetFor(FontStyle.Colored));
+        var white = FontManager.StyleAssetFor(FontStyle.White);
+        var colored = FontManager.StyleAssetFor(FontStyle.Colored);
         ClassicKorvaTextBox.SetDefaultTitleFontMaterials(colored.LanguageFontAsset, colored.LanguageMaterial);
         KorvaTextBox.SetDefaultTextFontMaterials(white.LanguageFontAsset, white.LanguageMaterial);
         KorvaCheckbox.SetDefaultFontMaterials(white.LanguageFontAsset, white.LanguageMaterial);
@@ -136,7 +137,8 @@ public sealed class Main : Component
         AudioEventID.BGMusic.Play();
         UIViewController.SetRootController(Root);
         var layer = LayersSorting.UI_POPUP;
-        FullScreenTransition.CreateInstance(UIViewController.RootCanvas.Transform, layer.Name, layer.FullScreenTransition);
+        FullScreenTransition.CreateInstance(
+            UIViewController.RootCanvas.Transform, layer.Name, layer.FullScreenTransition);
         PresentGameScreen(skipIntroAnimations: false);
     }
 

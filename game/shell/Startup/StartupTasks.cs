@@ -96,8 +96,8 @@ internal static class StartupTasks
         await WaitBriefly(ready.Task, "The ad mediation");
         await adFacade;
         Routine.Start(AttachMediationWhen(ready.Task));
-        Services.Attribution.Start(
-            new AttributionConfig(BuildConfig.AdjustAPIKey, "production", "error", Services.Social.AppId, AWSManager.Uid));
+        Services.Attribution.Start(new AttributionConfig(
+            BuildConfig.AdjustAPIKey, "production", "error", Services.Social.AppId, AWSManager.Uid));
         await LoadAdvertisingIdentifier();
     }
 

@@ -71,8 +71,8 @@ public sealed class ShopItemsManager : Component, ITemplated<ShopItemsManager>
 
     protected override void OnWake() => Host.State<State>().Instance = this;
 
-    private static ShopItemsManager Build() =>
-        new SceneObject(nameof(ShopItemsManager)).Add(new ShopItemsManager { ShopItemsLists = ShopItemsList.LoadAll() });
+    private static ShopItemsManager Build() => new SceneObject(nameof(ShopItemsManager))
+        .Add(new ShopItemsManager { ShopItemsLists = ShopItemsList.LoadAll() });
 
     private static T Describe<T>(ShopItemTheme theme, int coinCost) where T : ShopItem.ShopThemeData, new() => new()
     {

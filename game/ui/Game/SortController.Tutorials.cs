@@ -144,7 +144,7 @@ public sealed partial class SortController
 
     private void MarkDestinations(int selectedStack)
     {
-        foreach (var stack in Enumerable.Range(0, TutorialStackOkImage.StackCount).Where(stack => stack != selectedStack))
+        foreach (var stack in Enumerable.Range(0, TutorialStackOkImage.StackCount).Except([selectedStack]))
         {
             var isOk = Gameplay.CanStackBeADestinationOfCurrentSelectedStack(stack);
             TutorialStackOkImage.Show(stack, isOk ? TutorialStackOkImage.Types.Ok : TutorialStackOkImage.Types.NotOk);

@@ -29,18 +29,18 @@ public class NewPlayerTests
         game.Relaunch();
         Assert.Equal((Level.Types.Classic, 21), (game.Level.Type, game.Level.LevelNumber));
         Assert.Equal((20, 3), (game.Save.LastLevelCompletedClassic, game.Save.LastLevelCompletedSpecial));
-        const int seventeenLevelsOneTwiceAHardOneAndTwoSpecials = 18 * 10 + 25 + 2 * 20;
-        Assert.Equal(seventeenLevelsOneTwiceAHardOneAndTwoSpecials + 100 + 30, game.Save.UserVault.GoldCoinsCount);
+        const int normalWins = 18 * 10, hardWin = 25, specialWins = 2 * 20, gift = 100, extra = 30;
+        Assert.Equal(normalWins + hardWin + specialWins + gift + extra, game.Save.UserVault.GoldCoinsCount);
         Assert.Equal(60, game.Save.UserVault.StarsCount);
         Assert.Equal(
-            [.. Classic(1, 9), .. Classic(9, 10), "1 Special", .. Classic(11, 20), "3 Special"],
-            game.Host.GameAnalytics.ProgressionEvents.Where(line => line.StartsWith("Complete")).Select(line => line[9..]));
+            [.. Classic(1, 9), .. Classic(9, 10), "Complete 1 Special", .. Classic(11, 20), "Complete 3 Special"],
+            game.Host.GameAnalytics.ProgressionEvents.Where(line => line.StartsWith("Complete")));
         Assert.Equal(20 + 2 + 2, game.EventsNamed("level_start").Count());
         Assert.Empty(game.Host.Problems);
     }
 
     private static IEnumerable<string> Classic(int first, int last) =>
-        Enumerable.Range(first, last - first + 1).Select(number => $"{number} Classic");
+        Enumerable.Range(first, last - first + 1).Select(number => $"Complete {number} Classic");
 
     private static void PlayUpTo(Player game, int level, string? special = null)
     {
