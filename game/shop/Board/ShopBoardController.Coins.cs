@@ -3,7 +3,8 @@ using Korva.Components;
 namespace Korva.Lumiva;
 
 // The button that earns coins: its cool-down, and the tutorial in which it gives the price of a first theme.
-public sealed partial class ShopBoardController : ShopFooterView.IShopFooterViewEvents, HighlightView.IHighlightViewEvents
+public sealed partial class ShopBoardController
+    : ShopFooterView.IShopFooterViewEvents, HighlightView.IHighlightViewEvents
 {
     private const int FlyingCoinCount = 50;
     private const int HighlightSortingOrder = 30000;
@@ -89,8 +90,8 @@ public sealed partial class ShopBoardController : ShopFooterView.IShopFooterView
         GainGoldButton.SetText(GameFlowManager.GetGoldCoinRewardText(coins));
     }
 
-    private void AnimateCollectGold() =>
-        Content.HeaderView.ResourceButtonView.PlayResourceCollectVfx(GainGoldButton.GetFocusRect().Center, FlyingCoinCount);
+    private void AnimateCollectGold() => Content.HeaderView.ResourceButtonView
+        .PlayResourceCollectVfx(GainGoldButton.GetFocusRect().Center, FlyingCoinCount);
 
     private void ShowShopTutoHighlight()
     {
@@ -103,7 +104,8 @@ public sealed partial class ShopBoardController : ShopFooterView.IShopFooterView
             // On the button's middle the hand would hide the gift.
             TutorialHandPosition = button.Center + new Vector2(button.Width * 0.3f, 0),
         };
-        _highlightView = HighlightView.CreateInstance(Params.HighlightViewTemplate, Params.ParamViewHighlight, target, this);
+        _highlightView =
+            HighlightView.CreateInstance(Params.HighlightViewTemplate, Params.ParamViewHighlight, target, this);
         AddSubView(_highlightView);
         _highlightView.SetSorting(LayersSorting.UI_POPUP.Name, HighlightSortingOrder);
         _highlightView.SetLayout();

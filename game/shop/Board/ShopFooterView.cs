@@ -26,8 +26,8 @@ public sealed class ShopFooterView
     public override void Init()
     {
         base.Init();
-        Background.Color =
-            CustomizeId.GetColor(this, Params.CustomizeId, nameof(ShopFooterView), Params.BackgroundColor, "background");
+        var theme = new ThemeLookup(this, Params.CustomizeId, nameof(ShopFooterView));
+        Background.Color = theme.GetColor(Params.BackgroundColor, "background");
     }
 
     public override void SetLayout()

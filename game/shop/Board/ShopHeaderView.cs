@@ -23,7 +23,8 @@ public sealed class ShopHeaderView
     public override void Init()
     {
         base.Init();
-        ResourceButtonView.SetResourceVfxControllerDepth(LayersSorting.UI_POPUP.Name, LayersSorting.UI_POPUP.VfxTopOfLayer);
+        var layer = LayersSorting.UI_POPUP;
+        ResourceButtonView.SetResourceVfxControllerDepth(layer.Name, layer.VfxTopOfLayer);
     }
 
     public override void SetLayout()
@@ -42,7 +43,8 @@ public sealed class ShopHeaderView
         base.SetLayout();
     }
 
-    public void SetGoldCoinsAmount(int amount) => ResourceButtonView.SetText(amount.ToString(CultureInfo.InvariantCulture));
+    public void SetGoldCoinsAmount(int amount) =>
+        ResourceButtonView.SetText(amount.ToString(CultureInfo.InvariantCulture));
 
     public void OnClick(ResourceButton button) => EventsHandler?.OnGoldButtonClick();
 

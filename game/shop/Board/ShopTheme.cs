@@ -1,6 +1,6 @@
 namespace Korva.Lumiva;
 
-/// <summary>Which colour of the theme each part of the shop takes.</summary>
+/// <summary>Which colour of the theme each part of the shop takes, its loader and its way out included.</summary>
 public static class ShopTheme
 {
     public static IEnumerable<ThemeIds> Ids =>
@@ -14,5 +14,10 @@ public static class ShopTheme
         new(ThemeRole.PrimaryTop, "ShopGainGold.buttonTop"),
         new(ThemeRole.PrimaryBottom, "ShopGainGold.buttonBottom"),
         new(ThemeRole.PrimaryText, "ShopGainGold.text"),
+        new(ThemeRole.Panel, "FullScreenTransition.colorTransition", "FullScreenTransition.loading_squareBackground"),
+        new(ThemeRole.Scrim, "FullScreenTransition.loading_background"),
+        new(ThemeRole.Text, "FullScreenTransition.loading_text"),
+        new(ThemeRole.Accent, "FullScreenTransition.loading_frontRing"),
+        new(ThemeRole.PanelRim, "FullScreenTransition.loading_backRing"),
     ];
 }

@@ -4,7 +4,10 @@ using Korva.Engine.Storage;
 
 namespace Korva.Lumiva;
 
-/// <summary>A theme as a designer writes it: one JSON file in the themes folder, named after the theme's id.</summary>
+/// <summary>
+/// A theme as a designer writes it: one JSON file in the themes folder, named after the theme's id. The shop's picture
+/// of it is made from this file by the bake tool's "previews" command, which must run again after a change.
+/// </summary>
 /// <param name="Background">The sprite behind the game screen: one opaque picture, cropped to fill it.</param>
 /// <param name="Tone">Whether that picture is light or dark. On a dark one gems cast no shadow.</param>
 /// <param name="Tubes">The folder of the tubes' pieces, in the art folder.</param>

@@ -154,7 +154,8 @@ public class ShopTests
     public void The_scroll_position_outlives_a_reload_as_far_as_the_new_list_reaches()
     {
         using var game = OpenShop(coins: 1500);
-        Assert.Equal(game.Shop.Footer.RectTransform.WorldRect.Max.Y, game.ShopGrid.RectTransform.WorldRect.Min.Y, 0.01f);
+        var (footer, grid) = (game.Shop.Footer.RectTransform.WorldRect, game.ShopGrid.RectTransform.WorldRect);
+        Assert.Equal(footer.Top, grid.Bottom, tolerance: 0.01f);
         game.TapTheme("marble");
         game.Tap("ok");
 

@@ -1,0 +1,77 @@
+using Korva.Gems;
+using Korva.Loc;
+using static Korva.Lumiva.ThemeRole;
+
+namespace Korva.Lumiva.Tests.Shop;
+
+/// <summary>What every shipped theme owes the player who saved up for it.</summary>
+public class ThemeTests
+{
+    private const float MinContrast = 4.5f;
+    private const float MinGemDistance = 19;
+
+    private static readonly (ThemeRole Type, ThemeRole Ground)[] Lettering =
+    [
+        (Text, Panel), (Text, Well), (MutedText, Panel), (MutedText, Well), (Accent, Panel), (Accent, Well),
+        (PrimaryText, PrimaryTop), (PrimaryText, PrimaryBottom), (SecondaryText, Secondary), (HardText, Hard),
+    ];
+
+    public static TheoryData<string> Themes
+    {
+        get
+        {
+            using var host = new TestHost();
+            return [.. ThemeFile.LoadAll().Themes.Select(theme => theme.Id)];
+        }
+    }
+
+    [Fact]
+    public void Every_theme_is_in_the_catalogue_and_only_the_default_is_free()
+    {
+        using var game = Player.Launch();
+        var (owned, onSale) =
+            (ShopBoardController.GetShopCollectionDatas(false), ShopBoardController.GetShopCollectionDatas(true));
+        var ids = owned.Concat(onSale).Select(cell => cell.ThemeId).ToList();
+        var prices = onSale.ConvertAll(cell => cell.CoinCost);
+
+        Assert.Equal(ThemeFile.DefaultThemeId, Assert.Single(owned).ThemeId);
+        Assert.Equal(UIThemeManager.Instance.ThemesList.Themes.Select(theme => theme.Id).Order(), ids.Order());
+        Assert.Equal(prices.Order(), prices);
+        Assert.Equal(GameFlowManager.GetCoinsAmountForFirstShopPurchaseTutorial(), prices[0]);
+        Assert.All(ids, id => Assert.DoesNotContain("sort.themes", $"sort.themes.name.{id}".Localized()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Text_can_be_read_and_gems_told_from_each_other_and_from_their_tube(string themeId)
+    {
+        using var game = Player.Launch(level: 12, prepare: _ => UserProgression.SetCurrentTheme(themeId));
+        var picture = game.Host.Capture(density: 0.5f);
+        var emptyTube = picture.At(game.PointOfTube(game.Solution[0].To));
+        var gems = UIThemeManager.GetCurrentTheme().SlotArtDataPalette.SlotArts
+            .Select(art => ((SlotArtDataGem)art).GetGemInfos())
+            .ToList();
+
+        Assert.Equal(12, gems.DistinctBy(gem => gem.Shape).Count());
+        var faults = FaintLettering().Concat(LookAlikes(gems, emptyTube)).ToList();
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+        Assert.Empty(game.Host.Problems);
+    }
+
+    private static IEnumerable<string> FaintLettering() =>
+        from pair in Lettering
+        let contrast = pair.Type.Live().ContrastWith(pair.Ground.Live())
+        where contrast < MinContrast
+        select $"{pair.Type} on {pair.Ground}: {contrast:f2}";
+
+    private static IEnumerable<string> LookAlikes(List<GemInfos> gems, Color tube)
+    {
+        List<(string Name, Color Color)> colors = [.. gems.Select(gem => (gem.Key, gem.AvgColor)), ("the tube", tube)];
+        return
+            from one in colors.Index()
+            from other in colors.Skip(one.Index + 1)
+            let distance = one.Item.Color.DistanceTo(other.Color)
+            where distance < MinGemDistance
+            select $"{one.Item.Name} and {other.Name}: {distance:f0}";
+    }
+}
