@@ -7,7 +7,7 @@ namespace Korva.Lumiva;
 public sealed record ParamControllerShopBoard
     : ParamControllerSortBoardT<ParamViewSortBoard, SortBoardView.ISortBoardViewEvents>
 {
-    /// <summary>An opaque screen: the shop is rebuilt without animation, so there is no time to blur anything.</summary>
+    /// <summary>Opaque: the shop is rebuilt without animation, which leaves no time to blur anything.</summary>
     public static ParamControllerShopBoard Default => new()
     {
         Name = nameof(ParamControllerShopBoard),
