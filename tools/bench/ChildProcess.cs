@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Korva.Tools.Bench;
+
+/// <summary>Runs a measurement in a fresh process, where nothing is loaded or compiled yet, on a fresh save.</summary>
+internal static class ChildProcess
+{
+    /// <summary>The most memory that this process has held so far, in MiB.</summary>
+    public static double PeakMemory => Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+
+    /// <summary>The child's arguments are the run's name, a data folder and the timestamp of its launch.</summary>
+    public static T Ask<T>(string run)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("lumiva-bench-");
+        try
+        {
+            FullestBoards.WriteSave(dataFolder.FullName);
+            string[] arguments =
+                [typeof(Program).Assembly.Location, run, dataFolder.FullName, $"{Stopwatch.GetTimestamp()}"];
+            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
+            var answer = child?.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
+            child?.WaitForExit();
+            return child is { ExitCode: 0 } && answer is not null && JsonSerializer.Deserialize<T>(answer) is { } result
+                ? result
+                : throw new InvalidOperationException($"{run} failed.");
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
+
+    public static int Answer<T>(T result)
+    {
+        Console.WriteLine(JsonSerializer.Serialize(result));
+        return 0;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Korva.Tools.Bench;
+
+/// <summary>Without arguments, runs the whole bench. With them, it is one of the fresh processes that this starts.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        switch (arguments)
+        {
+            case []:
+                return RunAll();
+            case [nameof(BareRun), _, var launch]:
+                return ChildProcess.Answer(BareRun.Measure(long.Parse(launch)));
+            case [nameof(StartRun), var dataFolder, var launch]:
+                return ChildProcess.Answer(StartRun.Measure(dataFolder, long.Parse(launch)));
+            case [nameof(PlayRun), var dataFolder, _]:
+                return ChildProcess.Answer(PlayRun.Measure(dataFolder));
+            default:
+                Console.Error.WriteLine("Usage: tools/bench/run.sh");
+                return 2;
+        }
+    }
+
+    private static int RunAll()
+    {
+        const int launches = 5;
+        var (bare, starts) = (new List<BareRun.Result>(), new List<StartRun.Result>());
+        for (var i = 0; i < launches; i++)
+        {
+            bare.Add(ChildProcess.Ask<BareRun.Result>(nameof(BareRun)));
+            starts.Add(ChildProcess.Ask<StartRun.Result>(nameof(StartRun)));
+        }
+
+        var play = ChildProcess.Ask<PlayRun.Result>(nameof(PlayRun));
+        return new Report(bare, starts, play).Print() ? 0 : 1;
+    }
+}

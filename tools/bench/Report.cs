@@ -1,0 +1,83 @@
+namespace Korva.Tools.Bench;
+
+/// <summary>Prints each figure beside its floor and its target. Those of a launch are medians of several.</summary>
+internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> starts, PlayRun.Result play)
+{
+    private const string LoadFile = "/proc/loadavg";
+
+    // A hitch is a frame that a 60 Hz display cannot show in time.
+    private const double HitchMilliseconds = 1000 / 60.0;
+
+    private readonly double _floor = play.FloorMilliseconds.Median(time => time);
+    private readonly ILookup<bool, FrameCost> _byRest =
+        play.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
+
+    private bool _hasMissed;
+
+    /// <summary>Returns whether every target was met.</summary>
+    public bool Print()
+    {
+        var load = File.Exists(LoadFile) ? $", load {File.ReadAllText(LoadFile).Split(' ')[0]}" : "";
+        Console.WriteLine($"Window {play.Window}; {Environment.ProcessorCount} cores{load}\n");
+        PrintActivities();
+        Console.WriteLine($"\n{"",-44}{"measured",12}{"floor",12}{"ratio",8}{"at most",12}");
+        PrintRest();
+        PrintPlay();
+        PrintLaunch();
+        Figure("warnings and errors in the log", play.Problems.Count, "", limit: 0);
+        play.Problems.ForEach(Console.WriteLine);
+        return !_hasMissed;
+    }
+
+    private static void PrintTimes(string name, List<double> times) => Console.WriteLine(
+        $"{name,-28}{times.Count,8}{times.Median(time => time),8:F1}{times.Percentile(99, time => time),8:F1}"
+        + $"{times.Max(),8:F1}");
+
+    private void PrintActivities()
+    {
+        Console.WriteLine($"{"milliseconds a frame",-28}{"frames",8}{"median",8}{"99th",8}{"longest",8}");
+        PrintTimes("floor", play.FloorMilliseconds);
+        foreach (var frames in play.Frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
+            PrintTimes(frames.Key, [.. frames]);
+    }
+
+    private void PrintRest()
+    {
+        foreach (var frames in _byRest[true].GroupBy(frame => frame.Activity))
+        {
+            Figure($"{frames.Key}: median frame", frames.Median(frame => frame.Milliseconds), "ms", 4 * _floor, _floor);
+            Figure($"{frames.Key}: allocated in all", frames.Sum(frame => frame.AllocatedBytes), "B", limit: 0);
+            Figure($"{frames.Key}: draw calls", frames.Max(frame => frame.DrawCalls), "", limit: 60);
+        }
+    }
+
+    private void PrintPlay()
+    {
+        var frames = _byRest[false].ToList();
+        var byChange = frames.ToLookup(frame => frame.ChangedLevel, frame => frame.Milliseconds);
+        var slow = frames.Percentile(99, frame => frame.Milliseconds);
+        Figure("playing: 99th-percentile frame", slow, "ms", 10 * _floor, _floor);
+        Figure("playing: longest frame, first uses included", byChange[false].Max(), "ms", HitchMilliseconds, _floor);
+        foreach (var (target, count) in play.PressFrames)
+            Figure($"frames from a press on a {target} to its picture", count, "", limit: 2);
+        Figure($"level change, slowest of {byChange[true].Count()}", byChange[true].Max(), "ms", limit: 50);
+    }
+
+    private void PrintLaunch()
+    {
+        var (firstFrame, memory) = (bare.Median(run => run.FirstFrameSeconds), bare.Median(run => run.PeakMemory));
+        Figure("first frame", starts.Median(run => run.FirstFrameSeconds), "s", 2 * firstFrame, firstFrame);
+        Figure("game screen, with the 2 s wait", starts.Median(run => run.GameScreenSeconds), "s", limit: 3.5);
+        Figure("peak memory of the whole sitting", play.PeakMemory, "MiB", 2 * memory, memory);
+    }
+
+    private void Figure(string name, double value, string unit, double limit, double? floor = null)
+    {
+        _hasMissed |= value > limit;
+        var ratio = floor is null ? "" : $"{value / floor:F1}x";
+        var verdict = value <= limit ? "met" : "not met";
+        Console.WriteLine($"{name,-44}{Amount(value),12}{Amount(floor),12}{ratio,8}{Amount(limit),12}  {verdict}");
+
+        string Amount(double? amount) => amount is null ? "" : $"{amount:0.##} {unit}".TrimEnd();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Korva.Desktop;
+using Korva.Engine.Device;
+using Korva.Engine.Rendering;
+using Korva.Engine.Timing;
+using Korva.Lumiva;
+using Korva.UI;
+
+namespace Korva.Tools.Bench;
+
+/// <summary>A launch as the executable does it, timed to the first picture and to the first of the game screen.</summary>
+internal static class StartRun
+{
+    public static Result Measure(string dataFolder, long launch)
+    {
+        using var desktop = Open(dataFolder);
+        var seconds = new List<double>();
+        desktop.Run(() =>
+        {
+            StartScene.Build();
+            Routine.Start(Watch(desktop, launch, seconds));
+        });
+        return new Result(seconds[0], seconds[^1]);
+    }
+
+    public static DesktopHost Open(string dataFolder)
+    {
+        var desktop = new DesktopHost(dataFolder, DeviceKind.Phone);
+        desktop.SetIcon(Sprite.Load("brand/icon"));
+        return desktop;
+    }
+
+    /// <summary>Whether the loading view has made way for the game screen.</summary>
+    public static bool HasStarted() => SceneGraph.Current.FindWithTag(LoadingView.Tag).Count == 0;
+
+    private static IEnumerable<Wait> Watch(DesktopHost desktop, long launch, List<double> seconds)
+    {
+        void Stamp()
+        {
+            desktop.Device.Finish();
+            seconds.Add(Stopwatch.GetElapsedTime(launch).TotalSeconds);
+        }
+
+        // Posted work runs at the start of the next frame, when this one is on the display.
+        yield return Wait.EndOfFrame;
+        desktop.Host.MainThread.Post(Stamp);
+        yield return Wait.Until(HasStarted);
+        yield return Wait.NextFrame;
+        Stamp();
+        desktop.Host.Quit();
+    }
+
+    public sealed record Result(double FirstFrameSeconds, double GameScreenSeconds);
+}
