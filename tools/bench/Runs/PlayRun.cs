@@ -75,7 +75,7 @@ internal sealed class PlayRun
         _hand.WaitForBoard();
         Do("undo", () => _hand.Tap("undo"));
         _hand.WaitForBoard();
-        Do("extra tube", () => _hand.Tap("add-tube"));
+        Do("extra tube", () => _hand.Tap(Hand.PointOfTube(Level.GetSlots().StacksCount - 1)));
         _game.Wait(LookSeconds);
         Visit("hint", "hint", "ok");
         Do("restart", () => _hand.Tap("restart"));
