@@ -25,6 +25,9 @@ public class UICollectionViewFlowLayout(UICollectionView collection)
     public float InteritemSpacing { get; set; }
     public KorvaScrollRect.MovementType MovementType { get; set; } = KorvaScrollRect.MovementType.Elastic;
 
+    /// <summary>Unless this is set, a collection without items is taken for a mistake and warned of.</summary>
+    public bool MayBeEmpty { get; init; }
+
     /// <summary>Setting it also limits the collection's scroll view to that axis.</summary>
     public ScrollDirection Direction
     {
@@ -77,7 +80,7 @@ public class UICollectionViewFlowLayout(UICollectionView collection)
         }
 
         ContentSize = available.WithElement(Axis, cursor[Axis] + thickness) + TotalPadding;
-        if (LayoutAttributes.Count == 0)
+        if (LayoutAttributes.Count == 0 && !MayBeEmpty)
         {
             EngineLog.Warning("Programming warning: collectionview is created with 0 section and 0 item, "
                 + "this may be not intended!(maybe calling the UI framework in the wrong order?)");

@@ -54,19 +54,13 @@ public sealed class ShopCollectionView
             LineSpacing = SpaceBetweenCells,
             InteritemSpacing = SpaceBetweenCells,
             Padding = new Insets(HorizontalPadding, BottomPadding, HorizontalPadding, TopPadding),
+            MayBeEmpty = true,
         };
         DataSource = this;
         EventDelegate = this;
         ScrollRect.ValueChanged += _ => UpdateScrollBarScroller();
         ScrollBarRt.MoveToFront();
         RegisterCellType<ShopCell>();
-    }
-
-    public override void SetLayout()
-    {
-        // The screen is laid out before a tab is chosen, and a collection complains when it is loaded empty.
-        if (_cellsData.Count > 0)
-            base.SetLayout();
     }
 
     /// <summary>Shows other records at once, from the top.</summary>

@@ -42,6 +42,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_shop_that_is_sold_out_shows_no_cell_and_warns_of_nothing()
+    {
+        using var game = Player.Launch(level: 12);
+        foreach (var theme in ShopBoardController.GetShopCollectionDatas(shopView: true))
+            ShopItemsManager.AcquireItem(theme.Id);
+
+        game.Tap("coins");
+
+        Assert.Empty(Cells(game));
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
     public void A_theme_too_dear_is_refused_on_its_own_cell_only()
     {
         using var game = OpenShop(coins: 249);
