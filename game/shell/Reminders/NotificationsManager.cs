@@ -112,6 +112,7 @@ public sealed class NotificationsManager : Component
         this.StartRoutine(Reload(0));
     }
 
+    /// <summary>A return that comes before this component's start is left to the start, which reloads anyway.</summary>
     protected override void OnAppPause(bool paused)
     {
         if (paused == _isPaused)
@@ -120,7 +121,7 @@ public sealed class NotificationsManager : Component
         _isPaused = paused;
         if (paused)
             CreateNotifications();
-        else
+        else if (NotificationsUtils.IsInitialized)
             this.StartRoutine(Reload(1));
     }
 

@@ -26,6 +26,22 @@ public class ReminderTests
     }
 
     [Fact]
+    public void Minimising_during_the_start_is_no_error()
+    {
+        using var game = new Player(new TestHost());
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            game.Host.Frame();
+            game.Host.Host.SetPaused(true);
+            game.Host.Host.SetPaused(false);
+        }
+
+        game.WaitUntilReady();
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
     public void Nothing_is_scheduled_once_the_permission_is_withdrawn()
     {
         using var game = Player.Launch();
