@@ -104,6 +104,7 @@ public sealed partial class TestHost : IDisposable
         if (!kill)
             Host.Quit();
         Host.Dispose();
+        AdNetwork.IsShowing = false;
         Host = Launch();
     }
 

@@ -19,7 +19,7 @@ public sealed class ScriptedAdNetwork : IAdMediation, IHeaderBidding
     public bool HoldsInitialization { get; set; }
 
     public BannerBid Bid { get; set; } = new(Succeeded: true, "bid");
-    public bool IsShowing { get; private set; }
+    public bool IsShowing { get; internal set; }
     public bool IsTablet { get; set; }
     public IAdMediationListener? Listener { get; set; }
 

@@ -1,0 +1,226 @@
+using Korva.Components;
+using Korva.Engine.Rendering;
+using Korva.Engine.UI;
+using Korva.UI;
+
+namespace Korva.Lumiva.Tests.Endurance;
+
+// What the monkey does, and how often.
+internal sealed partial class Monkey
+{
+    private const int PatienceInFrames = 200;
+
+    private bool HasBoard => _game.Screen is SortController;
+
+    private void Act()
+    {
+        Count($"on {_game.Screen?.GetType().Name ?? "nothing"}");
+        Action action = _random.Next(1000) switch
+        {
+            _ when Host.AdNetwork.IsShowing && Chance(0.5) => EndAd,
+            < 400 => Click,
+            < 500 => DoubleClick,
+            < 540 => ClicksInOneFrame,
+            < 610 => Drag,
+            < 650 => Hold,
+            < 700 => Wheel,
+            < 730 => ChangeFocus,
+            < 745 => Minimise,
+            < 747 => Relaunch,
+            < 748 when HasBoard => RelaunchAndCompare,
+            < 750 => Draw,
+            < 800 when HasBoard => RushToTheWin,
+            _ when HasBoard => PourAtRandom,
+            _ when _game.Screen is null => Wait,
+            < 880 => StepBack,
+            _ => Click,
+        };
+        action();
+        Linger();
+    }
+
+    /// <summary>Mostly too short for any animation to end, and now and then a frame that takes very long.</summary>
+    private void Linger()
+    {
+        Host.Frames(_random.Next(Pick([1, 1, 4, 4, 12, 40])));
+        if (Chance(0.03))
+            Host.Frame(_random.NextSingle());
+    }
+
+    private void Wait()
+    {
+        Note("wait");
+        _game.Wait(_random.NextSingle());
+    }
+
+    private void StepBack()
+    {
+        Note("step back");
+        _game.TakeAStepBack();
+    }
+
+    private void Click() => Host.Click(Aim("click"));
+
+    private void DoubleClick()
+    {
+        var point = Aim("double click");
+        Host.Click(point);
+        Host.Frames(_random.Next(12));
+        Host.Click(point);
+    }
+
+    /// <summary>What the game gets after a frame that hung.</summary>
+    private void ClicksInOneFrame()
+    {
+        var points = Enumerable.Range(0, _random.Next(1, 4)).Select(_ => Target()).ToList();
+        Note("clicks in one frame", string.Join(", ", points));
+        foreach (var (point, _) in points)
+        {
+            Host.Host.Pointer.Press(point);
+            Host.Host.Pointer.Release(point);
+        }
+
+        Host.Frames(points.Count);
+    }
+
+    private void Drag() => Host.Drag(Aim("drag"), Target().Point, steps: _random.Next(1, 8));
+
+    /// <summary>The button stays down until an action after this one lifts it.</summary>
+    private void Hold() => Host.Press(Aim("hold"));
+
+    private void Wheel() => Host.Wheel(Aim("wheel"), _random.Next(-5, 6));
+
+    private void ChangeFocus()
+    {
+        Note("focus", !Host.Host.HasFocus);
+        if (Host.Host.HasFocus)
+            Host.Host.Pointer.Cancel();
+        Host.Host.SetFocus(!Host.Host.HasFocus);
+    }
+
+    private void Minimise()
+    {
+        var away = TimeSpan.FromSeconds(Pick([1, 30, 700, 100_000]));
+        Note("minimise", away);
+        Host.Host.Pointer.Cancel();
+        Host.Host.SetFocus(false);
+        Host.Host.SetPaused(true);
+        Host.WallClock.Advance(away);
+        Host.Host.SetPaused(false);
+        Host.Host.SetFocus(true);
+    }
+
+    private void Relaunch()
+    {
+        var kill = Chance(0.3);
+        Note(kill ? "kill" : "relaunch");
+        Host.Relaunch(kill);
+        _game = new Player(Host);
+    }
+
+    private void RelaunchAndCompare()
+    {
+        Note("relaunch and compare");
+        if (_game.Level.IsGameWon() || FullScreenTransition.IsActive)
+            return;
+
+        var before = (_game.Level.Type, _game.Level.LevelNumber, _game.Board, _game.Save.UserVault);
+        _game.Relaunch();
+        Assert.Equal(before, (_game.Level.Type, _game.Level.LevelNumber, _game.Board, _game.Save.UserVault));
+    }
+
+    /// <summary>Everything up to the graphics device.</summary>
+    private void Draw()
+    {
+        Note("draw");
+        Graphics.CollectScene();
+    }
+
+    private void EndAd()
+    {
+        var rewarded = Chance(0.7);
+        Note("end the ad", rewarded);
+        Host.AdNetwork.Finish(rewarded);
+    }
+
+    private void PourAtRandom()
+    {
+        if (_game.PossiblePours() is not { Count: > 0 } pours)
+        {
+            Click();
+            return;
+        }
+
+        var pour = Pick(pours);
+        Note("pour", pour);
+        ClickTubes(pour);
+    }
+
+    /// <summary>Starts over and plays the solution as fast as it can, until something gets in the way.</summary>
+    private void RushToTheWin()
+    {
+        Note("rush");
+        Host.Release();
+        if (_game.CanTap("restart"))
+            Host.Click(_game.WaitForButton("restart"));
+        WaitBrieflyWhile(() => SortController.Instance.Gameplay.State == GameplaySort.States.Spawning);
+
+        foreach (var move in Chance(0.4) ? SolutionWithADetour() : _game.Solution)
+        {
+            WaitBrieflyWhile(() => new[] { move.From, move.To }.Any(_game.Level.IsStackLockedByAnimation));
+            var movesBefore = _game.Level.GetUndoCount();
+            ClickTubes(move);
+            if (_game.Level.GetUndoCount() == movesBefore)
+                return;
+        }
+    }
+
+    /// <summary>One move over par, which costs a star, where the board has a spare tube for it.</summary>
+    private IReadOnlyList<Pour> SolutionWithADetour()
+    {
+        var first = _game.Solution[0];
+        return _game.PossiblePours().Where(pour => pour.To != first.To && _game.Level.IsStackEmpty(pour.To)).ToList()
+            is [var (_, spare), ..]
+            ? [first with { To = spare }, first with { From = spare }, .. _game.Solution.Skip(1)]
+            : _game.Solution;
+    }
+
+    private void WaitBrieflyWhile(Func<bool> isBusy)
+    {
+        for (var frames = 0; frames < PatienceInFrames && isBusy(); frames++)
+            Host.Frame();
+    }
+
+    private void ClickTubes(Pour pour)
+    {
+        var (source, target) = (_game.PointOfTube(pour.From), _game.PointOfTube(pour.To));
+        Host.Click(source);
+        Host.Click(target);
+    }
+
+    private Vector2 Aim(string action)
+    {
+        var target = Target();
+        Note(action, target);
+        return target.Point;
+    }
+
+    /// <summary>Anywhere, or on a control or a cell: also one that is covered, switched off or on its way.</summary>
+    private (Vector2 Point, string Name) Target()
+    {
+        var screen = Host.Host.Screen.WorldRect;
+        var controls = SceneGraph.Current.FindAll<Component>().FindAll(IsControl);
+        if (controls.Count == 0 || Chance(0.25))
+            return (screen.Min + screen.Size * new Vector2(_random.NextSingle(), _random.NextSingle()), "anywhere");
+
+        var control = Pick(controls);
+        var point = Vector2.Clamp(TestHost.CenterOf(control), screen.Min, screen.Max);
+        return (point, PathOf(control.Transform, depth: 3));
+    }
+
+    private static bool IsControl(Component one) => one is Selectable or StackUIButton or UICollectionViewCell;
+
+    private static string PathOf(Transform transform, int depth) => depth > 1 && transform.Parent is { } parent
+        ? $"{PathOf(parent, depth - 1)}/{transform.Object.Name}"
+        : transform.Object.Name;
+}
