@@ -42,7 +42,7 @@ public sealed class SlotArtGem : SlotArt
 
     public override void Hide(bool disableAnimations)
     {
-        // An effect that is switched off with its gem would never find its way back to the pool.
+        // Its effects fade out in their own time, instead of vanishing with the gem.
         Object.UnParentGemParticleSystems(stopEmitting: true);
         base.Hide(disableAnimations);
     }

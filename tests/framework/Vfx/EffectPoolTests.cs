@@ -82,6 +82,31 @@ public class EffectPoolTests
         Assert.True(effect.SparklesSystem.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_waiting_effect_goes_back_though_it_is_switched_off_whole_or_in_part(bool whole)
+    {
+        using var host = new TestHost();
+        var screen = new SceneObject("screen");
+        var effect = VFXManager.Instance.Get<FanParticleSystem>();
+        var releases = 0;
+        effect.Transform.SetParent(screen.Transform);
+        effect.Play();
+        effect.ReleaseAfterDisappearance(() => releases++);
+        host.Advance(0.1f);
+
+        (whole ? screen : effect.StarsSystem.Object).SetActive(false);
+        host.Advance(2);
+
+        Assert.Equal(1, releases);
+        Assert.Same(effect, VFXManager.Instance.Get<FanParticleSystem>());
+        host.Advance(0.1f);
+        Assert.True(effect.Object.IsActive);
+        Assert.Equal(1, releases);
+        Assert.Empty(host.Problems);
+    }
+
     [Fact]
     public void An_idle_effect_goes_back_at_once_and_can_be_used_again_in_the_same_frame()
     {
