@@ -66,18 +66,22 @@ public sealed class ContactFormTests
     }
 
     [Fact]
-    public void The_address_comes_from_the_settings_and_a_failed_post_reaches_the_log()
+    public void The_support_address_is_the_only_setting_needed_and_a_failed_post_reaches_the_log()
     {
         using var server = new LoopbackServer { Respond = _ => new ServerAnswer(503, "busy {0}") };
         using var visit = new AccountVisit();
-        new SceneObject("Network").Add<KorvaNetwork>();
-        ContactForm.Send("a@b.c", "Hello");
+        visit.Host.Variables["LUMIVA_ANALYTICS_URL"] = "";
+        var view = Open(visit);
+        ContactForm.Send("a@b.c", "Too early");
         Assert.Single(visit.Host.Logged(LogLevel.Error));
 
-        visit.Host.Variables["LUMIVA_SUPPORT_URL"] = server.Url;
-        ContactForm.Send("a@b.c", "Hello");
+        visit.Host.Variables["LUMIVA_SUPPORT_URL"] = $"{server.Url}/tickets";
+        visit.Fill(view.EmailField, "a@b.c");
+        visit.Fill(view.DescriptionField, "Hello");
+        visit.Tap(view.SubmitButton);
         visit.Host.DeliverAnswers();
 
+        Assert.StartsWith("""{"email":"a@b.c","description":"Hello",""", Assert.Single(server.Requests).Body);
         Assert.Equal(["form send, response is Failure, 503, busy {0}"], visit.Host.Logged(LogLevel.Warning));
     }
 
