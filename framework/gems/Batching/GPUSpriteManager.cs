@@ -14,6 +14,8 @@ public sealed partial class GPUSpriteManager : Component
     /// <summary>The most slots that a shader has room for with two vectors a slot.</summary>
     public const int MaxSpritesFor2Arrays = 500;
 
+    public const int MaxMaterialHint = 128;
+
     public event Action? OnLateFrame;
 
     public event Action? OnCleanup;

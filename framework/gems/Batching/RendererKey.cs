@@ -10,5 +10,9 @@ public readonly record struct RendererKey(
     public ulong Hash { get; init; } = ComputeRendererHash(MaterialInstance.Hash, SortingLayerIndex, SortingOrder);
 
     public static ulong ComputeRendererHash(int materialId, int layerIndex, int order) =>
-        (ulong)(uint)materialId << 32 | (ulong)(ushort)layerIndex << 16 | (ushort)order;
+        CastIntToUlong(materialId, 32, 32) | CastIntToUlong(layerIndex, 16, 16) | CastIntToUlong(order, 16, 0);
+
+    /// <summary>The number's low bits, 32 at the most, shifted to their place in a key.</summary>
+    public static ulong CastIntToUlong(int number, int bitLength, int bitLeftShift) =>
+        ((uint)number & ((1UL << Math.Min(bitLength, 32)) - 1)) << bitLeftShift;
 }

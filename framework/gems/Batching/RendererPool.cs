@@ -23,12 +23,12 @@ public sealed class RendererPool<T> where T : GPUSpriteRendererBase<T>, IRendere
     /// <summary>Above 0, the capacity of the renderers made from now on.</summary>
     internal int CapacityOverride { get; set; }
 
-    /// <summary>A renderer with a free slot: one that has the key, else the last one parked, else a new one.</summary>
-    public T GetOrCreate(Material material, Texture? texture, int layerIndex, int order)
+    /// <summary>A renderer with a free slot: one that has the key, else the last one parked, else none.</summary>
+    public T? TryGetRenderer(Material material, Texture? texture, int layerIndex, int order, out RendererKey key)
     {
         var instance = GPUSpriteManager.GetOrCreateGPUSpriteRendererMaterial(material, texture);
-        var key = new RendererKey(instance, layerIndex, order);
-        return FindOpenRenderer(key.Hash) ?? RecycleParked(key) ?? AddRenderer(T.Create(key));
+        key = new RendererKey(instance, layerIndex, order);
+        return FindOpenRenderer(key.Hash) ?? RecycleParked(key);
     }
 
     public T? FindOpenRenderer(ulong hash) =>
@@ -49,6 +49,9 @@ public sealed class RendererPool<T> where T : GPUSpriteRendererBase<T>, IRendere
         renderer.DestroySceneObject();
         RemoveRenderer(renderer);
     }
+
+    internal T GetOrCreate(Material material, Texture? texture, int layerIndex, int order) =>
+        TryGetRenderer(material, texture, layerIndex, order, out var key) ?? AddRenderer(T.Create(key));
 
     internal T AddRenderer(T renderer)
     {

@@ -44,6 +44,12 @@ public sealed partial class GemDB
             Held.UniqueInstanceCount--;
         }
 
+        /// <summary>A place for a breakpoint; it reports nothing.</summary>
+        public static void DumpInfo() { }
+
+        /// <inheritdoc cref="DumpInfo"/>
+        public static void DebugIf(string gemID) { }
+
         private static TextureArray? ReadLayers(string gemID) =>
             GemBundle.gems.LoadAssetBundleAsset<GemImage>(GetGemInfos(gemID).Key)?.ReadLayers();
 

@@ -74,6 +74,9 @@ public sealed partial class GemDB
     public static void ReleaseGemUniqueMaterialCopy(string gemID, Material material) =>
         GemMaterial.ReleaseUnique(gemID, material);
 
+    /// <summary>A place for a breakpoint; it reports nothing.</summary>
+    public static void DebugVerboseDumpMemoryInfo() { }
+
     /// <summary>The pack's records in the database's authored order.</summary>
     public List<GemInfos> GemsInPack(PACK pack) =>
         [.. _data.Order.Select(id => _data.GemInfos[id]).Where(gem => gem.InPack(pack))];

@@ -47,6 +47,9 @@ public sealed class GPUGemImpl : Gem
     /// <summary>Renderers copy the materials, so this has to come before the first gem.</summary>
     public static void SetMaterialsVisibleInsideMask(bool inside) => Materials.SetVisibleInsideMask(inside);
 
+    /// <summary>Makes the shared materials ahead of their first use, visible only inside a mask.</summary>
+    public static void InitMaterials() => SetMaterialsVisibleInsideMask(true);
+
     /// <summary>Shows or hides the gem, keeping its alpha. Either way a running blink ends.</summary>
     public void SetActive(bool active)
     {

@@ -13,6 +13,10 @@ public sealed class GemManager : Singleton<GemManager>
     /// <summary>The global shader value that holds the shared spin, in turns.</summary>
     public const string FrameIndexProperty = "frameIndex";
 
+    public const float CurrentScaleRatio = 1;
+    public const float SparkleMinScale = 0.5f;
+    public const float SparkleMaxScale = 2;
+
     private const float AngleToFrameCoeff = Gem.FramesPerTurn / MathF.Tau;
     private const float GyroPatchSizeWhenNegative = 21 * MathF.Tau;
     private const float GyroDamping = 10;

@@ -14,6 +14,10 @@ public sealed class SceneGemImpl : ThreePartGem<SpriteRenderer>
             renderer.SortingLayer = layerName;
     }
 
+    public void SortRenderersByGemData() =>
+        (ShadowPart.SortingOrder, GemPart.SortingOrder, SparklePart.SortingOrder) =
+        (ShadowOrder, GemOrder, SparkleOrder);
+
     public override (string LayerName, int Order) GetDepth() => (GemPart.SortingLayer, GemPart.SortingOrder);
 
     public override void SetScreenScaleInSparkleRenderer(float scale) =>
@@ -21,9 +25,9 @@ public sealed class SceneGemImpl : ThreePartGem<SpriteRenderer>
 
     protected override void CreateHierarchy()
     {
-        AddPart("shadow", ShadowPart, ShadowOrder);
-        AddPart("gem", GemPart, GemOrder);
-        AddPart("sparkle", SparklePart, SparkleOrder);
+        AddPart("shadow", ShadowPart);
+        AddPart("gem", GemPart);
+        AddPart("sparkle", SparklePart);
     }
 
     protected override void LoadGemData(GemInfos record)
@@ -37,6 +41,7 @@ public sealed class SceneGemImpl : ThreePartGem<SpriteRenderer>
         // The sprite only lends its quad; the material brings the picture.
         Dress(GemPart, ShadowSprite, GemMaterial);
         base.ApplyGemDataToRenderers();
+        SortRenderersByGemData();
     }
 
     protected override void CleanMaterialReferences()
@@ -54,9 +59,9 @@ public sealed class SceneGemImpl : ThreePartGem<SpriteRenderer>
     protected override void Dress(SpriteRenderer part, Sprite? sprite, Material? material) =>
         (part.Sprite, part.Material) = (sprite, material);
 
-    private void AddPart(string name, SpriteRenderer part, int order)
+    private void AddPart(string name, SpriteRenderer part)
     {
-        (part.DrawMode, part.SortingOrder) = (SpriteDrawMode.Sliced, order);
+        part.DrawMode = SpriteDrawMode.Sliced;
         new SceneObject(name, Transform).Add(part);
     }
 }

@@ -22,6 +22,10 @@ public sealed class SpriteBatchingTests
     }
 
     [Fact]
+    public void Negative_parts_of_a_key_keep_to_their_own_bits() =>
+        Assert.Equal(0xFFFFFFFE_0003_FFFBUL, RendererKey.ComputeRendererHash(materialId: -2, layerIndex: 3, order: -5));
+
+    [Fact]
     public void A_full_renderer_overflows_into_another_and_is_filled_first_once_it_has_room()
     {
         using var host = new TestHost();

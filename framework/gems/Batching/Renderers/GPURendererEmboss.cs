@@ -17,6 +17,15 @@ public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>
 
     static GPURendererEmboss IRendererFactory<GPURendererEmboss>.Create(RendererKey key) => new(key);
 
+    /// <summary>Always a new renderer, under a key that no other has.</summary>
+    public static GPURendererEmboss GetOrCreateGPUEmbossRenderer(
+        Material material, Texture? texture, int layerIndex, int order)
+    {
+        var instance = GPUSpriteManager.GetOrCreateGPUSpriteRendererMaterial(material, texture);
+        var key = new RendererKey(instance, layerIndex, order) { Hash = ++Host.State<FakeHashes>().Last };
+        return Pool.AddRenderer(new GPURendererEmboss(key));
+    }
+
     /// <summary>Bakes a sprite at each transform, all with the first sprite's texture.</summary>
     public static GPUSprite[] CreateEmbossFromPellarSlotViewData(
         Transform parent,
@@ -29,7 +38,7 @@ public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>
         List<GPUSprite> handles = [];
         while (handles.Count < transforms.Count)
         {
-            var renderer = CreateUnshared(material, sprites[0].Texture, layerIndex, order);
+            var renderer = GetOrCreateGPUEmbossRenderer(material, sprites[0].Texture, layerIndex, order);
             renderer.MeshRenderer.Transform.SetParent(parent, keepWorldPlace: true);
             var first = handles.Count;
             while (handles.Count < transforms.Count && !renderer.IsFull)
@@ -53,34 +62,31 @@ public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>
 
     public static Material GetNewMaterialWithVisibleInsideMask() => GPUSpriteMaterials.Create("Emboss");
 
-    public void SetActive(int slot, bool active) => _dataAlphas[slot].X = active ? 1 : 0;
-
-    public void SetAlpha(int slot, float alpha) => _dataAlphas[slot].Y = alpha;
-
-    protected override void RendererLateFrame() => UploadSlots("_Alphas_Emboss", _dataAlphas);
-
-    private static GPURendererEmboss CreateUnshared(Material material, Texture texture, int layerIndex, int order)
-    {
-        var instance = GPUSpriteManager.GetOrCreateGPUSpriteRendererMaterial(material, texture);
-        var key = new RendererKey(instance, layerIndex, order) { Hash = ++Host.State<FakeHashes>().Last };
-        return Pool.AddRenderer(new GPURendererEmboss(key));
-    }
-
-    private static Matrix3x2 PlaceOf(Sprite sprite, Transform transform) =>
-        Matrix3x2.CreateScale(sprite.Size * transform.WorldScale)
-        * Matrix3x2.CreateRotation(float.DegreesToRadians(transform.Rotation))
-        * Matrix3x2.CreateTranslation(transform.Position);
-
-    private GPUSprite AddNewGPUSprite()
+    /// <summary>Takes a slot, shown and opaque. It has no quad until the mesh is baked.</summary>
+    public GPUSprite AddNewGPUSprite()
     {
         var sprite = TakeSlot();
         _dataAlphas[sprite.Index] = new Vector4(1, 1, 0, 0);
         return sprite;
     }
 
-    private void InitBakedMesh(IReadOnlyList<Sprite> sprites, IReadOnlyList<Transform> transforms, int first) =>
-        MeshRenderer.Mesh =
-            QuadMeshes.Create(UsedSlotsCount, slot => PlaceOf(sprites[first + slot], transforms[first + slot]));
+    public void InitBakedMesh(IReadOnlyList<Sprite> sprites, IReadOnlyList<Transform> transforms, int first) =>
+        MeshRenderer.Mesh = CreateBakedMesh(sprites, transforms, first);
+
+    /// <summary>A quad in world space for each used slot, read from the two lists from that index on.</summary>
+    public Mesh CreateBakedMesh(IReadOnlyList<Sprite> sprites, IReadOnlyList<Transform> transforms, int first) =>
+        QuadMeshes.Create(UsedSlotsCount, slot => PlaceOf(sprites[first + slot], transforms[first + slot]));
+
+    public void SetActive(int slot, bool active) => _dataAlphas[slot].X = active ? 1 : 0;
+
+    public void SetAlpha(int slot, float alpha) => _dataAlphas[slot].Y = alpha;
+
+    protected override void RendererLateFrame() => UploadSlots("_Alphas_Emboss", _dataAlphas);
+
+    private static Matrix3x2 PlaceOf(Sprite sprite, Transform transform) =>
+        Matrix3x2.CreateScale(sprite.Size * transform.WorldScale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(transform.Rotation))
+        * Matrix3x2.CreateTranslation(transform.Position);
 
     private sealed class FakeHashes
     {

@@ -46,6 +46,25 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
             renderer.SetBlurAlphaArray();
     }
 
+    /// <summary>Fills a kernel of odd length with a bell curve that peaks at its middle.</summary>
+    public static void ComputeRawGaussianKernel(float[] kernel, float sigma)
+    {
+        var (middle, spread) = ((kernel.Length - 1) / 2, 2.0 * sigma * sigma);
+        for (var i = 0; i < kernel.Length; i++)
+            kernel[i] = (float)(Math.Exp(-Math.Pow(i - middle, 2) / spread) / (Math.PI * spread));
+    }
+
+    /// <summary>Scales the values to a sum of 1, unless their sum is 0.</summary>
+    public static void NormalizeFloatArray(float[] values)
+    {
+        var sum = values.Sum();
+        if (sum == 0)
+            return;
+
+        for (var i = 0; i < values.Length; i++)
+            values[i] /= sum;
+    }
+
     public override void SetActive(int slot, bool active)
     {
         base.SetActive(slot, active);
@@ -92,10 +111,10 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
 
     private static float[] GaussianKernel(float sigma)
     {
-        var spread = 2.0 * sigma * sigma;
-        var raw = Enumerable.Range(-Taps / 2, Taps).Select(tap => Math.Exp(-tap * tap / spread)).ToList();
-        var sum = raw.Sum();
-        return [.. raw.Select(weight => (float)(weight / sum))];
+        var kernel = new float[Taps];
+        ComputeRawGaussianKernel(kernel, sigma);
+        NormalizeFloatArray(kernel);
+        return kernel;
     }
 
     /// <summary>A software renderer pays for the blur taps even where they are skipped, so this has none.</summary>

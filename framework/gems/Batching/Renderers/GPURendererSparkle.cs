@@ -15,10 +15,14 @@ public sealed class GPURendererSparkle : PlacedSpriteRenderer<GPURendererSparkle
 
     static GPURendererSparkle IRendererFactory<GPURendererSparkle>.Create(RendererKey key) => new(key);
 
+    public static GPURendererSparkle GetOrCreateGPUSpriteRenderer(
+        Material material, Texture? texture, int layerIndex, int order) =>
+        Pool.GetOrCreate(material, texture, layerIndex, order);
+
     /// <summary>Makes a sparkle that stays unseen until it blinks.</summary>
-    public static GPUSprite CreateNewSprite(Sprite sprite, Material material, int layerIndex, int order) => Pool
-        .GetOrCreate(material, sprite.Texture, layerIndex, order)
-        .AddNewGPUSprite(new Vector4(0, sprite.Size.X, sprite.Size.Y, 0));
+    public static GPUSprite CreateNewSprite(Sprite sprite, Material material, int layerIndex, int order) =>
+        GetOrCreateGPUSpriteRenderer(material, sprite.Texture, layerIndex, order)
+            .AddNewGPUSprite(new Vector4(0, sprite.Size.X, sprite.Size.Y, 0));
 
     public void StartBlinking(int slot, float degrees, Vector2 position)
     {

@@ -13,10 +13,13 @@ public abstract class GemSpriteRenderer<T>(RendererKey key, int defaultCapacity,
     /// <summary>Stands for a hidden gem's alpha of 0, which has no sign to tell it from a shown one's.</summary>
     private const float HiddenAndClear = -2;
 
+    public static T GetOrCreateGPURendererGem(Material material, TextureArray? layers, int layerIndex, int order) =>
+        Pool.GetOrCreate(material, layers, layerIndex, order);
+
     public static GPUSprite CreateNewSprite(
         TextureArray? layers, Material material, Vector2 size, Transform transform, int layerIndex, int order)
     {
-        var renderer = Pool.GetOrCreate(material, layers, layerIndex, order);
+        var renderer = GetOrCreateGPURendererGem(material, layers, layerIndex, order);
         var added = renderer.AddNewGPUSprite(new Vector4(1, size.X, size.Y, 0));
         renderer.Place(added.Index, transform);
         return added;

@@ -6,10 +6,13 @@ namespace Korva.Gems;
 public abstract class PlainSpriteRenderer<T>(RendererKey key, int defaultCapacity)
     : PlacedSpriteRenderer<T>(key, defaultCapacity, "Basic") where T : PlainSpriteRenderer<T>, IRendererFactory<T>
 {
+    public static T GetOrCreateGPUSpriteRenderer(Material material, Texture? texture, int layerIndex, int order) =>
+        Pool.GetOrCreate(material, texture, layerIndex, order);
+
     public static GPUSprite CreateNewSprite(
         Sprite sprite, Material material, Transform transform, int layerIndex, int order)
     {
-        var renderer = Pool.GetOrCreate(material, sprite.Texture, layerIndex, order);
+        var renderer = GetOrCreateGPUSpriteRenderer(material, sprite.Texture, layerIndex, order);
         var added = renderer.AddNewGPUSprite(new Vector4(1, 1, sprite.Size.X, sprite.Size.Y));
         renderer.Place(added.Index, transform);
         return added;
