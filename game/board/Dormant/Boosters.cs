@@ -1,6 +1,6 @@
 namespace Korva.Lumiva;
 
-/// <summary>The base of a booster that lives in the scene. The game's own boosters are counts in the vault instead.</summary>
+/// <summary>The base of a booster that lives in the scene. The game's own are counts in the vault instead.</summary>
 public class Booster : Component
 {
     public virtual bool CanUse() => true;

@@ -2,7 +2,7 @@ using Korva.Engine.Tweening;
 
 namespace Korva.Lumiva;
 
-/// <summary>A scene object with shortcuts to its transform. The scene is flat, so its layer and z are only kept.</summary>
+/// <summary>An object with shortcuts to its transform. The scene is flat, so its layer and z are only kept.</summary>
 public class Obj : Component
 {
     public const int MAX_OBJ_INSTANCES_AT_ONCE_HINT = 100;

@@ -38,44 +38,27 @@ public sealed class AmbientExplosionParticleSystem : GemParticleSystem, ITemplat
         var root = new SceneObject(nameof(AmbientExplosionParticleSystem));
         return root.Add(new AmbientExplosionParticleSystem
         {
-            SparklesSystem = ParticleStyle.Sparkle.AddTo(root, "Sparkles", new()
-            {
-                Duration = 0.05f,
-                MaxParticles = 600,
-                SimulationSpace = SimulationSpace.World,
-                Bursts = [new(0, Emission)],
-                StartLifetime = new(0.7f, 1.9f),
-                StartSpeed = new(60, 560),
-                StartSize = new(7, 20),
-                Shape = { Radius = DefaultRadius },
-                Motion = { Drag = 2.6f, Gravity = new(0, -60) },
-            }),
-            StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", new()
-            {
-                Duration = 0.05f,
-                MaxParticles = 600,
-                SimulationSpace = SimulationSpace.World,
-                Bursts = [new(0, Emission)],
-                StartLifetime = new(0.4f, 1.6f),
-                StartSpeed = new(160, 700),
-                StartSize = new(5, 15),
-                StartColor = ParticleStyle.Gold,
-                Shape = { Radius = DefaultRadius },
-                Motion = { Drag = 2.6f, Gravity = new(0, -60) },
-            }),
-            WhiteSparklesSystem = ParticleStyle.Mote.AddTo(root, "WhiteSparkles", new()
-            {
-                Duration = 0.05f,
-                MaxParticles = 600,
-                SimulationSpace = SimulationSpace.World,
-                Bursts = [new(0, Emission)],
-                StartLifetime = new(0.5f, 1.7f),
-                StartSpeed = new(20, 620),
-                StartSize = new(3, 7),
-                StartColor = ParticleStyle.Ice,
-                Shape = { Radius = DefaultRadius },
-                Motion = { Drag = 2.6f, Gravity = new(0, -60) },
-            }),
+            SparklesSystem = ParticleStyle.Sparkle.AddTo(root, "Sparkles", Emitter(
+                lifetime: new(0.7f, 1.9f), speed: new(60, 560), size: new(7, 20), Color.White)),
+            StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", Emitter(
+                lifetime: new(0.4f, 1.6f), speed: new(160, 700), size: new(5, 15), ParticleStyle.Gold)),
+            WhiteSparklesSystem = ParticleStyle.Mote.AddTo(root, "WhiteSparkles", Emitter(
+                lifetime: new(0.5f, 1.7f), speed: new(20, 620), size: new(3, 7), ParticleStyle.Ice)),
         });
     }
+
+    private static ParticleSystem Emitter(
+        FloatRange lifetime, FloatRange speed, FloatRange size, ColorRange color) => new()
+        {
+            Duration = 0.05f,
+            MaxParticles = 600,
+            SimulationSpace = SimulationSpace.World,
+            Bursts = [new(0, Emission)],
+            StartLifetime = lifetime,
+            StartSpeed = speed,
+            StartSize = size,
+            StartColor = color,
+            Shape = { Radius = DefaultRadius },
+            Motion = { Drag = 2.6f, Gravity = new(0, -60) },
+        };
 }

@@ -20,38 +20,25 @@ public sealed class GemCardParticleSystem : GemParticleSystem, ITemplated<GemCar
         var root = new SceneObject(nameof(GemCardParticleSystem));
         return root.Add(new GemCardParticleSystem
         {
-            SparklesSystem = ParticleStyle.Sparkle.AddTo(root, "Sparkles", new()
-            {
-                Loop = true,
-                EmissionRate = 30,
-                StartLifetime = new(0.9f, 1.7f),
-                StartSpeed = new(40, 130),
-                StartSize = new(10, 24),
-                Shape = { Kind = ShapeKind.Edge, Radius = 80, Spread = 20 },
-                Motion = { Drag = 0.8f, Swirl = 25 },
-            }),
-            StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", new()
-            {
-                Loop = true,
-                EmissionRate = 6,
-                StartLifetime = new(1.1f, 1.7f),
-                StartSpeed = new(70, 140),
-                StartSize = new(13, 22),
-                StartColor = ParticleStyle.Gold,
-                Shape = { Kind = ShapeKind.Edge, Radius = 80, Spread = 20 },
-                Motion = { Drag = 0.8f, Swirl = 25 },
-            }),
-            WhiteSparklesSystem = ParticleStyle.Mote.AddTo(root, "WhiteSparkles", new()
-            {
-                Loop = true,
-                EmissionRate = 36,
-                StartLifetime = new(0.6f, 1.5f),
-                StartSpeed = new(20, 110),
-                StartSize = new(4, 8),
-                StartColor = ParticleStyle.Ice,
-                Shape = { Kind = ShapeKind.Edge, Radius = 80, Spread = 20 },
-                Motion = { Drag = 0.8f, Swirl = 25 },
-            }),
+            SparklesSystem = ParticleStyle.Sparkle.AddTo(root, "Sparkles", Emitter(
+                rate: 30, lifetime: new(0.9f, 1.7f), speed: new(40, 130), size: new(10, 24), Color.White)),
+            StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", Emitter(
+                rate: 6, lifetime: new(1.1f, 1.7f), speed: new(70, 140), size: new(13, 22), ParticleStyle.Gold)),
+            WhiteSparklesSystem = ParticleStyle.Mote.AddTo(root, "WhiteSparkles", Emitter(
+                rate: 36, lifetime: new(0.6f, 1.5f), speed: new(20, 110), size: new(4, 8), ParticleStyle.Ice)),
         });
     }
+
+    private static ParticleSystem Emitter(
+        float rate, FloatRange lifetime, FloatRange speed, FloatRange size, ColorRange color) => new()
+        {
+            Loop = true,
+            EmissionRate = rate,
+            StartLifetime = lifetime,
+            StartSpeed = speed,
+            StartSize = size,
+            StartColor = color,
+            Shape = { Kind = ShapeKind.Edge, Radius = 80, Spread = 20 },
+            Motion = { Drag = 0.8f, Swirl = 25 },
+        };
 }
