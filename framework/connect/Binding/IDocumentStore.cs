@@ -6,6 +6,3 @@ public interface IDocumentStore
     /// <summary>The document's members; null when there is no such document.</summary>
     Task<IReadOnlyDictionary<string, object?>?> ReadAsync(DocumentReference document);
 }
-
-/// <summary>Names one document of the store.</summary>
-public readonly record struct DocumentReference(string Collection, string Id);

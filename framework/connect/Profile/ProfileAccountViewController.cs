@@ -31,6 +31,13 @@ public sealed class ProfileAccountViewController
         HidePosition = UIAnimationPosition.OffscreenTop,
     };
 
+    /// <summary>Never raised: the selector is <see cref="KorvaConnect.PresentBirthdateSelectorDelegate"/>.</summary>
+    public event CreateFrom? CreateBirthSelector
+    {
+        add { }
+        remove { }
+    }
+
     protected override UIAnimationPosition ShowPosition => _data.ShowPosition;
     protected override UIAnimationPosition HidePosition => _data.HidePosition;
 

@@ -19,6 +19,9 @@ public sealed partial class SigninAccountViewController : AccountScreenControlle
 
     protected override UIAnimationPosition ShowPosition => UIAnimationPosition.OffscreenTop;
 
+    /// <summary>Prints nothing: what the hub handles is not for the log.</summary>
+    public static void PrintPayload(IReadOnlyDictionary<string, string> payload, bool success) { }
+
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
