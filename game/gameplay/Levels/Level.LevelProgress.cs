@@ -51,12 +51,14 @@ public sealed partial class Level
             UnlockedStacks[stackIndex - level.LevelData.StacksConfig.GetFirstIndexOfBoosterStacks()]++;
         }
 
-        public void StartNewAnalyticsSession(long startTime) => _analyticsData.SessionStartTime = startTime;
+        /// <summary>A start of 0 would read as none, so such a stretch counts from second 1.</summary>
+        public void StartNewAnalyticsSession(long startTime) =>
+            _analyticsData.SessionStartTime = Math.Max(1, startTime);
 
         public void StopAnalyticsSession(long endTime)
         {
             if (_analyticsData.SessionStartTime != 0)
-                _analyticsData.TotalSecPlayed += (int)(endTime - _analyticsData.SessionStartTime);
+                _analyticsData.TotalSecPlayed += (int)Math.Max(0, endTime - _analyticsData.SessionStartTime);
             _analyticsData.SessionStartTime = 0;
         }
 

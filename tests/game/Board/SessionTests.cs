@@ -1,3 +1,4 @@
+using Korva.Analytics;
 using Korva.Components;
 using Korva.Engine.Tweening;
 using Korva.Lumiva.Tests.Gameplay;
@@ -76,6 +77,22 @@ public sealed class SessionTests
         var counters = stage.Session.Level.GetLevelProgressAnalyticsDataCopy();
         Assert.Equal((5, 1, 3), (counters.MovesCount, counters.BoosterStackUsedCount, counters.TotalSecPlayed));
         Assert.True(stage.Session.CouldUseBoosterUndo());
+    }
+
+    [Fact]
+    public void Play_time_is_booked_when_the_first_launch_ran_behind_another_window()
+    {
+        var host = new TestHost();
+        host.Host.SetFocus(false);
+        using var game = new Player(host);
+        game.WaitUntilReady();
+        Assert.Equal(0, GameTimeManager.Instance.Get());
+
+        host.Host.SetFocus(true);
+        game.Wait(10.5f);
+        host.Host.SetFocus(false);
+
+        Assert.InRange(game.Level.GetLevelProgressAnalyticsDataCopy().TotalSecPlayed, 9, 10);
     }
 
     [Fact]
