@@ -1,27 +1,18 @@
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.Gems;
-using Korva.Utility;
 
 namespace Korva.Lumiva;
 
 /// <summary>A layout of tubes, scaled evenly so that its reference square fills the shorter side of its view.</summary>
 public sealed class StacksLayoutTube : StacksLayout
 {
-    private static Rect PopupArea => Rect.FromCenter(Vector2.Zero, new Vector2(0.9f * LAYOUT_REF_SIZE));
-
-    /// <summary>The game screen leaves room around its board view, most of it below, and the tubes take it.</summary>
-    private static Rect GameScreenArea => DeviceUtility.IsTablet
-        ? Rect.FromMinMax(new Vector2(-670, -810), new Vector2(670, 565))
-        : Rect.FromMinMax(new Vector2(-502, -800), new Vector2(502, 640));
-
-    /// <summary>The layout of a level's stacks. On a popup it stays inside its view and lifts nothing.</summary>
+    /// <summary>The layout of a level's stacks: for a popup if it is of kind UI, else for the game screen.</summary>
     public static Template<StacksLayoutTube> TemplateFor(Level level)
     {
         var config = level.LevelData.StacksConfig;
-        var arrangement = level.Type == Level.Types.UI
-            ? TubeArrangement.Fit(config, PopupArea, maxScale: 4, TubeMetrics.Rim)
-            : TubeArrangement.Fit(config, GameScreenArea, maxScale: 1.8f, TubeMetrics.Headroom);
+        var room = level.Type == Level.Types.UI ? TubeRoom.Popup : TubeRoom.GameScreen;
+        var arrangement = TubeArrangement.Fit(config, room);
         return new(nameof(StacksLayoutTube), () => Build(config, arrangement));
     }
 

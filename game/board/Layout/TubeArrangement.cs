@@ -1,6 +1,6 @@
 namespace Korva.Lumiva;
 
-/// <summary>Where a level's tubes stand: in one or two balanced rows, as large as an area allows.</summary>
+/// <summary>Where a level's tubes stand: in one or two balanced rows, as large as their room allows.</summary>
 /// <param name="Scale">The factor on the <see cref="TubeMetrics"/>.</param>
 /// <param name="Pitch">The distance from one tube to its neighbour.</param>
 /// <param name="Headroom">The room kept free over each tube's highest cell, before scaling.</param>
@@ -13,19 +13,20 @@ public sealed record TubeArrangement(float Scale, float Pitch, float Headroom, I
     // One row is easier to read, so a second has to make the gems clearly larger.
     private const float GainWorthASecondRow = 1.1f;
 
-    public static TubeArrangement Fit(StacksConfig config, Rect area, float maxScale, float headroom)
+    public static TubeArrangement Fit(StacksConfig config, TubeRoom room)
     {
         int[] heights = [.. Enumerable.Range(0, config.StacksCount).Select(i => config.GetStackData(i).SlotsCount)];
-        var single = Arrange([heights], area, maxScale, headroom);
-        var split = Arrange([.. heights.Chunk((heights.Length + 1) / 2)], area, maxScale, headroom);
+        var single = Arrange([heights], room);
+        var split = Arrange([.. heights.Chunk((heights.Length + 1) / 2)], room);
         return split.Scale > single.Scale * GainWorthASecondRow ? split : single;
     }
 
-    private static TubeArrangement Arrange(int[][] rows, Rect area, float maxScale, float headroom)
+    private static TubeArrangement Arrange(int[][] rows, TubeRoom room)
     {
-        var columnWidth = area.Width / rows[0].Length;
+        var (area, columns) = (room.Area, rows[0].Length);
+        var columnWidth = room.WidthOfRow(columns) / columns;
         var height = rows.Sum(HeightOf);
-        var scale = MathF.Min(maxScale, MathF.Min(columnWidth / TightestPitch(rows[0].Length), area.Height / height));
+        var scale = MathF.Min(room.MaxScale, MathF.Min(columnWidth / TightestPitch(columns), area.Height / height));
         var pitch = MathF.Min(columnWidth, LoosestPitch * scale);
         var gap = MathF.Min((area.Height - height * scale) / rows.Length, LoosestRowGap * scale);
 
@@ -40,9 +41,9 @@ public sealed record TubeArrangement(float Scale, float Pitch, float Headroom, I
             top -= gap;
         }
 
-        return new TubeArrangement(scale, pitch, headroom, feet);
+        return new TubeArrangement(scale, pitch, room.Headroom, feet);
 
-        float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + headroom;
+        float HeightOf(int[] row) => TubeMetrics.Foot + row.Max() * TubeMetrics.Cell + room.Headroom;
     }
 
     /// <summary>A long row gives up the air between its tubes, since its gems are small enough as it is.</summary>
