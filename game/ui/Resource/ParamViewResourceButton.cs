@@ -36,6 +36,3 @@ public sealed record ParamViewResourceButton : ParamViewIconButtonBase
     /// <summary>Where the badge is, from the icon's centre, in multiples of the icon's size.</summary>
     public Vector2 BulletAnchoredPosition { get; init; }
 }
-
-/// <summary>A resource button takes nothing at run time.</summary>
-public sealed class DynamicParamResourceButton : DynamicParamIconButtonBase;

@@ -2,13 +2,6 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Lumiva;
 
-/// <summary>Whether a <see cref="ToggleButtonView"/> keeps a state or is only pushed.</summary>
-public enum ToggleButtonType
-{
-    TOGGLE = 0,
-    BUTTON = 1,
-}
-
 /// <summary>What a <see cref="ToggleButtonView"/> shows and does.</summary>
 public readonly record struct ToggleButtonData
 {

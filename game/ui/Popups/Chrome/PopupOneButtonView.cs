@@ -42,9 +42,3 @@ public abstract class PopupOneButtonView<TParams, TEvents> : ViewT<TParams, TEve
         RectTransform.ExpandHeightUnderChild(Button.RectTransform, Params.Padding.Bottom);
     }
 }
-
-/// <summary>Hears the button of a <see cref="PopupOneButtonView{P, I}"/>.</summary>
-public interface IPopupOneButtonViewEvents : IViewTEvents
-{
-    void OnButtonClick();
-}

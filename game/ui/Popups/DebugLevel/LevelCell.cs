@@ -34,6 +34,3 @@ public sealed class LevelCell : UICollectionViewCell, ITemplated<LevelCell>
         });
     }
 }
-
-/// <summary>The level that a <see cref="LevelCell"/> shows.</summary>
-public sealed record LevelCellData(string Name, int Number, Level.Types Type);

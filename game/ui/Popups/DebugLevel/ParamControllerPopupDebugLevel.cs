@@ -30,17 +30,3 @@ public sealed record ParamControllerPopupDebugLevel
     public required ParamViewPopupDebugLevel ParamViewPopupDebugLevel { get; init; }
     public required ParamViewLevelCollection UIViewParamLevelCollection { get; init; }
 }
-
-/// <summary>The parameters of a <see cref="PopupDebugLevelView"/>.</summary>
-public sealed record ParamViewPopupDebugLevel : ParamView
-{
-    public required ParamViewLevelCollection ParamViewLevelCollection { get; init; }
-}
-
-/// <summary>The parameters of a <see cref="LevelCollectionView"/>.</summary>
-public sealed record ParamViewLevelCollection : ParamView
-{
-    public static ParamViewLevelCollection Default => new() { ItemHeight = 44 };
-
-    public float ItemHeight { get; init; }
-}

@@ -29,6 +29,3 @@ public sealed class PopupBackViewFull
         });
     }
 }
-
-/// <summary>The parameters of a <see cref="PopupBackViewFull"/>.</summary>
-public sealed record ParamViewPopupBackFull : ParamViewBoardViewT;

@@ -49,9 +49,3 @@ public sealed class PopupBackViewWindow
         });
     }
 }
-
-/// <summary>The parameters of a <see cref="PopupBackViewWindow"/>.</summary>
-public sealed record ParamViewPopupBackWindow : ParamViewBoardViewT
-{
-    public bool BackgroundClickActionEnabled { get; init; }
-}

@@ -37,6 +37,3 @@ public abstract class BoardHeaderBaseView<TParams, TEvents> : ViewT<TParams, TEv
         return bar.PaintTwoTone(ThemeRole.Panel, ThemeRole.PanelRim);
     }
 }
-
-/// <summary>A header as such has nothing to report.</summary>
-public interface IBoardHeaderBaseViewEvents : IViewTEvents;

@@ -33,9 +33,3 @@ public abstract class ClosableBoardHeaderBaseView<TParams, TEvents>
         return button;
     }
 }
-
-/// <summary>Hears the close button of a header.</summary>
-public interface IClosableBoardHeaderBaseViewEvents : IBoardHeaderBaseViewEvents
-{
-    void OnClickClose();
-}
