@@ -2,11 +2,9 @@ using Korva.VFX;
 
 namespace Korva.Lumiva;
 
-/// <summary>Drives the coins that fly into a resource button. They fly to where this object is.</summary>
-public sealed class ResourceVfxController : Component, ITemplated<ResourceVfxController>
+/// <summary>Drives the coins that fly into a resource button. They fly to where its effect is.</summary>
+public sealed class ResourceVfxController : Component
 {
-    public static Template<ResourceVfxController> Template { get; } = new(nameof(ResourceVfxController), Build);
-
     public required ResourceCollectParticleSystem ResourceCollectParticleSystem { get; init; }
 
     public void SetDepth(string layerName, int sortingOrder) =>
@@ -18,12 +16,5 @@ public sealed class ResourceVfxController : Component, ITemplated<ResourceVfxCon
         ResourceCollectParticleSystem.ParticleCount = particleCount;
         ResourceCollectParticleSystem.SpawnPos = pos;
         ResourceCollectParticleSystem.Play();
-    }
-
-    private static ResourceVfxController Build()
-    {
-        var root = SceneObject.CreateRect(nameof(ResourceVfxController));
-        var effect = ResourceCollectParticleSystem.Template.Instantiate(root.Transform);
-        return root.Add(new ResourceVfxController { ResourceCollectParticleSystem = effect });
     }
 }

@@ -1,5 +1,6 @@
 namespace Korva.Lumiva;
 
+// The states of a session, what it reports and what it is given.
 public sealed partial class GameplaySort
 {
     /// <summary>Where a session is in its life. A pause is not a state: it can come in any of them.</summary>

@@ -35,11 +35,12 @@ public sealed class SortBoardView : BoardViewT<ParamViewSortBoard, SortBoardView
     public static Template<SortBoardView> PopupTemplate { get; } =
         new(nameof(SortBoardView), () => Build(fades: false));
 
+    private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(SortBoardView));
+
     public override void Init()
     {
         base.Init();
-        var name = CustomizeId.GetString(
-            this, Params.CustomizeId, nameof(SortBoardView), Params.BackgroundMode.ToString(), "background_mode");
+        var name = Theme.GetString(Params.BackgroundMode.ToString(), "background_mode");
         _backgroundMode = Enum.Parse<BackgroundMode>(name);
         ApplyBackgroundMode();
     }
@@ -53,12 +54,8 @@ public sealed class SortBoardView : BoardViewT<ParamViewSortBoard, SortBoardView
 
     protected override void InitBackgroundImage()
     {
-        var id = Params.CustomizeId;
-        ImageBackground.Sprite =
-            CustomizeId.GetSprite(this, id, nameof(SortBoardView), Params.SpriteBackground, BackgroundProperty)
-            ?? ImageBackground.Sprite;
-        ImageBackground.Color =
-            CustomizeId.GetColor(this, id, nameof(SortBoardView), Params.ColorBackgroundSprite, BackgroundProperty);
+        ImageBackground.Sprite = Theme.GetSprite(Params.SpriteBackground, BackgroundProperty) ?? ImageBackground.Sprite;
+        ImageBackground.Color = Theme.GetColor(Params.ColorBackgroundSprite, BackgroundProperty);
     }
 
     protected override void SetSafeAreaContainerSize()

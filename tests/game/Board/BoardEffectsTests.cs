@@ -8,10 +8,10 @@ public sealed class BoardEffectsTests
     public void Coins_spread_around_their_source_and_end_at_the_counter()
     {
         using var host = new TestHost();
-        var counter = ResourceVfxController.Template.Instantiate();
+        var effect = ResourceCollectParticleSystem.Template.Instantiate();
+        var counter = effect.Object.Add(new ResourceVfxController { ResourceCollectParticleSystem = effect });
         var (source, target) = (new Vector2(0, -200), new Vector2(150, 380));
         counter.Transform.Position = target;
-        var effect = counter.ResourceCollectParticleSystem;
 
         counter.PlayResourceCollectVfxFrom(source, 50);
         host.Advance(effect.RadialDuration);

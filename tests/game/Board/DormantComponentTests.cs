@@ -76,7 +76,8 @@ public sealed class DormantComponentTests
         background.Add<BackgroundManager>().SetVelvetTileScale(0.02f);
 
         var picture = host.Screenshot("tiled-background");
-        Assert.Equal([true, false, true], new[] { 12, 37, 62 }.Select(x => picture.Shows(Color.White, new Vector2(x, 5))));
+        float[] places = [12, 37, 62];
+        Assert.Equal([true, false, true], places.Select(x => picture.Shows(Color.White, new Vector2(x, 5))));
     }
 
     [Fact]
@@ -92,7 +93,8 @@ public sealed class DormantComponentTests
         Assert.Equal(16, texture?.Layers);
     }
 
-    private sealed class Receiver : GesturesManager.IReceiver, GesturesManager.IReceiverTap, GesturesManager.IReceiverPan
+    private sealed class Receiver
+        : GesturesManager.IReceiver, GesturesManager.IReceiverTap, GesturesManager.IReceiverPan
     {
         public List<string> Heard { get; } = [];
 

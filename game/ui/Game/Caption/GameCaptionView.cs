@@ -20,13 +20,14 @@ public sealed class GameCaptionView : ViewT<ParamViewGameCaption, GameCaptionVie
 
     private CanvasGroup Fader => EnsureCanvasGroup();
 
+    private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(GameCaptionView));
+
     public override void Init()
     {
         base.Init();
-        var id = Params.CustomizeId;
         Fader.Alpha = 0;
-        Text.SetFontStyle(CustomizeId.GetString(this, id, nameof(GameCaptionView), Params.FontStyle, "fontStyle"));
-        Text.Color = CustomizeId.GetColor(this, id, nameof(GameCaptionView), Params.Color, "text");
+        Text.SetFontStyle(Theme.GetString(Params.FontStyle, "fontStyle"));
+        Text.Color = Theme.GetColor(Params.Color, "text");
     }
 
     public override void SetLayout()

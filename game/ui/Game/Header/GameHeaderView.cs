@@ -44,6 +44,8 @@ public sealed class GameHeaderView : ViewT<ParamViewGameHeader, GameHeaderView.I
     public required Image Background { get; init; }
     public required UILayoutHorizontal3SlicePPUM BackgroundAutoPPUM { get; init; }
 
+    private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(GameHeaderView));
+
     /// <summary>Gives the buttons their parameters, with this header as their handler. Call it before Init.</summary>
     public void SetupButtons()
     {
@@ -56,8 +58,7 @@ public sealed class GameHeaderView : ViewT<ParamViewGameHeader, GameHeaderView.I
     public override void Init()
     {
         base.Init();
-        Background.Sprite =
-            CustomizeId.GetSprite(this, Params.CustomizeId, nameof(GameHeaderView), Params.Background, "background");
+        Background.Sprite = Theme.GetSprite(Params.Background, "background");
         GoldResourceButton.SetResourceVfxControllerDepth(LayersSorting.GAME.Name, LayersSorting.GAME.VfxTopOfLayer);
         BackgroundAutoPPUM.Init();
     }

@@ -3,6 +3,7 @@ using Korva.Engine.UI;
 
 namespace Korva.Lumiva;
 
+// How the HUD is put together.
 public sealed partial class GameHudView : ITemplated<GameHudView>
 {
     /// <summary>How far the pointed ends of the title's plate reach beyond its container.</summary>

@@ -29,6 +29,8 @@ public sealed class ProfileFooterView
     public required TextButtonView PrivacyTextButtonView { get; init; }
     public required TextButtonView TermsTextButtonView { get; init; }
 
+    private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(ProfileFooterView));
+
     /// <summary>Gives the footer and its texts their parameters, before it is initialised.</summary>
     public void Setup(ParamViewProfileFooter parameters, IProfileFooterViewEvents handler, string version)
     {
@@ -41,8 +43,7 @@ public sealed class ProfileFooterView
     public override void Init()
     {
         base.Init();
-        Background.Color = CustomizeId.GetColor(
-            this, Params.CustomizeId, nameof(ProfileFooterView), Params.BackgroundColor, "background");
+        Background.Color = Theme.GetColor(Params.BackgroundColor, "background");
     }
 
     public override void SetLayout()

@@ -48,6 +48,8 @@ public sealed class ProfileSettingsView
     public required LayoutGroupView HapticsLayoutGroupView { get; init; }
     public required LayoutGroupView ContactLayoutGroupView { get; init; }
 
+    private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(ProfileSettingsView));
+
     /// <summary>Gives the panel and its rows their parameters, before it is initialised.</summary>
     public void Setup(ParamViewProfileSettings parameters, IProfileSettingsViewEvents handler)
     {
@@ -62,8 +64,7 @@ public sealed class ProfileSettingsView
     public override void Init()
     {
         base.Init();
-        Background.Sprite = CustomizeId.GetSprite(
-            this, Params.CustomizeId, nameof(ProfileSettingsView), Params.Background, "background");
+        Background.Sprite = Theme.GetSprite(Params.Background, "background");
     }
 
     public void SetMusicState(bool isDown) => SetToggleState(MusicLayoutGroupView, isDown);
