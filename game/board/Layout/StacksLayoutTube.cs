@@ -24,7 +24,7 @@ public sealed class StacksLayoutTube : StacksLayout
 
     public Vector2 GetStackSelectOffsetPosition(int stackIndex) => GetStackUI(stackIndex).GetSelectOffsetPosition();
 
-    public float GetStackSelectOffset(int stackIndex) => GetStackUI(stackIndex).SelectOffset;
+    public float GetStackSelectOffset(int stackIndex) => GetStackUI(stackIndex).GetSelectOffset();
 
     public Sequence StackCompleteAnimation(int stackIndex, GemInfos gemInfos) =>
         GetStackUI(stackIndex).CompleteAnimation(gemInfos);

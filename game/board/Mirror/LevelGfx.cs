@@ -86,6 +86,13 @@ public abstract class LevelGfx : Component
         });
     }
 
+    /// <summary>Takes a move back in the mirror, given its record, and leaves the art where it is.</summary>
+    public void ExecuteUndoSwap(Slot.Swap swap, Action? onSwapDone = null)
+    {
+        ApplyToMirror(swap, disableAnimations: false);
+        onSwapDone?.Invoke();
+    }
+
     public void SelfDestroy()
     {
         StopGameplay();

@@ -36,7 +36,7 @@ public sealed partial class LevelGfxGem
     {
         var (source, destination) = (Layout.GetStackUI(swap.SrcStackIndex), Layout.GetStackUI(swap.DstStackIndex));
         destination.KillSwapSequence(swap);
-        ApplyToMirror(swap, disableAnimations: false);
+        ExecuteUndoSwap(swap);
         var refilled = new Slot.Select(swap.SrcStackIndex, swap.SrcSlotIndex, swap.SlotsCount);
         JumpRun(source.CreateSequence("UndoSequence"), destination, refilled);
     }

@@ -32,6 +32,8 @@ public sealed class StackUITube : StackUIBase
         });
     }
 
+    public float GetSelectOffset() => SelectOffset;
+
     public Vector2 GetSize() => new(GetSlot(0).GetLocalWidth(), GetSlot(0).GetLocalHeight() * SlotsCount);
 
     public Vector2 GetTopPosition() => Transform.LocalPosition + new Vector2(0, GetSize().Y);
