@@ -66,6 +66,29 @@ public sealed class BoardAnimationTests
     }
 
     [Fact]
+    public void A_revealed_gems_shake_stops_with_a_pause_and_ends_on_its_cell_even_when_it_is_revealed_twice()
+    {
+        using var stage = new BoardStage();
+        stage.Open(BoardStage.Define("R2 R2 E2", "12 21", hidden: true));
+        var slot = stage.Manager.Board!.Mirror.GetSlot(0, 0);
+        var gem = slot.SlotArtInstance!.Transform;
+        stage.Tap(0, 2);
+        stage.Host.Advance(0.1f);
+
+        stage.Session.PauseGameplay();
+        var frozen = gem.LocalPosition;
+        stage.Host.Advance(1);
+        Assert.NotEqual(slot.LogicPosition, frozen);
+        Assert.Equal(frozen, gem.LocalPosition);
+
+        stage.Session.ResumeGameplay();
+        stage.Session.ApplyUndo();
+        stage.Tap(0, 2);
+        stage.Host.Advance(1);
+        Assert.Equal(slot.LogicPosition, gem.LocalPosition);
+    }
+
+    [Fact]
     public void A_completed_tube_is_named_and_stays_locked_until_its_celebration_is_over()
     {
         using var stage = new BoardStage();

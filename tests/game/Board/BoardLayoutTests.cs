@@ -37,6 +37,19 @@ public sealed class BoardLayoutTests
             $"{level.LevelData.StacksConfig.StacksCount} x {level.LevelData.StacksConfig.GetStackData(0).SlotsCount}";
     }
 
+    [Theory]
+    [InlineData(2, 25)]
+    [InlineData(4, 20)]
+    public void A_short_row_keeps_clear_of_the_screens_edges(int levelNumber, float margin)
+    {
+        using var stage = new BoardStage();
+        stage.Open(LevelsManager.CreateLevel_Classic(levelNumber, isRestart: false));
+
+        var right = ColumnsOf(stage.Manager.Layout).Max(column => column.Right);
+
+        Assert.InRange(Screen.Current.Width / 2 - right, margin, 2 * margin);
+    }
+
     [Fact]
     public void A_popups_board_stays_inside_its_view_follows_it_and_takes_no_taps()
     {

@@ -104,6 +104,21 @@ public sealed class GameScreenViewsTests
         Assert.Equal(new Rect(-195, -422, 390, 790), board.Container.WorldRect);
     }
 
+    [Theory]
+    [InlineData("Stretch", ImageMode.Simple)]
+    [InlineData("Tiled", ImageMode.Tiled)]
+    [InlineData("Sliced", ImageMode.Sliced)]
+    public void A_theme_can_spread_its_picture_over_the_screen_in_other_ways(string mode, ImageMode drawnAs)
+    {
+        using var host = new TestHost();
+        CustomizeIdManager.AddBank(new CustomizeIdBank { StringOverrides = [new(mode, "Screen.background_mode")] });
+
+        var picture = GameScreenStage.Show(host).BoardView.ImageBackground;
+
+        Assert.Equal((drawnAs, false), (picture.Mode, picture.PreserveAspect));
+        Assert.Equal(Screen.Current.Size, picture.RectTransform.Size());
+    }
+
     [Fact]
     public void A_themes_roles_reach_both_the_parameters_and_the_templates()
     {
