@@ -1,3 +1,4 @@
+using Korva.Engine.Device;
 using Korva.Engine.UI;
 
 namespace Korva.Engine.Input;
@@ -54,9 +55,13 @@ public sealed class PointerSystem
     public void Wheel(Vector2 position, Vector2 notches) =>
         _reports.Enqueue(new Report(Change.Wheel, position, notches));
 
-    /// <summary>The front-most object that takes the pointer at a world point.</summary>
+    /// <summary>The front-most object that takes the pointer at a world point; none beyond the screen's edges.</summary>
     public SceneObject? HitAt(Vector2 position)
     {
+        // A window can have bars beside the screen, where a view that slides away is unseen and not covered.
+        if (!Screen.Current.WorldRect.Contains(position))
+            return null;
+
         Raycaster.HitsAt(position, _hits);
         return _hits.Count > 0 ? _hits[0] : null;
     }
