@@ -1,3 +1,5 @@
+using Korva.VFX;
+
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>The header's buttons, the boosters and what survives a relaunch.</summary>
@@ -93,6 +95,21 @@ public class GameScreenTests
         game.WinWithAWastedMove();
 
         Assert.Equal(3, game.Save.UserVault.StarsCount);
+    }
+
+    [Fact]
+    public void The_effects_of_a_move_go_back_to_their_pools_while_a_popup_covers_the_board()
+    {
+        using var game = Player.Launch(level: 12);
+        game.TapTube(0);
+        game.TapTube(4);
+        game.Tap("profile");
+
+        game.Wait(3);
+
+        var effects = SceneGraph.Current.FindAll<TrailParticleSystem>(includeInactive: true);
+        Assert.NotEmpty(effects);
+        Assert.All(effects, effect => Assert.NotNull(effect.Object.GetInParents<PoolParticleController>()));
     }
 
     [Fact]
