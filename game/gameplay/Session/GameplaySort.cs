@@ -184,6 +184,10 @@ public sealed partial class GameplaySort : GameplayBase, SlotsManagerBase.IUIEve
 
         SetGameWonAndWaitingForAnimation();
         yield return Wait.NextFrame;
+
+        // A click in that one frame may have opened another screen, which the win must not cover.
+        while (IsPaused)
+            yield return Wait.NextFrame;
         OnSlotSwapAnimationComplete();
     }
 

@@ -168,6 +168,25 @@ public class GameScreenTests
     }
 
     [Fact]
+    public void A_screen_opened_in_the_first_frame_of_a_level_that_was_won_holds_the_win_back()
+    {
+        var before = Player.Launch(level: 12);
+        var profile = before.WaitForButton("profile");
+        before.Win();
+        before.Host.Relaunch();
+        using var game = new Player(before.Host);
+        game.Host.AdvanceUntil(() => game.HasStarted);
+
+        game.Host.Host.Pointer.Press(profile);
+        game.Host.Host.Pointer.Release(profile);
+        game.Wait(3);
+
+        Assert.IsType<PopupProfileController>(game.Screen);
+        game.Tap("close");
+        Assert.IsType<PopupCongratsController>(game.Screen);
+    }
+
+    [Fact]
     public void The_message_after_a_purchase_waits_for_a_screen_that_is_still_coming()
     {
         using var game = Player.Launch(level: 9, coins: 100);
