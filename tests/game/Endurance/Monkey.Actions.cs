@@ -1,5 +1,6 @@
 using Korva.Components;
 using Korva.Engine.Rendering;
+using Korva.Engine.Services;
 using Korva.Engine.UI;
 using Korva.UI;
 
@@ -10,7 +11,11 @@ internal sealed partial class Monkey
 {
     private const int PatienceInFrames = 200;
 
+    private readonly List<(Vector2 Point, string Name)> _controlsMet = [];
+
     private bool HasBoard => _game.Screen is SortController;
+
+    private bool HasJustWon => _game.Screen is not null && _game.Level.IsGameWon();
 
     private void Act()
     {
@@ -18,7 +23,10 @@ internal sealed partial class Monkey
         Action action = _random.Next(1000) switch
         {
             _ when Host.AdNetwork.IsShowing && Chance(0.5) => EndAd,
-            < 400 => Click,
+            _ when HasJustWon && Chance(0.03) => Relaunch,
+            _ when _game.Screen is null && Chance(0.1) => Hammer,
+            < 380 => Click,
+            < 400 => Hammer,
             < 500 => DoubleClick,
             < 540 => ClicksInOneFrame,
             < 610 => Drag,
@@ -74,13 +82,25 @@ internal sealed partial class Monkey
     {
         var points = Enumerable.Range(0, _random.Next(1, 4)).Select(_ => Target()).ToList();
         Note("clicks in one frame", string.Join(", ", points));
-        foreach (var (point, _) in points)
-        {
-            Host.Host.Pointer.Press(point);
-            Host.Host.Pointer.Release(point);
-        }
-
+        points.ForEach(target => QueueClick(target.Point));
         Host.Frames(points.Count);
+    }
+
+    /// <summary>A click in every frame finds the single frame in which a transition lets one through.</summary>
+    private void Hammer()
+    {
+        var point = Aim("hammer");
+        for (var frames = _random.Next(Pick([20, 200])); frames > 0; frames--)
+        {
+            QueueClick(point);
+            Host.Frame();
+        }
+    }
+
+    private void QueueClick(Vector2 point)
+    {
+        Host.Host.Pointer.Press(point);
+        Host.Host.Pointer.Release(point);
     }
 
     private void Drag() => Host.Drag(Aim("drag"), Target().Point, steps: _random.Next(1, 8));
@@ -138,9 +158,9 @@ internal sealed partial class Monkey
 
     private void EndAd()
     {
-        var rewarded = Chance(0.7);
-        Note("end the ad", rewarded);
-        Host.AdNetwork.Finish(rewarded);
+        var ending = Pick([AdReport.RewardReceived, AdReport.RewardReceived, AdReport.Hidden, AdReport.DisplayFailed]);
+        Note("end the ad", ending);
+        Host.AdNetwork.Report(ending);
     }
 
     private void PourAtRandom()
@@ -205,17 +225,20 @@ internal sealed partial class Monkey
         return target.Point;
     }
 
-    /// <summary>Anywhere, or on a control or a cell: also one that is covered, switched off or on its way.</summary>
+    /// <summary>Anywhere, or on a control: also one that is covered, switched off, on its way or not there now.</summary>
     private (Vector2 Point, string Name) Target()
     {
         var screen = Host.Host.Screen.WorldRect;
         var controls = SceneGraph.Current.FindAll<Component>().FindAll(IsControl);
+        if (_controlsMet.Count > 0 && Chance(controls.Count == 0 ? 0.8 : 0.1))
+            return Pick(_controlsMet);
         if (controls.Count == 0 || Chance(0.25))
             return (screen.Min + screen.Size * new Vector2(_random.NextSingle(), _random.NextSingle()), "anywhere");
 
         var control = Pick(controls);
         var point = Vector2.Clamp(TestHost.CenterOf(control), screen.Min, screen.Max);
-        return (point, PathOf(control.Transform, depth: 3));
+        _controlsMet.Add((point, PathOf(control.Transform, depth: 5)));
+        return _controlsMet[^1];
     }
 
     private static bool IsControl(Component one) => one is Selectable or StackUIButton or UICollectionViewCell;

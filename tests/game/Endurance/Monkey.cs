@@ -11,7 +11,7 @@ namespace Korva.Lumiva.Tests.Endurance;
 internal sealed partial class Monkey : IDisposable
 {
     private const int ActionsBetweenChecks = 100;
-    private const int TrailLength = 25;
+    private const int TrailLength = ActionsBetweenChecks;
     private const float SettlingSeconds = 3;
 
     private static readonly string[] s_languages = ["en", "fr", "de", "es", "it", "pt", "ja"];
@@ -27,7 +27,7 @@ internal sealed partial class Monkey : IDisposable
     {
         (_seed, _random) = (seed, new Random(seed));
         _game = Player.Launch(
-            level: _random.Next(1, Pick([3, 12, 12, 40, 360])),
+            level: Chance(0.2) ? 5 * _random.Next(2, 8) : _random.Next(1, Pick([3, 12, 12, 40, 360])),
             coins: Pick(s_purses),
             undos: _random.Next(3),
             hints: _random.Next(3),
@@ -101,7 +101,7 @@ internal sealed partial class Monkey : IDisposable
         _game.BackOut();
         Host.AdvanceUntil(() => !_game.Level.IsAnyStackLockedByAnimation());
         Assert.Single(SceneGraph.Current.FindAll<LevelGfx>(includeInactive: true));
-        Assert.Single(SceneGraph.Current.FindAll<SortBoardView>(includeInactive: true));
+        Assert.Single(SceneGraph.Current.FindAll<SortBoardView>(includeInactive: true).Select(ScreenOf));
         if (_game.PossiblePours().Count == 0)
         {
             _game.Tap("restart");
@@ -131,6 +131,8 @@ internal sealed partial class Monkey : IDisposable
 
         Assert.Fail($"{pour} cannot be played on {_game.Board}.");
     }
+
+    private static string ScreenOf(SortBoardView board) => PathOf(board.Transform, depth: 2);
 
     private void Note(string action, object? detail = null)
     {
