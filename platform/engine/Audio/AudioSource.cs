@@ -2,7 +2,7 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// Plays its clip, once or in a loop, and any number of one-shots on top. Volume, pause and stop act on all of them.
-/// A source that is disabled falls silent.
+/// A source that is disabled falls silent, and starts nothing.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -48,8 +48,12 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisabled() => Stop();
 
-    private Voice Begin(AudioClip clip, float volume, bool isOneShot)
+    private Voice? Begin(AudioClip clip, float volume, bool isOneShot)
     {
+        // No later disabling would come to stop it, not even that of the source's destruction.
+        if (!IsActiveAndEnabled)
+            return null;
+
         var voice = new Voice(this, clip, volume, isOneShot);
         _playback.Add(voice);
         return voice;

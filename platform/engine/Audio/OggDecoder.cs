@@ -14,6 +14,9 @@ internal sealed class OggDecoder : ISampleDecoder
     private const int SampleRateOffset = 40;
     private const int FramesSoFarOffset = 6;
 
+    // Ten minutes. Room for the samples is taken on the device's thread, where a damaged count would end the process.
+    private const int MaxFrames = 48_000 * 600;
+
     private readonly byte[] _file;
     private VorbisReader? _reader;
 
@@ -27,6 +30,8 @@ internal sealed class OggDecoder : ISampleDecoder
         SampleRate = ReadInt32LittleEndian(file.AsSpan(SampleRateOffset));
         var lastPage = file.AsSpan(..^(FramesSoFarOffset + sizeof(int))).LastIndexOf(PageMark);
         FrameCount = ReadInt32LittleEndian(file.AsSpan(lastPage + FramesSoFarOffset));
+        if (FrameCount > MaxFrames)
+            throw new InvalidDataException("The Ogg file is damaged or too long.");
     }
 
     public static ReadOnlySpan<byte> PageMark => "OggS"u8;

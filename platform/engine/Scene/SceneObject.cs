@@ -34,7 +34,8 @@ public sealed class SceneObject
     public bool IsActive { get; private set; } = true;
 
     /// <summary>True from the moment that this object or an ancestor is told to go.</summary>
-    public bool IsBeingDestroyed => IsMarkedForDestruction || Transform.Parent is { Object.IsBeingDestroyed: true };
+    public bool IsBeingDestroyed =>
+        IsDestroyed || IsMarkedForDestruction || Transform.Parent is { Object.IsBeingDestroyed: true };
 
     /// <summary>True from the end of the frame in which this object or an ancestor was told to go.</summary>
     public bool IsDestroyed { get; private set; }

@@ -1,4 +1,5 @@
 using Korva.Engine.Audio;
+using Korva.Engine.Storage;
 
 namespace Korva.Platform.Tests.Audio;
 
@@ -81,6 +82,32 @@ public class AudioSourceTests
 
         Assert.Equal(0.5f, host.Listen(TestHost.FrameLength)[0].X);
         Assert.Equal(0, host.Listen(TestHost.FrameLength)[0].X);
+    }
+
+    [Fact]
+    public void A_source_that_is_switched_off_leaves_no_sound_behind()
+    {
+        using var host = new TestHost();
+        var source = NewSource(Steady(0.5f));
+        source.Loop = true;
+        source.Object.SetActive(false);
+
+        source.Play();
+        source.Object.Destroy();
+
+        Assert.All(host.Listen(0.1f), frame => Assert.Equal(Vector2.Zero, frame));
+    }
+
+    [Fact]
+    public void An_ogg_file_that_claims_an_absurd_length_is_refused()
+    {
+        using var host = new TestHost();
+        var file = File.ReadAllBytes(Resources.PathOf(Resources.List("bundles/audio").First(IsOgg)));
+        BitConverter.TryWriteBytes(file.AsSpan(file.AsSpan().LastIndexOf("OggS"u8) + 6), int.MaxValue);
+
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode("endless", file));
+
+        static bool IsOgg(string path) => Path.GetExtension(path) == ".ogg";
     }
 
     [Fact]

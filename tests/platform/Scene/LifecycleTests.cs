@@ -61,7 +61,7 @@ public sealed class LifecycleTests
         host.Frames(2);
 
         Assert.EndsWith("a update, a late, a off, a destroyed", Calls());
-        Assert.True(child.IsDestroyed && child.Object.IsDestroyed);
+        Assert.True(child.IsDestroyed && child.Object.IsDestroyed && child.Object.IsBeingDestroyed);
         Assert.Empty(host.Host.Scene.FindWithTag("doomed"));
         Assert.Equal(0, host.Host.Scene.ObjectCount);
     }
