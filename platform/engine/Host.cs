@@ -76,7 +76,7 @@ public sealed class Host : IDisposable
             Scene.RunFixedSteps();
         Scene.RunUpdates();
         Routines.RunFrame();
-        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Tweens.Update(Clock.DeltaTime);
         // What this frame has built starts now, so that it gets a late update before it is first drawn.
         Scene.RunStarts();
         Scene.RunLateUpdates();

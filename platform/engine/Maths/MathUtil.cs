@@ -15,9 +15,6 @@ public static class MathUtil
     /// <summary>Wraps a value, negative ones too, into the range from 0 to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-
     /// <summary>Turns a vector counter-clockwise.</summary>
     public static Vector2 Rotated(this Vector2 vector, float degrees) =>
         Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));

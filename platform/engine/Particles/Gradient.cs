@@ -9,8 +9,6 @@ public sealed class Gradient(
 
     public static Gradient White { get; } = new([], []);
 
-    public IReadOnlyList<(Color Color, float Time)> ColorKeys => _colors;
-
     public IReadOnlyList<(float Alpha, float Time)> AlphaKeys => _alphas;
 
     /// <summary>White, with an opacity that follows the keys.</summary>

@@ -3,6 +3,8 @@ namespace Korva.Engine.Particles;
 /// <summary>What moves a particle after its birth, in the units of the simulation space.</summary>
 public sealed class ParticleMotion
 {
+    private const float SpeedKeptInBounce = 0.4f;
+
     /// <summary>A steady acceleration.</summary>
     public Vector2 Gravity { get; set; }
 
@@ -22,13 +24,8 @@ public sealed class ParticleMotion
 
     public float SpeedModifier { get; set; } = 1;
 
-    /// <summary>Whether particles bounce off the level line at <see cref="Floor"/>.</summary>
+    /// <summary>Whether particles bounce off the level line through the origin of the simulation space.</summary>
     public bool Collides { get; set; }
-
-    public float Floor { get; set; }
-
-    /// <summary>The share of its speed that a particle keeps in a bounce.</summary>
-    public float Bounce { get; set; } = 0.4f;
 
     internal void Move(ref Particle particle, float seconds)
     {
@@ -41,11 +38,11 @@ public sealed class ParticleMotion
         particle.Velocity = velocity;
         particle.Position += VelocityOf(particle) * seconds;
         particle.Rotation += particle.Spin * seconds;
-        if (!Collides || particle.Position.Y >= Floor)
+        if (!Collides || particle.Position.Y >= 0)
             return;
 
-        particle.Position = particle.Position with { Y = Floor };
-        particle.Velocity = velocity with { Y = MathF.Abs(velocity.Y) * Bounce };
+        particle.Position = particle.Position with { Y = 0 };
+        particle.Velocity = velocity with { Y = MathF.Abs(velocity.Y) * SpeedKeptInBounce };
     }
 
     internal Vector2 VelocityOf(in Particle particle) =>

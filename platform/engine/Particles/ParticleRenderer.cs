@@ -7,6 +7,9 @@ public sealed class ParticleRenderer : Renderer
 {
     private const float TrailWidth = 0.12f;
 
+    // A streak is as long as the way that its particle covers in this time.
+    private const float TrailSeconds = 0.12f;
+
     private ParticleSystem? _system;
 
     public required Sprite Sprite { get; set; }
@@ -17,9 +20,6 @@ public sealed class ParticleRenderer : Renderer
 
     /// <summary>Whether each particle drags a fading streak behind it.</summary>
     public bool HasTrails { get; set; }
-
-    /// <summary>A streak is as long as the way that its particle covers in this time.</summary>
-    public float TrailSeconds { get; set; } = 0.12f;
 
     public MaskInteraction MaskInteraction { get; set; }
 

@@ -44,9 +44,6 @@ public sealed class ParticleSystem : Component
     /// <summary>Births a second.</summary>
     public float EmissionRate { get; set; }
 
-    /// <summary>Births for each unit that the system travels through its simulation space.</summary>
-    public float EmissionOverDistance { get; set; }
-
     public List<Burst> Bursts { get; init; } = [];
     public EmissionShape Shape { get; init; } = new();
     public ParticleMotion Motion { get; init; } = new();
@@ -185,7 +182,7 @@ public sealed class ParticleSystem : Component
         var position = toSpace.Translation;
         var lastPosition = _lastPosition ?? position;
         _lastPosition = position;
-        _birthsDue += EmissionRate * (to - from) + EmissionOverDistance * Vector2.Distance(lastPosition, position);
+        _birthsDue += EmissionRate * (to - from);
         var births = Math.Min((int)_birthsDue, MaxParticles);
         _birthsDue %= 1;
         for (var i = 0; i < births; i++)

@@ -5,9 +5,13 @@ using Korva.Engine.UI;
 namespace Korva.Engine.Text;
 
 /// <summary>
-/// Shows a text, with the tags of <see cref="Markup"/>, in its rectangle. Every measure is up to date the moment it
-/// is read, also while the label is inactive.
+/// Shows a text in its rectangle. Every measure is up to date the moment it is read, also while the label is inactive.
 /// </summary>
+/// <remarks>
+/// The tags are <c>b</c>, <c>u</c>, <c>color=#RRGGBB[AA]</c>, <c>size=24</c> (or <c>120%</c>, <c>+2</c>),
+/// <c>font="name" material="name"</c> and <c>link="id"</c>, each closed by its name after a slash, and
+/// <c>sprite=0</c>, which stands alone. Anything else between angle brackets is shown as it is written.
+/// </remarks>
 public sealed class Label : Graphic
 {
     private readonly Typesetter _shown = new();

@@ -9,24 +9,20 @@ public static class ComponentRoutines
     public static Routine StartRoutine(this Component owner, IEnumerable<Wait> steps) =>
         Routine.Start(steps, owner, outlivesDeactivation: false);
 
-    public static void StopRoutines(this Component owner) => Host.Current.Routines.StopAll(owner, includingTimers: false);
-
-    /// <summary>Runs the action once, after a delay in scaled time.</summary>
-    public static Routine After(this Component owner, float delay, Action action) =>
-        Routine.Start(Timer(delay, interval: null, action), owner, outlivesDeactivation: true);
+    public static void StopRoutines(this Component owner) =>
+        Host.Current.Routines.StopAll(owner, includingTimers: false);
 
     /// <summary>Runs the action after a first delay and then at every interval, in scaled time.</summary>
     public static Routine Every(this Component owner, float firstDelay, float interval, Action action) =>
         Routine.Start(Timer(firstDelay, interval, action), owner, outlivesDeactivation: true);
 
-    private static IEnumerable<Wait> Timer(float firstDelay, float? interval, Action action)
+    private static IEnumerable<Wait> Timer(float firstDelay, float interval, Action action)
     {
         yield return Wait.Seconds(firstDelay);
-        EngineLog.Guard(action);
-        while (interval is { } seconds)
+        while (true)
         {
-            yield return Wait.Seconds(seconds);
             EngineLog.Guard(action);
+            yield return Wait.Seconds(interval);
         }
     }
 }

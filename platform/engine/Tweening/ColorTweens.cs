@@ -1,4 +1,3 @@
-using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 
 namespace Korva.Engine.Tweening;
@@ -12,13 +11,6 @@ public static class ColorTweens
     public static ValueTween<float> TweenAlpha(this Graphic graphic, float to, float duration) =>
         Tweens.To(() => graphic.Alpha, value => graphic.Alpha = value, to, duration).BoundTo(graphic);
 
-    public static ValueTween<float> TweenAlpha(this SpriteRenderer renderer, float to, float duration) =>
-        Tweens.To(() => renderer.Color.A, value => renderer.Color = renderer.Color with { A = value }, to, duration)
-            .BoundTo(renderer);
-
     public static ValueTween<Color> TweenColor(this Graphic graphic, Color to, float duration) =>
         Tweens.To(() => graphic.Color, value => graphic.Color = value, to, duration).BoundTo(graphic);
-
-    public static ValueTween<Color> TweenColor(this SpriteRenderer renderer, Color to, float duration) =>
-        Tweens.To(() => renderer.Color, value => renderer.Color = value, to, duration).BoundTo(renderer);
 }

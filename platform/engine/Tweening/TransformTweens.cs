@@ -27,13 +27,6 @@ public static class TransformTweens
         Tweens.To(() => transform.LocalPosition, value => transform.LocalPosition = value, to, duration)
             .BoundTo(transform);
 
-    public static ValueTween<float> TweenLocalPositionX(this Transform transform, float to, float duration) =>
-        Tweens.To(
-            () => transform.LocalPosition.X,
-            value => transform.LocalPosition = transform.LocalPosition with { X = value },
-            to,
-            duration).BoundTo(transform);
-
     public static ValueTween<float> TweenLocalPositionY(this Transform transform, float to, float duration) =>
         Tweens.To(
             () => transform.LocalPosition.Y,
@@ -57,22 +50,12 @@ public static class TransformTweens
     public static ValueTween<Vector2> TweenAnchoredPosition(this RectTransform rect, Vector2 to, float duration) =>
         Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, duration).BoundTo(rect);
 
-    public static ValueTween<float> TweenAnchoredPositionX(this RectTransform rect, float to, float duration) =>
-        Tweens.To(
-            () => rect.AnchoredPosition.X,
-            value => rect.AnchoredPosition = rect.AnchoredPosition with { X = value },
-            to,
-            duration).BoundTo(rect);
-
     public static ValueTween<float> TweenAnchoredPositionY(this RectTransform rect, float to, float duration) =>
         Tweens.To(
             () => rect.AnchoredPosition.Y,
             value => rect.AnchoredPosition = rect.AnchoredPosition with { Y = value },
             to,
             duration).BoundTo(rect);
-
-    public static ValueTween<Vector2> TweenSizeDelta(this RectTransform rect, Vector2 to, float duration) =>
-        Tweens.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration).BoundTo(rect);
 
     /// <summary>Moves at even speed along <paramref name="points"/>, in world space.</summary>
     public static Tween TweenPath(

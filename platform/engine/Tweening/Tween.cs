@@ -19,9 +19,6 @@ public abstract class Tween
 
     private protected Tween() => Tweens.Register(this);
 
-    public object? Owner { get; internal set; }
-    public string? Id { get; internal set; }
-
     /// <summary>True until the tween has completed or been killed.</summary>
     public bool IsLive { get; private set; } = true;
     public bool IsPaused { get; private set; }
@@ -29,13 +26,14 @@ public abstract class Tween
     /// <summary>The length in seconds, with the delay and every loop; infinite for an endless tween.</summary>
     public float Duration => (float)TotalLength;
 
+    internal object? Owner { get; set; }
+    internal string? Id { get; set; }
     internal SceneObject? Link { get; set; }
     internal Sequence? Parent { get; set; }
     internal Func<float, float>? Easing { get; set; }
     internal double Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopMode LoopMode { get; set; }
-    internal bool IsUnscaled { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
@@ -79,16 +77,12 @@ public abstract class Tween
         Die();
     }
 
-    internal void Tick(float deltaTime, float unscaledDeltaTime)
+    internal void Tick(float deltaTime)
     {
         if (Link is { IsDestroyed: true })
-        {
             Die();
-        }
         else if (Parent is null && !IsHeld)
-        {
-            Seek(_elapsed + (IsUnscaled ? unscaledDeltaTime : deltaTime));
-        }
+            Seek(_elapsed + deltaTime);
     }
 
     /// <summary>Plays forward to <paramref name="time"/> seconds after the tween's turn came.</summary>

@@ -59,13 +59,6 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Ignores the time scale. A child follows its sequence's time in any case.</summary>
-    public static T Unscaled<T>(this T tween) where T : Tween
-    {
-        tween.IsUnscaled = true;
-        return tween;
-    }
-
     public static T OnStart<T>(this T tween, Action? callback) where T : Tween
     {
         tween.Started += callback;

@@ -19,10 +19,6 @@ public static class Tweens
     /// <inheritdoc cref="Sequence(Component, string)"/>
     public static Sequence Sequence(Transform owner, string? id = null) => new Sequence().BoundTo(owner).WithId(id);
 
-    /// <summary>Calls back once <paramref name="seconds"/> have passed, unless it is killed first.</summary>
-    public static Sequence After(float seconds, Action callback) =>
-        new Sequence().AppendInterval(seconds).AppendCallback(callback);
-
     /// <summary>Runs a number between two known values, and hands over nothing until its turn comes.</summary>
     public static ValueTween<float> Value(float from, float to, float duration, Action<float> write) =>
         To(() => from, write, to, duration);
@@ -66,11 +62,11 @@ public static class Tweens
     internal static void Register(Tween tween) => All.Add(tween);
 
     /// <summary>Advances the tweens in the order they were made; one made meanwhile waits for the next frame.</summary>
-    internal static void Update(float deltaTime, float unscaledDeltaTime)
+    internal static void Update(float deltaTime)
     {
         var tweens = All;
         for (int i = 0, count = tweens.Count; i < count; i++)
-            tweens[i].Tick(deltaTime, unscaledDeltaTime);
+            tweens[i].Tick(deltaTime);
 
         tweens.RemoveAll(static tween => !tween.IsLive);
     }

@@ -27,14 +27,6 @@ public sealed class ValueTween<T> : Tween where T : struct
 
     private protected override double CycleLength { get; }
 
-    /// <summary>Starts from <paramref name="value"/>, which is shown at once, in place of the current value.</summary>
-    public ValueTween<T> From(T value)
-    {
-        _from = value;
-        _write(value);
-        return this;
-    }
-
     /// <summary>Takes the end value as an offset from the start value.</summary>
     public ValueTween<T> Relative()
     {

@@ -1,7 +1,7 @@
 namespace Korva.Engine.UI;
 
 /// <summary>
-/// Fades and gates all the graphics and controls on its object and below it, nested canvases included.
+/// Fades and gates all the graphics on its object and below it, nested canvases included.
 /// </summary>
 public sealed class CanvasGroup : Component
 {
@@ -15,15 +15,9 @@ public sealed class CanvasGroup : Component
     /// <summary>When false the pointer passes through everything below.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    /// <summary>When false no control below <see cref="Selectable.CanInteract"/>.</summary>
-    public bool Interactable { get; set; } = true;
-
     /// <summary>The product of the alphas of the groups on this transform and above it.</summary>
     public static float AlphaOf(Transform? transform) =>
         transform is null ? 1 : (On(transform)?.Alpha ?? 1) * AlphaOf(transform.Parent);
-
-    internal static bool AllowsInteraction(Transform? transform) =>
-        transform is null || On(transform) is not { Interactable: false } && AllowsInteraction(transform.Parent);
 
     internal static bool AllowsHits(Transform? transform) =>
         transform is null || On(transform) is not { BlocksPointer: false } && AllowsHits(transform.Parent);

@@ -61,16 +61,16 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Births_over_distance_are_spread_along_the_way()
+    public void The_births_of_a_frame_are_spread_along_the_way()
     {
         using var host = new TestHost();
-        var system = Start(new() { SimulationSpace = SimulationSpace.World, EmissionOverDistance = 0.125f });
-        host.Frame();
+        var system = Start(new() { SimulationSpace = SimulationSpace.World, EmissionRate = 16 });
+        host.Frame(0.25f);
 
         system.Transform.Position = new Vector2(32, 0);
-        host.Frame();
+        host.Frame(0.25f);
 
-        Assert.Equal([4, 12, 20, 28], system.Particles.ToArray().Select(particle => particle.Position.X));
+        Assert.Equal([4, 12, 20, 28], system.Particles[4..].ToArray().Select(particle => particle.Position.X));
     }
 
     [Fact]

@@ -86,7 +86,6 @@ public class LabelTests
     [InlineData("<size=200%>ab</size>", "ab", 2)]
     [InlineData("<size=10><link=\"x\">ab</size></link>", "ab", 0.5f)]
     [InlineData("1 < 2 <i> <size=big> <sprite=9>", "1 < 2 <i> <size=big> <sprite=9>", 1)]
-    [InlineData("&lt;b>&amp;lt;", "<b>&lt;", 1)]
     public void Known_tags_take_effect_and_anything_else_is_shown(string text, string shown, float scale)
     {
         using var host = new TestHost();
@@ -94,7 +93,6 @@ public class LabelTests
         literal.RichText = false;
 
         Assert.Equal(literal.PreferredWidth * scale, WidthOf(text), 0.01);
-        Assert.Equal(literal.PreferredWidth, WidthOf(Markup.Escape(shown)), 0.01);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class SequenceTests
         using var host = new TestHost();
         var sequence = Tweens.Sequence()
             .Append(ValueTo(10, 0.1f).OnComplete(Note("rise")))
-            .Join(Tweens.After(0.05f, Note("joined")))
+            .Join(Tweens.Sequence().InsertCallback(0.05f, Note("joined")))
             .AppendCallback(Note("top"))
             .AppendInterval(0.05f)
             .Append(ValueTo(10, 0.1f).Relative())

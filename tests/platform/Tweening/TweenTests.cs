@@ -27,11 +27,11 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_from_value_shows_at_once_and_a_relative_end_counts_from_it()
+    public void A_relative_end_counts_from_the_start_value()
     {
         using var host = new TestHost();
-        ValueTo(5, 1).From(100).Relative();
-        Assert.Equal(100, _value);
+        ValueTo(5, 1).Relative();
+        _value = 100;
 
         host.Advance(1);
         Assert.Equal(105, _value);
@@ -52,15 +52,14 @@ public class TweenTests
     }
 
     [Fact]
-    public void Only_unscaled_tweens_run_while_time_stands_still()
+    public void Tweens_follow_the_time_scale()
     {
         using var host = new TestHost();
-        Clock.TimeScale = 0;
-        Tweens.After(0.1f, Note("scaled"));
-        Tweens.After(0.1f, Note("unscaled")).Unscaled();
+        Clock.TimeScale = 0.25f;
+        ValueTo(1, 1).WithEase(Ease.Linear);
 
         host.Advance(1);
-        Assert.Equal(["unscaled"], _events);
+        Assert.Equal(0.25f, _value, 0.001f);
     }
 
     [Fact]
@@ -112,7 +111,8 @@ public class TweenTests
     {
         using var host = new TestHost();
         Tweens.Value(0, 1, 1, _ => throw new InvalidOperationException("setter"));
-        Tweens.After(0, () => throw new InvalidOperationException("callback")).OnComplete(Note("complete"));
+        Tweens.Sequence().AppendCallback(() => throw new InvalidOperationException("callback"))
+            .OnComplete(Note("complete"));
 
         host.Frames(5);
         Assert.Equal(["complete"], _events);

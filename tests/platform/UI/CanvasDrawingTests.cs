@@ -1,13 +1,12 @@
 using Korva.Engine.Rendering;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
+using static Korva.Platform.Tests.Rendering.Fixtures;
 
 namespace Korva.Platform.Tests.UI;
 
 public class CanvasDrawingTests
 {
-    private static readonly Color s_red = new(1, 0, 0);
-
     [Fact]
     public void A_sprite_can_lie_between_a_canvas_and_one_nested_in_it_and_a_group_fades_both()
     {
@@ -18,12 +17,12 @@ public class CanvasDrawingTests
         root.Box("back", 200);
         var sprite = new Sprite(new Texture(1, 1), pixelsPerUnit: 0.01f);
         sprite.Texture.Pixels.AsSpan().Fill(255);
-        new SceneObject("between").Add(new SpriteRenderer { Sprite = sprite, Color = s_red, SortingOrder = 1 });
+        new SceneObject("between").Add(new SpriteRenderer { Sprite = sprite, Color = Red, SortingOrder = 1 });
 
         var picture = host.Capture();
 
         Assert.True(picture.Shows(new Color(1, 0.5f, 0.5f), default));
-        Assert.True(picture.Shows(s_red, new Vector2(30, 0)));
+        Assert.True(picture.Shows(Red, new Vector2(30, 0)));
         Assert.True(picture.Shows(new Color(0.5f, 0.5f, 0.5f), new Vector2(80, 0)));
     }
 
@@ -39,29 +38,26 @@ public class CanvasDrawingTests
         shape.Object.Add(new Mask { ShowGraphic = false });
         var clip = UIBuild.Stretched("clip", shape.Object);
         clip.Add(new RectMask { Padding = new Insets(0, 0, 50, 0) });
-        clip.Box("content", 300).Color = s_red;
+        clip.Box("content", 300).Color = Red;
         root.Box("after", 20, new Vector2(100, 0));
 
         var picture = host.Capture(density);
 
-        Assert.True(picture.Shows(s_red, new Vector2(-47, 0)));
+        Assert.True(picture.Shows(Red, new Vector2(-47, 0)));
         Assert.True(picture.Shows(Color.Black, new Vector2(-47, 47)));
         Assert.True(picture.Shows(Color.Black, new Vector2(20, 0)));
         Assert.True(picture.Shows(Color.White, new Vector2(100, 0)));
     }
 
     [Theory]
-    [InlineData(FillMethod.Radial, true, 0.3f, 40, -5, -10, 40)]
-    [InlineData(FillMethod.Radial, false, 0.625f, 30, -40, 40, -30)]
-    [InlineData(FillMethod.Horizontal, true, 0.3f, -25, 0, -15, 0)]
-    [InlineData(FillMethod.Vertical, true, 0.3f, 0, -25, 0, -15)]
+    [InlineData(true, 0.3f, 40, -5, -10, 40)]
+    [InlineData(false, 0.625f, 30, -40, 40, -30)]
     public void A_filled_image_shows_its_share(
-        FillMethod method, bool clockwise, float amount, float inX, float inY, float outX, float outY)
+        bool clockwise, float amount, float inX, float inY, float outX, float outY)
     {
         using var host = new TestHost();
         var image = CanvasScene.Root().Box("image");
-        (image.Mode, image.FillMethod, image.FillClockwise) = (ImageMode.Filled, method, clockwise);
-        image.FillAmount = amount;
+        (image.Mode, image.FillClockwise, image.FillAmount) = (ImageMode.Filled, clockwise, amount);
 
         var picture = host.Capture();
 

@@ -5,22 +5,18 @@ namespace Korva.Platform.Tests.UI;
 public class ControlTests
 {
     [Fact]
-    public void A_button_is_gated_by_its_own_switch_and_by_the_groups_above_it()
+    public void A_button_reports_clicks_only_while_it_is_interactable()
     {
         using var host = new TestHost();
-        var root = CanvasScene.Root();
-        var group = root.Add<CanvasGroup>();
-        var button = root.Box("button").Object.Add<Button>();
-        var clicks = new List<(bool, bool)>();
-        button.Clicked += () => clicks.Add((button.Interactable, group.Interactable));
+        var button = CanvasScene.Root().Box("button").Object.Add<Button>();
+        var clicks = new List<bool>();
+        button.Clicked += () => clicks.Add(button.Interactable);
 
-        foreach (var switches in ((bool, bool)[])[(false, true), (true, false), (true, true)])
-        {
-            (button.Interactable, group.Interactable) = switches;
-            host.Click(button);
-        }
+        host.Click(button);
+        button.Interactable = false;
+        host.Click(button);
 
-        Assert.Equal([(true, true)], clicks);
+        Assert.Equal([true], clicks);
     }
 
     [Fact]

@@ -8,8 +8,6 @@ public sealed class PanRecognizer : GestureRecognizer
 
     private Vector2? _origin;
 
-    public int MinimumTouches { get; set; } = 1;
-
     public int MaximumTouches { get; set; } = 1;
 
     /// <summary>How far the touch moves before it pans, in logical units.</summary>
@@ -18,8 +16,7 @@ public sealed class PanRecognizer : GestureRecognizer
     /// <summary>The movement since the previous report, or for the first one since the press.</summary>
     public Vector2 Delta { get; private set; }
 
-    internal override void OnPress(Vector2 position) =>
-        _origin = MinimumTouches <= Touches && Touches <= MaximumTouches ? position : null;
+    internal override void OnPress(Vector2 position) => _origin = Touches <= MaximumTouches ? position : null;
 
     internal override void OnMove(Vector2 position)
     {

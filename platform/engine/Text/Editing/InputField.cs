@@ -79,7 +79,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardTarget
 
     public void Focus()
     {
-        if (IsFocused || !IsActiveAndEnabled || !CanInteract)
+        if (IsFocused || !IsActiveAndEnabled || !Interactable)
             return;
 
         Keyboard.Current.Focus = this;
@@ -97,7 +97,7 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardTarget
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (!CanInteract)
+        if (!Interactable)
             return;
 
         var index = View.IndexAt(pointer.Position);

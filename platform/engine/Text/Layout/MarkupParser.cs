@@ -37,20 +37,14 @@ internal sealed class MarkupParser
         return parser._plain.ToString();
     }
 
-    /// <summary>Takes one tag, escape or character and returns its length.</summary>
+    /// <summary>Takes one tag or character and returns its length.</summary>
     private int Read(ReadOnlySpan<char> rest)
     {
         if (rest[0] == '<' && rest.IndexOf('>') is > 1 and var close && TryTag(rest[1..close].ToString()))
             return close + 1;
 
-        if (rest.StartsWith(Markup.LessThan))
-        {
-            _plain.Append('<');
-            return Markup.LessThan.Length;
-        }
-
         _plain.Append(rest[0]);
-        return rest.StartsWith(Markup.Ampersand) ? Markup.Ampersand.Length : 1;
+        return 1;
     }
 
     private bool TryTag(string tag)

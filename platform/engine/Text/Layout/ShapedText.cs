@@ -24,7 +24,7 @@ internal sealed class ShapedText
         _spans.Clear();
         _faces.Clear();
         Glyphs.Clear();
-        if (richText && text.AsSpan().ContainsAny('<', '&'))
+        if (richText && text.Contains('<'))
         {
             Plain = MarkupParser.Parse(text, style, _spans);
         }

@@ -9,7 +9,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (CanInteract)
+        if (Interactable)
             Clicked?.Invoke();
     }
 }

@@ -71,7 +71,7 @@ public sealed class Scrollbar : Selectable, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (CanInteract && Size < 1)
+        if (Interactable && Size < 1)
             Value = Oriented(MathUtil.Clamp01((TrackShareAt(pointer.Position) - _grip) / (1 - Size)));
     }
 

@@ -9,7 +9,7 @@ namespace Korva.Engine.UI;
 public abstract class Selectable
     : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
-    /// <summary>The control's own switch; see <see cref="CanInteract"/>.</summary>
+    /// <summary>Whether the control can be used.</summary>
     public bool Interactable
     {
         get;
@@ -30,9 +30,6 @@ public abstract class Selectable
         get => field ??= IsAttached ? Object.Get<Graphic>() : null;
         set;
     }
-
-    /// <summary>True when neither the control's own switch nor a canvas group above it forbids its use.</summary>
-    public bool CanInteract => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
     public virtual void OnPointerEnter(PointerEvent pointer) { }
 

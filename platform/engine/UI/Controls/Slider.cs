@@ -1,25 +1,12 @@
 namespace Korva.Engine.UI;
 
-/// <summary>Shows a value within a range as a fill that grows from left to right. It takes no input.</summary>
+/// <summary>Shows a value from 0 to a maximum as a fill that grows from left to right. It takes no input.</summary>
 public sealed class Slider : Component
 {
     public event Action<float>? ValueChanged;
 
-    /// <summary>
-    /// The rectangle whose right anchor follows the value across its parent. When it holds a filled image, that
-    /// image's fill amount follows instead.
-    /// </summary>
+    /// <summary>The rectangle whose right anchor follows the value across its parent.</summary>
     public required RectTransform Fill { get; init; }
-
-    public float MinValue
-    {
-        get;
-        set
-        {
-            field = value;
-            Value = Value;
-        }
-    }
 
     public float MaxValue
     {
@@ -38,15 +25,13 @@ public sealed class Slider : Component
         set
         {
             var previous = field;
-            field = MathUtil.Clamp(value, MinValue, MaxValue);
+            field = MathUtil.Clamp(value, 0, MaxValue);
             if (IsAttached)
                 UpdateFill();
             if (field != previous)
                 RaiseValueChanged();
         }
     }
-
-    public float NormalizedValue => MathUtil.InverseLerp(MinValue, MaxValue, Value);
 
     /// <summary>Tells the listeners the current value, whether or not it has changed.</summary>
     public void RaiseValueChanged() => ValueChanged?.Invoke(Value);
@@ -55,10 +40,7 @@ public sealed class Slider : Component
 
     private void UpdateFill()
     {
-        var right = NormalizedValue;
-        if (Fill.Object.Get<Image>() is { Mode: ImageMode.Filled } image)
-            (image.FillAmount, right) = (right, 1);
         Fill.AnchorMin = Vector2.Zero;
-        Fill.AnchorMax = new Vector2(right, 1);
+        Fill.AnchorMax = new Vector2(MathUtil.InverseLerp(0, MaxValue, Value), 1);
     }
 }

@@ -9,16 +9,8 @@ public enum ImageMode
     Sliced,
     Tiled,
 
-    /// <summary>Like <see cref="Simple"/>, but only <see cref="Image.FillAmount"/> of it shows.</summary>
+    /// <summary>Like <see cref="Simple"/>, but only <see cref="Image.FillAmount"/> of a turn from the top shows.</summary>
     Filled,
-}
-
-/// <summary>How a filled image grows: from the left, from the bottom, or round its centre from the top.</summary>
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-    Radial,
 }
 
 /// <summary>Shows a sprite in its rectangle, or plain colour when it has none.</summary>
@@ -42,8 +34,6 @@ public sealed class Image : Graphic
 
     /// <summary>Whether a sliced or tiled sprite shows more than its borders.</summary>
     public bool FillCenter { get; set; } = true;
-
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial;
 
     public bool FillClockwise { get; set; } = true;
 
@@ -73,13 +63,6 @@ public sealed class Image : Graphic
         }
     }
 
-    /// <summary>Gives the rectangle the size of the sprite.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null)
-            RectTransform.Resize(Sprite.Size);
-    }
-
     protected internal override void Draw(DrawList list, Color tint)
     {
         var rect = Mode is ImageMode.Simple or ImageMode.Filled ? FittedRect : RectTransform.Rect;
@@ -88,32 +71,19 @@ public sealed class Image : Graphic
 
         var toWorld = Transform.LocalToWorld;
         if (Mode == ImageMode.Filled && FillAmount < 1)
-            DrawPart(list, rect, toWorld, tint);
+            DrawSector(list, rect, toWorld, tint);
         else if (Sprite is null)
             list.AddQuad(rect, Texture.WholeUv, toWorld, tint, null, Material);
         else
             list.AddSprite(Sprite, rect, toWorld, tint, Material, DrawMode, 1 / PixelsPerUnitMultiplier, FillCenter);
     }
 
-    private void DrawPart(DrawList list, Rect rect, in Matrix3x2 toWorld, Color tint)
+    /// <summary>A fan with one triangle for each eighth of a turn, so that it meets every corner on its way.</summary>
+    private void DrawSector(DrawList list, Rect rect, in Matrix3x2 toWorld, Color tint)
     {
         if (FillAmount <= 0)
             return;
 
-        var texture = Sprite is null ? null : list.TextureOf(Sprite, rect.Size, toWorld);
-        if (FillMethod == FillMethod.Radial)
-        {
-            DrawSector(list, rect, toWorld, tint, texture);
-            return;
-        }
-
-        var share = FillMethod == FillMethod.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
-        list.AddQuad(new Rect(rect.Min, rect.Size * share), new Rect(default, share), toWorld, tint, texture, Material);
-    }
-
-    /// <summary>A fan with one triangle for each eighth of a turn, so that it meets every corner on its way.</summary>
-    private void DrawSector(DrawList list, Rect rect, in Matrix3x2 toWorld, Color tint, Texture? texture)
-    {
         var count = (int)MathF.Ceiling(FillAmount * Octants);
         Span<Vertex> vertices = stackalloc Vertex[count + 2];
         Span<int> triangles = stackalloc int[count * 3];
@@ -126,6 +96,7 @@ public sealed class Image : Graphic
 
         for (var i = 0; i < count; i++)
             (triangles[i * 3], triangles[i * 3 + 1], triangles[i * 3 + 2]) = (0, i + 1, i + 2);
+        var texture = Sprite is null ? null : list.TextureOf(Sprite, rect.Size, toWorld);
         list.AddTriangles(vertices, triangles, toWorld, tint, texture, Material);
     }
 

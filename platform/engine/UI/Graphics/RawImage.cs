@@ -7,9 +7,6 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
-    /// <summary>The part of the texture that is shown.</summary>
-    public Rect UvRect { get; set; } = Texture.WholeUv;
-
     protected internal override void Draw(DrawList list, Color tint) =>
-        list.AddQuad(RectTransform.Rect, UvRect, Transform.LocalToWorld, tint, Texture, Material);
+        list.AddQuad(RectTransform.Rect, Texture.WholeUv, Transform.LocalToWorld, tint, Texture, Material);
 }
