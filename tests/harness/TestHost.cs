@@ -48,9 +48,11 @@ public sealed partial class TestHost : IDisposable
     public IReadOnlyCollection<LogEntry> Log => _log;
 
     /// <summary>The warnings and worse, with their stack traces: <c>Assert.Empty(host.Problems)</c>.</summary>
-    public List<string> Problems => [.. _log.Where(entry => entry.Level != LogLevel.Log).Select(entry => entry.ToString())];
+    public List<string> Problems =>
+        [.. _log.Where(entry => entry.Level != LogLevel.Log).Select(entry => entry.ToString())];
 
-    public List<string> Logged(LogLevel level) => [.. _log.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+    public List<string> Logged(LogLevel level) =>
+        [.. _log.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
     public void ClearLog() => _log.Clear();
 
@@ -84,7 +86,9 @@ public sealed partial class TestHost : IDisposable
         }
     }
 
-    /// <summary>Waits for work on another thread, such as a loopback request, while virtual time stands still.</summary>
+    /// <summary>
+    /// Waits for work on another thread, such as a loopback request, while virtual time stands still.
+    /// </summary>
     public void PumpUntil(Func<bool> condition)
     {
         var hasEnded = SpinWait.SpinUntil(

@@ -51,7 +51,7 @@ public sealed class AudioSource : Component
     private Voice? Begin(AudioClip clip, float volume, bool isOneShot)
     {
         // No later disabling would come to stop it, not even that of the source's destruction.
-        if (!IsActiveAndEnabled)
+        if (IsDestroyed || !Enabled || !Object.IsActive)
             return null;
 
         var voice = new Voice(this, clip, volume, isOneShot);

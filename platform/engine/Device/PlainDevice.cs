@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Korva.Engine.Device;
 
-/// <summary>A computer with no sensors, no motor and no advertising id. A host overrides what it knows better.</summary>
+/// <summary>
+/// A computer with no sensors, no motor and no advertising id. A host overrides what it knows better.
+/// </summary>
 public class PlainDevice : IDevice
 {
     public virtual float ScaleFactor => 1;

@@ -1,12 +1,5 @@
 namespace Korva.Engine.Device;
 
-/// <summary>The two shapes of screen that the game is laid out for.</summary>
-public enum DeviceKind
-{
-    Phone,
-    Tablet,
-}
-
 /// <summary>
 /// The screen as the game sees it. Its size is fixed whatever the window does; only <see cref="Density"/> follows
 /// the window.

@@ -3,17 +3,6 @@ namespace Korva.Engine.Input;
 /// <summary>Finds and runs the pointer handlers of scene objects. Only active, enabled components count.</summary>
 public static class PointerDispatch
 {
-    public static bool Handles(this SceneObject target, PointerEventKind kind)
-    {
-        for (var i = 0; i < target.Components.Count; i++)
-        {
-            if (IsHandler(target.Components[i], kind))
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>The nearest object, from this one upwards, that handles the kind.</summary>
     public static SceneObject? FindHandler(this SceneObject start, PointerEventKind kind) =>
         start.Handles(kind) ? start : start.Transform.Parent?.Object.FindHandler(kind);
@@ -27,6 +16,17 @@ public static class PointerDispatch
             if (IsHandler(component, kind))
                 EngineLog.Guard(static to => Run(to.component, to.kind, to.pointer), (component, kind, pointer));
         }
+    }
+
+    private static bool Handles(this SceneObject target, PointerEventKind kind)
+    {
+        for (var i = 0; i < target.Components.Count; i++)
+        {
+            if (IsHandler(target.Components[i], kind))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsHandler(Component component, PointerEventKind kind) =>

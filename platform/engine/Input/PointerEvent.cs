@@ -1,13 +1,5 @@
 namespace Korva.Engine.Input;
 
-/// <summary>The buttons of a pointer. A touch counts as the primary one.</summary>
-public enum PointerButton
-{
-    Primary,
-    Secondary,
-    Middle,
-}
-
 /// <summary>
 /// What the pointer is doing, in world coordinates. The pointer system uses one instance for all its events, so a
 /// handler copies what it wants to keep.

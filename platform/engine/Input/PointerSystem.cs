@@ -22,6 +22,7 @@ public sealed class PointerSystem
     private readonly PointerEvent _event = new();
     private SceneObject? _pressed;
     private SceneObject? _dragged;
+    private bool _isDown;
 
     private enum Change
     {
@@ -34,14 +35,12 @@ public sealed class PointerSystem
 
     public static PointerSystem Current => Host.Current.Pointer;
 
-    public GestureSystem Gestures { get; } = new();
-
-    public bool IsDown { get; private set; }
-
     /// <summary>Whether a touch began in this frame, wherever it landed.</summary>
     public bool TouchBegan { get; private set; }
 
     public Vector2 Position => _event.Position;
+
+    internal GestureSystem Gestures { get; } = new();
 
     public void Press(Vector2 position) => _reports.Enqueue(new Report(Change.Press, position));
 
@@ -55,7 +54,9 @@ public sealed class PointerSystem
     public void Wheel(Vector2 position, Vector2 notches) =>
         _reports.Enqueue(new Report(Change.Wheel, position, notches));
 
-    /// <summary>The front-most object that takes the pointer at a world point; none beyond the screen's edges.</summary>
+    /// <summary>
+    /// The front-most object that takes the pointer at a world point; none beyond the screen's edges.
+    /// </summary>
     public SceneObject? HitAt(Vector2 position)
     {
         // A window can have bars beside the screen, where a view that slides away is unseen and not covered.
@@ -71,7 +72,7 @@ public sealed class PointerSystem
         TouchBegan = false;
         Gestures.RunFrame();
         // The scene can move under a pointer that rests.
-        if (IsDown && _reports.Count == 0)
+        if (_isDown && _reports.Count == 0)
             MoveTo(Position);
 
         while (_reports.TryDequeue(out var report))
@@ -87,24 +88,24 @@ public sealed class PointerSystem
     {
         switch (report.Change)
         {
-            case Change.Press when !IsDown:
+            case Change.Press when !_isDown:
                 BeginTouch(report.Position);
                 Gestures.Press(report.Position);
                 break;
-            case Change.Move when IsDown:
+            case Change.Move when _isDown:
                 MoveTo(report.Position);
                 break;
-            case Change.Release when IsDown:
+            case Change.Release when _isDown:
                 MoveTo(report.Position);
                 EndTouch();
                 Gestures.Release(report.Position);
                 break;
-            case Change.Cancel when IsDown:
+            case Change.Cancel when _isDown:
                 Hover(null);
                 EndTouch();
                 Gestures.Cancel();
                 break;
-            case Change.Wheel when !IsDown:
+            case Change.Wheel when !_isDown:
                 Scroll(report.Position, report.Notches * WheelStep);
                 Gestures.Wheel(report.Position, report.Notches.Y);
                 break;
@@ -113,7 +114,7 @@ public sealed class PointerSystem
 
     private void BeginTouch(Vector2 position)
     {
-        IsDown = TouchBegan = true;
+        _isDown = TouchBegan = true;
         _event.Position = _event.PressPosition = position;
         _event.Delta = Vector2.Zero;
         var hit = HitAt(position);
@@ -161,7 +162,7 @@ public sealed class PointerSystem
         if (_event.IsDragging)
             _dragged?.Send(PointerEventKind.EndDrag, _event);
 
-        IsDown = _event.IsDragging = false;
+        _isDown = _event.IsDragging = false;
         _pressed = _dragged = null;
         Hover(null);
     }

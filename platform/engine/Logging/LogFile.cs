@@ -3,7 +3,9 @@ using Korva.Engine.Storage;
 
 namespace Korva.Engine;
 
-/// <summary>This run's <c>game.log</c>: hook <see cref="Write"/> to a logger. If it cannot be written, lines go to stderr.</summary>
+/// <summary>
+/// This run's <c>game.log</c>: hook <see cref="Write"/> to a logger. If it cannot be written, lines go to stderr.
+/// </summary>
 public sealed class LogFile(string dataFolder) : IDisposable
 {
     private readonly Lock _gate = new();

@@ -2,12 +2,6 @@ using System.Diagnostics;
 
 namespace Korva.Engine;
 
-/// <summary>One line of the log, and the object it is about. Anything worse than a warning has a stack trace.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace, object? Context = null)
-{
-    public override string ToString() => StackTrace.Length == 0 ? Message : $"{Message}\n{StackTrace.TrimEnd()}";
-}
-
 /// <summary>A host's log: drops what lies below the filter and hands the rest to its hooks.</summary>
 public sealed class Logger
 {

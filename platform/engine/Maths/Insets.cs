@@ -9,5 +9,6 @@ public readonly record struct Insets(float Left, float Bottom, float Right, floa
     public float Vertical => Bottom + Top;
 
     /// <summary>What is left of the rectangle inside these distances; negative ones grow it.</summary>
-    public Rect Shrink(Rect rect) => new(rect.X + Left, rect.Y + Bottom, rect.Width - Horizontal, rect.Height - Vertical);
+    public Rect Shrink(Rect rect) =>
+        new(rect.X + Left, rect.Y + Bottom, rect.Width - Horizontal, rect.Height - Vertical);
 }

@@ -2,17 +2,6 @@ using System.Collections.ObjectModel;
 
 namespace Korva.Engine.Net;
 
-/// <summary>How a request ended. Any status from the server, an error status too, counts as answered.</summary>
-public enum HttpOutcome
-{
-    Answered,
-    TimedOut,
-    Aborted,
-    TooManyRedirects,
-    ConnectionFailed,
-    Unreadable,
-}
-
 /// <summary>A finished request: the server's answer, or the reason why there is none.</summary>
 public sealed record HttpResponse(HttpOutcome Outcome)
 {

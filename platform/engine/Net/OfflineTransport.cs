@@ -1,7 +1,7 @@
 namespace Korva.Engine.Net;
 
 /// <summary>The transport of a host that has no network.</summary>
-public sealed class OfflineTransport : IHttpTransport
+internal sealed class OfflineTransport : IHttpTransport
 {
     public bool CanReach(string url) => false;
 

@@ -7,5 +7,5 @@ public readonly record struct FloatRange(float Min, float Max)
 
     public static FloatRange operator *(FloatRange range, float factor) => new(range.Min * factor, range.Max * factor);
 
-    public float Draw(Random random) => random.Range(Min, Max);
+    internal float Draw(Random random) => random.Range(Min, Max);
 }

@@ -1,13 +1,5 @@
 namespace Korva.Engine.Particles;
 
-/// <summary>Which side of the scene's particle masks a renderer's particles show on.</summary>
-public enum MaskInteraction
-{
-    None,
-    VisibleInsideMask,
-    VisibleOutsideMask,
-}
-
 /// <summary>Makes its object's rectangle a mask for particles. Only a particle's centre is tested.</summary>
 public sealed class ParticleMask : Component
 {

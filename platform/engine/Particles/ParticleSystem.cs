@@ -3,17 +3,6 @@ using Korva.Engine.Tweening;
 
 namespace Korva.Engine.Particles;
 
-/// <summary>What live particles stay attached to when their system moves.</summary>
-public enum SimulationSpace
-{
-    Local,
-    World,
-    Custom,
-}
-
-/// <summary>A number of particles born at once, some seconds into each cycle of a system.</summary>
-public readonly record struct Burst(float Time, float Count);
-
 /// <summary>
 /// Gives birth to particles and moves them until they die. It runs in the late update, so that births follow what
 /// the frame's tweens have moved. Disabling it ends its emission and its particles.
@@ -99,8 +88,6 @@ public sealed class ParticleSystem : Component
     /// <summary>Stops emitting. Live particles finish their lives.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => _count = 0;
-
     /// <summary>Adds a particle as it is given, unless it has no time to live or the system is full.</summary>
     public void Emit(in Particle particle)
     {
@@ -123,7 +110,7 @@ public sealed class ParticleSystem : Component
     protected internal override void OnDisabled()
     {
         Stop();
-        Clear();
+        _count = 0;
     }
 
     protected internal override void OnLateUpdate()

@@ -31,12 +31,6 @@ public sealed class TrailRenderer : Renderer
 
     public override int ExecutionOrder => 100;
 
-    public void Clear()
-    {
-        _points.Clear();
-        _isInStroke = false;
-    }
-
     protected internal override void OnDisabled()
     {
         base.OnDisabled();
@@ -71,6 +65,12 @@ public sealed class TrailRenderer : Renderer
             list.AddQuads(
                 [older.Left, older.Right, newer.Right, newer.Left], Matrix3x2.Identity, Color.White, texture, Material);
         }
+    }
+
+    private void Clear()
+    {
+        _points.Clear();
+        _isInStroke = false;
     }
 
     private void Extend(Vector2 position)

@@ -9,7 +9,8 @@ public abstract class Component
     private SceneObject? _object;
     private bool _enabled = true;
 
-    public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
+    public SceneObject Object =>
+        _object ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
 
     public Transform Transform => Object.Transform;
 
@@ -60,7 +61,9 @@ public abstract class Component
     /// <summary>Called only on a component that has woken.</summary>
     protected internal virtual void OnDestroyed() { }
 
-    /// <summary>The size or pivot of the object's rectangle has changed. Called only on a component that has woken.</summary>
+    /// <summary>
+    /// The size or pivot of the object's rectangle has changed. Called only on a component that has woken.
+    /// </summary>
     protected internal virtual void OnRectChanged() { }
 
     protected internal virtual void OnAppPause(bool paused) { }
@@ -103,7 +106,10 @@ public abstract class Component
         IsActiveAndEnabled = running;
         if (running && !HasStarted)
             Object.Scene.QueueStart(this);
-        EngineLog.Guard(running ? static component => component.OnEnabled() : static component => component.OnDisabled(), this);
+        if (running)
+            EngineLog.Guard(static component => component.OnEnabled(), this);
+        else
+            EngineLog.Guard(static component => component.OnDisabled(), this);
     }
 
     internal void Finish()

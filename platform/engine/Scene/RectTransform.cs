@@ -51,14 +51,18 @@ public sealed class RectTransform : Transform
         set => Change(ref _sizeDelta, value);
     }
 
-    /// <summary>The bottom-left corner, measured from that of the anchors. Setting it leaves the other in place.</summary>
+    /// <summary>
+    /// The bottom-left corner, measured from that of the anchors. Setting it leaves the other in place.
+    /// </summary>
     public Vector2 OffsetMin
     {
         get => _anchoredPosition - _sizeDelta * _pivot;
         set => SetOffsets(value, OffsetMax);
     }
 
-    /// <summary>The top-right corner, measured from that of the anchors. Setting it leaves the other in place.</summary>
+    /// <summary>
+    /// The top-right corner, measured from that of the anchors. Setting it leaves the other in place.
+    /// </summary>
     public Vector2 OffsetMax
     {
         get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);

@@ -37,7 +37,7 @@ public sealed class SceneGraph
         [.. Objects(includeInactive).SelectMany(sceneObject => sceneObject.Components.OfType<T>())];
 
     /// <summary>Runs code that makes objects; none of their components wakes before all of it has run.</summary>
-    public T Build<T>(Func<T> build)
+    internal T Build<T>(Func<T> build)
     {
         _buildDepth++;
         try

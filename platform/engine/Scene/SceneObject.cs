@@ -4,6 +4,7 @@ namespace Korva.Engine.Scene;
 public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
+    private bool _isDoomed;
 
     /// <summary>Makes an object with a plain transform.</summary>
     public SceneObject(string name, Transform? parent = null) : this(name, parent, isRect: false) { }
@@ -19,7 +20,6 @@ public sealed class SceneObject
 
     public string Name { get; set; }
     public string? Tag { get; set; }
-    public SceneGraph Scene { get; }
     public Transform Transform { get; }
 
     public RectTransform RectTransform =>
@@ -35,12 +35,12 @@ public sealed class SceneObject
 
     /// <summary>True from the moment that this object or an ancestor is told to go.</summary>
     public bool IsBeingDestroyed =>
-        IsDestroyed || IsMarkedForDestruction || Transform.Parent is { Object.IsBeingDestroyed: true };
+        IsDestroyed || _isDoomed || Transform.Parent is { Object.IsBeingDestroyed: true };
 
     /// <summary>True from the end of the frame in which this object or an ancestor was told to go.</summary>
     public bool IsDestroyed { get; private set; }
 
-    internal bool IsMarkedForDestruction { get; private set; }
+    internal SceneGraph Scene { get; }
 
     /// <summary>Makes an object whose transform is a <see cref="Scene.RectTransform"/>.</summary>
     public static SceneObject CreateRect(string name, Transform? parent = null) => new(name, parent, isRect: true);
@@ -82,12 +82,6 @@ public sealed class SceneObject
     public IEnumerable<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
         SelfAndDescendants(includeInactive).SelectMany(sceneObject => sceneObject._components.OfType<T>());
 
-    /// <summary>This object, then what lies below it, depth first; a switched-off child hides its subtree.</summary>
-    public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false) => Transform.Children
-        .Where(child => includeInactive || child.Object.IsActiveSelf)
-        .SelectMany(child => child.Object.SelfAndDescendants(includeInactive))
-        .Prepend(this);
-
     public void SetActive(bool active)
     {
         IsActiveSelf = active;
@@ -97,14 +91,20 @@ public sealed class SceneObject
     /// <summary>Takes the object and its subtree out of the scene at the end of the frame.</summary>
     public void Destroy()
     {
-        if (IsMarkedForDestruction || IsDestroyed)
+        if (_isDoomed || IsDestroyed)
             return;
 
-        IsMarkedForDestruction = true;
+        _isDoomed = true;
         Scene.DestroyLater(this);
     }
 
     public override string ToString() => Transform.Parent is { } parent ? $"{parent.Object}/{Name}" : Name;
+
+    /// <summary>This object, then what lies below it, depth first; a switched-off child hides its subtree.</summary>
+    internal IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false) => Transform.Children
+        .Where(child => includeInactive || child.Object.IsActiveSelf)
+        .SelectMany(child => child.Object.SelfAndDescendants(includeInactive))
+        .Prepend(this);
 
     internal void RefreshActivity()
     {

@@ -33,16 +33,8 @@ public readonly struct Wait
     /// <summary>Until a routine that runs by itself has ended.</summary>
     public static Wait For(Routine routine) => Until(() => routine.IsDone);
 
-    /// <summary>Runs other steps as part of this routine: their first at once, and ours again after their last.</summary>
+    /// <summary>
+    /// Runs other steps as part of this routine: their first at once, and ours again after their last.
+    /// </summary>
     public static Wait For(IEnumerable<Wait> steps) => new(WaitKind.Nested, subject: steps);
-}
-
-internal enum WaitKind
-{
-    NextFrame,
-    EndOfFrame,
-    Seconds,
-    RealSeconds,
-    Condition,
-    Nested,
 }

@@ -12,7 +12,7 @@ public sealed class Curve
     }
 
     /// <summary>The time of the last key.</summary>
-    public float Length => _keys[^1].Time;
+    internal float Length => _keys[^1].Time;
 
     /// <summary>A straight line over the times 0 to 1.</summary>
     public static Curve Linear(float from, float to) => new(new Key(0, from, to - from), new Key(1, to, to - from));

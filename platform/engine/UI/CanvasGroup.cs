@@ -16,7 +16,7 @@ public sealed class CanvasGroup : Component
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>The product of the alphas of the groups on this transform and above it.</summary>
-    public static float AlphaOf(Transform? transform) =>
+    internal static float AlphaOf(Transform? transform) =>
         transform is null ? 1 : (On(transform)?.Alpha ?? 1) * AlphaOf(transform.Parent);
 
     internal static bool AllowsHits(Transform? transform) =>

@@ -102,6 +102,3 @@ internal static class Mp4Reader
             yield return FirstRowOffset + row * rowSize;
     }
 }
-
-/// <summary>One encoded picture, and the second at which the next takes its place.</summary>
-internal readonly record struct VideoFrame(ReadOnlyMemory<byte> Picture, double EndTime);

@@ -75,10 +75,3 @@ public sealed class LoopbackServer : IDisposable
         string.Concat(answer.Headers.Select(header => $"{header}\r\n")) +
         $"Connection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}");
 }
-
-/// <summary>A request as it came off the wire.</summary>
-public sealed record ReceivedRequest(
-    string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body);
-
-/// <summary>What a <see cref="LoopbackServer"/> sends back. Each header is a whole "Name: value" line.</summary>
-public sealed record ServerAnswer(int Status, string Body = "", params string[] Headers);

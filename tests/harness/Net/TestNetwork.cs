@@ -5,7 +5,7 @@ namespace Korva.Harness;
 /// <summary>The real transport, kept to loopback, with a cable that a test can pull.</summary>
 public sealed class TestNetwork : IHttpTransport, IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 
     private readonly SocketTransport _sockets = new();
     private readonly List<Task> _sent = [];
@@ -30,7 +30,7 @@ public sealed class TestNetwork : IHttpTransport, IDisposable
     /// <summary>Blocks until every request has ended. The next frame delivers the answers.</summary>
     public void WaitForAnswers()
     {
-        if (!Task.WaitAll([.. _sent], Patience))
+        if (!Task.WaitAll([.. _sent], s_patience))
             throw new TimeoutException("A request was never answered.");
     }
 

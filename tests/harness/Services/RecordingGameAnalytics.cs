@@ -2,7 +2,9 @@ using Korva.Engine.Services;
 
 namespace Korva.Harness;
 
-/// <summary>The game analytics, remembering each event as one line of its arguments: "Sink coin 50 shop dawn".</summary>
+/// <summary>
+/// The game analytics, remembering each event as one line of its arguments: "Sink coin 50 shop dawn".
+/// </summary>
 public sealed class RecordingGameAnalytics : IGameAnalytics
 {
     public List<(string CustomId, string Build)> Initializations { get; } = [];

@@ -1,6 +1,6 @@
 using Korva.Engine.Physics;
 
-namespace Korva.Platform.Tests;
+namespace Korva.Platform.Tests.Physics;
 
 public sealed class SpringBodyTests
 {

@@ -1,4 +1,4 @@
-namespace Korva.Platform.Tests;
+namespace Korva.Platform.Tests.Scene;
 
 public sealed class TransformTests
 {
@@ -15,7 +15,8 @@ public sealed class TransformTests
         Assert.Equal(new Vector2(1, 22), child.Position);
 
         child.SetParent(null, keepWorldPlace: true);
-        Assert.Equal((new Vector2(1, 22), 90f, new Vector2(2)), (child.LocalPosition, child.LocalRotation, child.LocalScale));
+        Assert.Equal(
+            (new Vector2(1, 22), 90f, new Vector2(2)), (child.LocalPosition, child.LocalRotation, child.LocalScale));
     }
 
     [Fact]

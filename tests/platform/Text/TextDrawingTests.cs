@@ -6,7 +6,7 @@ namespace Korva.Platform.Tests.Text;
 
 public class TextDrawingTests
 {
-    private static readonly TextMaterial Outlined = new("Outlined")
+    private static readonly TextMaterial s_outlined = new("Outlined")
     {
         OutlineWidth = 0.08f,
         OutlineColor = Color.Hex(0xC2185B),
@@ -22,12 +22,12 @@ public class TextDrawingTests
     {
         using var host = new TestHost();
         var canvas = MakeCanvas();
-        FontLibrary.Register(Outlined);
+        FontLibrary.Register(s_outlined);
         FontLibrary.Fallbacks =
             [.. SystemFonts.ListFiles().Where(path => path.Contains("SansCJK-Bold")).Select(Font.FromFile)];
         Label[] samples =
         [
-            new() { Text = "Level 128", Font = Font.Black, FontSize = 48, Material = Outlined },
+            new() { Text = "Level 128", Font = Font.Black, FontSize = 48, Material = s_outlined },
             new() { Text = "+250 <sprite=0>  <size=50%>Buy for <sprite=0>900</size>", FontSize = 36 },
             new()
             {
@@ -50,7 +50,7 @@ public class TextDrawingTests
         host.Frame();
         var picture = host.Screenshot($"text-samples-{density}x", density);
 
-        Assert.InRange(picture.Count(Outlined.OutlineColor) / (density * density), 2000, 6000);
+        Assert.InRange(picture.Count(s_outlined.OutlineColor) / (density * density), 2000, 6000);
         Assert.True(picture.At(new Vector2(-30, -270)) is { R: > 0.8f, B: < 0.6f }, "The coin is not gold.");
         Assert.Empty(host.Problems);
     }
@@ -81,7 +81,7 @@ public class TextDrawingTests
     {
         using var host = new TestHost();
         var label = SceneObject.CreateRect("label", MakeCanvas())
-            .Add(new Label { Text = "<u>Buy</u> <sprite=0>", Material = Outlined, AutoSize = true, WordWrap = true });
+            .Add(new Label { Text = "<u>Buy</u> <sprite=0>", Material = s_outlined, AutoSize = true, WordWrap = true });
         host.EnableDrawing();
         using var target = new RenderTexture(390, 844);
         BytesOfOneFrame();

@@ -1,6 +1,6 @@
 using Korva.Engine.Timing;
 
-namespace Korva.Platform.Tests;
+namespace Korva.Platform.Tests.Timing;
 
 public sealed class RoutineTests
 {

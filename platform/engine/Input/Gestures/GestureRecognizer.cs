@@ -1,15 +1,5 @@
 namespace Korva.Engine.Input;
 
-/// <summary>How far a gesture has come. A tap goes straight to its end.</summary>
-public enum GestureState
-{
-    Possible,
-    Began,
-    Changed,
-    Ended,
-    Cancelled,
-}
-
 /// <summary>
 /// Watches every touch on the screen for one gesture, once it is added to the <see cref="GestureSystem"/>. The first
 /// recogniser to know its gesture keeps the others from that touch, except those it may run together with.

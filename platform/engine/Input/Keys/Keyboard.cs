@@ -1,27 +1,14 @@
 namespace Korva.Engine.Input;
 
-/// <summary>Whatever can hold the keyboard's focus.</summary>
-public interface IKeyboardTarget
-{
-    void OnKey(Key key, KeyModifiers modifiers);
-
-    void OnTyped(string text);
-
-    /// <summary>An input method is still working on this text; empty when it has finished or given up.</summary>
-    void OnComposing(string text);
-
-    void OnFocusLost();
-}
-
 /// <summary>Hands what a host reports of the keyboard to the focused target, at the start of the next frame.</summary>
 public sealed class Keyboard
 {
     private readonly Queue<Action<IKeyboardTarget>> _reports = new();
 
-    public static Keyboard Current => Host.Current.Keyboard;
+    internal static Keyboard Current => Host.Current.Keyboard;
 
     /// <summary>The one target that gets the keys. The previous one is told when this changes.</summary>
-    public IKeyboardTarget? Focus
+    internal IKeyboardTarget? Focus
     {
         get;
         set

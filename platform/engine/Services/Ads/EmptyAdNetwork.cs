@@ -1,7 +1,7 @@
 namespace Korva.Engine.Services;
 
 /// <summary>The ad network of a desktop: it starts, then never has an ad or a bid, and sends nothing.</summary>
-public sealed class EmptyAdNetwork : IAdMediation, IHeaderBidding
+internal sealed class EmptyAdNetwork : IAdMediation, IHeaderBidding
 {
     public IAdMediationListener? Listener { get; set; }
 

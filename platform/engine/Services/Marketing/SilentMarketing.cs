@@ -1,7 +1,7 @@
 namespace Korva.Engine.Services;
 
 /// <summary>Attribution, analytics and the social network on a desktop: answers at once, sends nothing.</summary>
-public sealed class SilentMarketing : IAttribution, IAppAnalytics, IGameAnalytics, ISocialNetwork
+internal sealed class SilentMarketing : IAttribution, IAppAnalytics, IGameAnalytics, ISocialNetwork
 {
     public string AppId => "";
     public bool IsInitialized { get; private set; }

@@ -1,7 +1,7 @@
 namespace Korva.Engine.Services;
 
 /// <summary>The rating dialog and the online services on a desktop: answers at once, shows and sends nothing.</summary>
-public sealed class NoStore : IReviewService, IOnlineServices
+internal sealed class NoStore : IReviewService, IOnlineServices
 {
     public Task<ReviewInfo?> Prepare() => Task.FromResult<ReviewInfo?>(new ReviewInfo());
 

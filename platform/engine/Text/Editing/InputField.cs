@@ -4,19 +4,6 @@ using Korva.Engine.UI;
 
 namespace Korva.Engine.Text;
 
-/// <summary>What an input field holds, which decides how it is typed and shown.</summary>
-public enum InputContentType
-{
-    Standard,
-    Name,
-
-    /// <summary>Blanks cannot be typed or pasted.</summary>
-    EmailAddress,
-
-    /// <summary>Shown as dots, and never copied.</summary>
-    Password,
-}
-
 /// <summary>
 /// A text that the player edits, on one line or many. A press on it takes the keyboard's focus; a press elsewhere,
 /// Escape or, on one line, Enter gives it up. The text scrolls in its label, which a mask should clip.
@@ -87,12 +74,6 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardTarget
         TextEntry.Start(new TextEntryRequest(Object.RectTransform.WorldRect, KeyboardType, IsSecret, IsMultiline));
         Show();
         Selected?.Invoke(Text);
-    }
-
-    public void Unfocus()
-    {
-        if (IsFocused)
-            Keyboard.Current.Focus = null;
     }
 
     public override void OnPointerDown(PointerEvent pointer)
@@ -175,6 +156,12 @@ public sealed class InputField : Selectable, IDragHandler, IKeyboardTarget
     protected internal override void OnDisabled() => Unfocus();
 
     protected override void OnInteractableChanged() => Unfocus();
+
+    private void Unfocus()
+    {
+        if (IsFocused)
+            Keyboard.Current.Focus = null;
+    }
 
     /// <summary>Where a key moves the caret; null for a key that does something else.</summary>
     private int? DestinationOf(Key key, bool control, bool shift) => key switch

@@ -11,7 +11,7 @@ internal sealed class FontFace : IDisposable
     public const float OutlineSize = 256;
 
     // A caret must be able to stand between any two letters.
-    private static readonly Feature[] NoLigatures = [Feature.Parse("-liga")];
+    private static readonly Feature[] s_noLigatures = [Feature.Parse("-liga")];
 
     private readonly HarfBuzzSharp.Font _shaper;
     private readonly Buffer _buffer = new();
@@ -47,7 +47,7 @@ internal sealed class FontFace : IDisposable
         _buffer.AddUtf16(text, start, length);
         _buffer.Direction = Direction.LeftToRight;
         _buffer.GuessSegmentProperties();
-        _shaper.Shape(_buffer, NoLigatures);
+        _shaper.Shape(_buffer, s_noLigatures);
 
         var infos = _buffer.GetGlyphInfoSpan();
         var positions = _buffer.GetGlyphPositionSpan();

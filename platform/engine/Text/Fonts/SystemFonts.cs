@@ -3,7 +3,7 @@ namespace Korva.Engine.Text;
 /// <summary>Finds the font files installed on the device.</summary>
 public static class SystemFonts
 {
-    private static readonly string[] Extensions = [".ttf", ".otf", ".ttc"];
+    private static readonly string[] s_extensions = [".ttf", ".otf", ".ttc"];
 
     /// <summary>The paths of all installed fonts, the user's own first.</summary>
     public static IReadOnlyList<string> ListFiles() => [.. Folders().Where(Directory.Exists).SelectMany(FontsIn)];
@@ -20,6 +20,6 @@ public static class SystemFonts
 
     private static IEnumerable<string> FontsIn(string folder) =>
         Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
-            .Where(path => Extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase))
+            .Where(path => s_extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal);
 }

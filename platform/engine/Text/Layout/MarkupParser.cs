@@ -9,7 +9,7 @@ internal sealed class MarkupParser
     private const char SpritePlaceholder = '\uFFFC';
     private const string MaterialAttribute = " material=";
 
-    private static readonly string[] PairedTags = ["b", "u", "color", "size", "font", "link"];
+    private static readonly string[] s_pairedTags = ["b", "u", "color", "size", "font", "link"];
 
     private readonly StringBuilder _plain = new();
     private readonly List<(string Name, string Value)> _open = [];
@@ -70,7 +70,7 @@ internal sealed class MarkupParser
     {
         var index = _open.FindLastIndex(tag => tag.Name == name);
         if (index < 0)
-            return PairedTags.Contains(name);
+            return s_pairedTags.Contains(name);
 
         EndSpan();
         _open.RemoveAt(index);

@@ -2,15 +2,6 @@ using Korva.Engine.Input;
 
 namespace Korva.Engine.UI;
 
-/// <summary>The end of a scrollbar at which its value is 0, and the end at which it is 1.</summary>
-public enum ScrollbarDirection
-{
-    LeftToRight,
-    RightToLeft,
-    BottomToTop,
-    TopToBottom,
-}
-
 /// <summary>A handle that slides within its parent. It can be dragged, and a press beside it moves it there.</summary>
 public sealed class Scrollbar : Selectable, IDragHandler
 {

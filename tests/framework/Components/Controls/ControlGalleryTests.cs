@@ -64,7 +64,7 @@ public class ControlGalleryTests
 
         public void AddIconButtons()
         {
-            var toggle = ParamViewIconToggleButton.Default with { IconDown = Icon("music-off") };
+            var toggle = ParamViewIconToggleButton.Default with { IconDown = Icon("close") };
             Add<IconButton>(ParamViewIconButton.Default with { Icon = Icon("settings") }, new(48), -150, 74);
             Add<IconButton>(ParamViewIconButton.Default with { Icon = Icon("restart") }, new(48), -92, 74)
                 .SetInteractable(false, animated: false, 0);
@@ -81,7 +81,7 @@ public class ControlGalleryTests
         public void AddPills()
         {
             var main = ParamViewKorvaButtonBullet.Default with { ButtonText = "Continue", EnableBullet = true };
-            var shop = ParamViewKorvaButtonT.Default with { ButtonText = "Shop", Icon = Icon("shop") };
+            var shop = ParamViewKorvaButtonT.Default with { ButtonText = "Shop", Icon = Icon("coin") };
             Add<KorvaButtonBullet>(main, new(240, 56), 0, 0);
             Add<KorvaButtonT>(shop with { IconOption = IconOption.Left }, new(240, 56), 0, -70);
         }
@@ -104,7 +104,7 @@ public class ControlGalleryTests
                 CellIndex = index,
                 Text = name,
                 State = HorizontalTagSelectorState.Default,
-                Icon = Icon("lock"),
+                Icon = Icon("plus"),
                 IconOption = index == 2 ? IconOption.Left : IconOption.None,
             })]);
             Place(row, new(390, 50), -346).SelectTag(1);
