@@ -13,7 +13,7 @@ namespace Korva.Lumiva;
 /// <param name="Tubes">The folder of the tubes' pieces, in the art folder.</param>
 /// <param name="TubeTint">Multiplies the pieces' own colours.</param>
 /// <param name="HiddenGem">The sprite that stands for a gem which has not been uncovered yet.</param>
-/// <param name="Gems">A gem of the database for each colour id, from 1.</param>
+/// <param name="Gems">A gem for each colour id, from 1, as "cut-stone". The "gems" command bakes new ones.</param>
 public sealed record ThemeFile(
     string Background,
     SlotArtDataPalette.Themes Tone,

@@ -16,7 +16,7 @@ internal static class ContactSheet
         canvas.Clear(new SKColor(0xFF101840));
         using var paper = new SKPaint { Color = new SKColor(0xFFF0E8DC) };
         canvas.DrawRect(1020, 790, Width, Height, paper);
-        foreach (var (row, palette) in GemPalette.All.Index())
+        foreach (var (row, palette) in GemPalette.LoadAll(content).Index())
         {
             foreach (var (column, id) in palette.GemIds.Index())
             {

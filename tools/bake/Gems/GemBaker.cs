@@ -6,7 +6,7 @@ internal static class GemBaker
     public static void Bake(string content)
     {
         TracedCut[] cuts = [.. Lapidary.Cuts().AsParallel().AsOrdered().Select(cut => new TracedCut(cut))];
-        var gems = BakedGem.All(cuts);
+        var gems = BakedGem.All(GemPalette.LoadAll(content), cuts);
 
         var bundle = EmptyFolder(content, "bundles/gems");
         Parallel.ForEach(gems, gem =>

@@ -6,9 +6,9 @@ internal sealed record BakedGem(string Id, string Pack, TracedCut Cut, Stone Sto
     public Pigment Pigment { get; } = new(Stone.Colour);
 
     /// <summary>Every gem that a palette uses, once, in the pack of the first palette that has it.</summary>
-    public static BakedGem[] All(TracedCut[] cuts) =>
+    public static BakedGem[] All(GemPalette[] palettes, TracedCut[] cuts) =>
     [
-        .. GemPalette.All
+        .. palettes
             .SelectMany(palette => palette.GemIds, (palette, id) => Parse(id, palette.Pack, cuts))
             .DistinctBy(gem => gem.Id),
     ];
