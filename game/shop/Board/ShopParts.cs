@@ -1,6 +1,5 @@
 using Korva.Engine.Rendering;
 using Korva.Engine.UI;
-using Korva.UI;
 
 namespace Korva.Lumiva;
 
@@ -20,10 +19,6 @@ internal static class ShopParts
     }
 
     /// <summary>A rectangle as wide as its parent, pinned to its top or its bottom.</summary>
-    public static SceneObject CreateStrip(string name, SceneObject? parent, Vector2 side, float height)
-    {
-        var rect = UIBuild.Pinned(name, parent, side, new Vector2(0, height)).RectTransform;
-        (rect.AnchorMin, rect.AnchorMax) = (side with { X = 0 }, side with { X = 1 });
-        return rect.Object;
-    }
+    public static SceneObject CreateStrip(string name, SceneObject? parent, Vector2 side, float height) =>
+        SceneObject.CreateRect(name, parent?.Transform).Span(side.Y, height);
 }

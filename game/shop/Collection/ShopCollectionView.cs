@@ -1,5 +1,4 @@
 using Korva.Components;
-using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
@@ -8,7 +7,7 @@ using Korva.Utility;
 namespace Korva.Lumiva;
 
 /// <summary>The shop's scrolling grid of themes, one to three in a line.</summary>
-public sealed class ShopCollectionView
+public sealed partial class ShopCollectionView
     : CollectionViewT<ParamViewShopCollection, ShopCollectionView.IShopCollectionViewEvents>,
         IUICollectionViewDataSource,
         IUICollectionViewDelegate,
@@ -35,11 +34,12 @@ public sealed class ShopCollectionView
         void OnCollectionCellClick(ShopCell cell);
     }
 
-    public static Template<ShopCollectionView> Template { get; } = new(nameof(ShopCollectionView), Build);
-
     public static int MinNumberOfCellsPerLine => DeviceUtility.IsTablet ? 2 : 1;
 
     public required Scrollbar ScrollBar { get; init; }
+
+    /// <summary>Stands in for an empty list, which only the shop's tab can have: all its themes are bought.</summary>
+    public required SceneObject SoldOutNotice { get; init; }
 
     public RectTransform ScrollBarRt => ScrollBar.Object.RectTransform;
 
@@ -73,6 +73,7 @@ public sealed class ShopCollectionView
         }
 
         _cellsData = cellsData;
+        SoldOutNotice.SetActive(cellsData.Count == 0);
         Reload();
         ScrollCollectionToTop(animated: false);
     }
@@ -143,27 +144,6 @@ public sealed class ShopCollectionView
     {
         if (VisibleCellAt(indexPath) is ShopCell cell)
             EventsHandler?.OnCollectionCellClick(cell);
-    }
-
-    private static ShopCollectionView Build()
-    {
-        var root = UIBuild.Stretched(nameof(ShopCollectionView));
-        root.Add(new Image { Color = Color.Clear });
-        root.Add<CanvasGroup>();
-
-        var track = root.AddColumn("ScrollBar", Anchor.Right);
-        track.SizeDelta = new Vector2(4, -2 * TopPadding);
-        track.AnchoredPosition = new Vector2(-5, 0);
-        var handle = UIBuild.Stretched("Handle", track.Object);
-        handle.Add(new Image
-        {
-            Sprite = Sprite.Load("shop/scroll-handle"),
-            Mode = ImageMode.Sliced,
-            Color = ThemeRole.MutedText.Live() with { A = 0.7f },
-            IsHitTarget = false,
-        });
-        var bar = new Scrollbar { Handle = handle.RectTransform, Direction = ScrollbarDirection.TopToBottom };
-        return root.Add(new ShopCollectionView { ScrollBar = track.Object.Add(bar) });
     }
 
     private Vector2 ComputeCollectionCellSize()
