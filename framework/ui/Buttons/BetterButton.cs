@@ -35,6 +35,9 @@ public class BetterButton : Selectable, IPointerClickHandler
     /// <summary>Keeps the touch area's size on the screen while the button is scaled.</summary>
     public bool AdjustPaddingOnScale { get; set; } = true;
 
+    /// <summary>With a guard, the second click of a double click is cancelled.</summary>
+    public DoubleClickGuard? DoubleClickGuard { get; set; }
+
     /// <summary>What shrinks: the target graphic, unless another rectangle is given.</summary>
     public RectTransform AnimatedRect
     {
@@ -109,7 +112,7 @@ public class BetterButton : Selectable, IPointerClickHandler
         var isClick = HoverState == HoverState.On && !pointer.IsDragging;
         LetGo();
         OnUp?.Invoke();
-        if (isClick)
+        if (isClick && DoubleClickGuard?.IsRepeat(this) != true)
             TriggerClick();
         else
             TriggerCancelClick();

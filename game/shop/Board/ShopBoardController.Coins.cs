@@ -52,7 +52,7 @@ public sealed partial class ShopBoardController
     {
         var secondsLeft = _showTutorial ? 0 : AdManager.GetDelayForShopExtraCoinsReward();
         GainGoldButton.EnableBullet(!_showTutorial);
-        GainGoldButton.SetInteractable(secondsLeft == 0, skipAnimations: true);
+        Footer.SetReady(secondsLeft == 0);
         if (secondsLeft > 0)
         {
             ShowCountdown(secondsLeft);

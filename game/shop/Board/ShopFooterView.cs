@@ -11,6 +11,8 @@ public sealed class ShopFooterView
         KorvaButtonBullet.IKorvaButtonBulletEvents,
         ITemplated<ShopFooterView>
 {
+    private (Color Text, Color Top, Color Bottom) _readyColors;
+
     /// <summary>Hears the footer's button.</summary>
     public interface IShopFooterViewEvents : IViewTEvents
     {
@@ -28,6 +30,9 @@ public sealed class ShopFooterView
         base.Init();
         var theme = new ThemeLookup(this, Params.CustomizeId, nameof(ShopFooterView));
         Background.Color = theme.GetColor(Params.BackgroundColor, "background");
+        var pill = GainGoldButton.Button;
+        pill.DoubleClickGuard = new DoubleClickGuard();
+        _readyColors = (pill.TextColor, pill.TopColor, pill.BottomColor);
     }
 
     public override void SetLayout()
@@ -39,6 +44,15 @@ public sealed class ShopFooterView
         ButtonsContainer.Resize(new Vector2(Params.Padding.GetPaddedWidth(RectTransform.Width()), buttonsHeight));
         ButtonsContainer.MoveToBottomMargin(bottomMargin);
         base.SetLayout();
+    }
+
+    /// <summary>A button that waits is greyed, and takes plain colours in which its countdown can be read.</summary>
+    public void SetReady(bool isReady)
+    {
+        GainGoldButton.SetInteractable(isReady, skipAnimations: true);
+        var (pill, well) = (GainGoldButton.Button, ThemeRole.Well.Live());
+        (pill.TextColor, pill.TopColor, pill.BottomColor) =
+            isReady ? _readyColors : (ThemeRole.Text.Live(), well, well);
     }
 
     public void OnButtonClick(KorvaButtonBullet button) => OnButtonClick(button.Params.ButtonId);

@@ -1,3 +1,5 @@
+using Korva.Engine.Storage;
+using Korva.Engine.Text;
 using Korva.Gems;
 using Korva.Loc;
 using static Korva.Lumiva.ThemeRole;
@@ -56,6 +58,47 @@ public class ThemeTests
         var faults = FaintLettering().Concat(LookAlikes(gems, emptyTube)).ToList();
         Assert.True(faults.Count == 0, string.Join("; ", faults));
         Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Text_on_what_is_dimmed_can_still_be_read(string themeId)
+    {
+        using var game = Player.Launch(level: 12, density: 1, prepare: host =>
+        {
+            UserProgression.SetCurrentTheme(themeId);
+            UserProgression.SetShopExtraCoinsRewardLastTime(host.WallClock.Now.ToUnixTimeSeconds());
+        });
+
+        game.Tap("profile");
+        var mutedMusic = SceneGraph.Current.FindAll<Label>().Single(one => one.Text == "settings.music".Localized());
+        Assert.InRange(DrawnContrast(game.Screenshot($"settings-{themeId}"), mutedMusic), MinContrast, 21);
+        game.Tap("close");
+        game.Tap("coins");
+        var countdown = game.Shop.Footer.GainGoldButton.Button.TextComponent;
+        Assert.Contains(':', countdown.Text);
+        Assert.InRange(DrawnContrast(game.Screenshot($"countdown-{themeId}"), countdown), MinContrast, 21);
+    }
+
+    [Fact]
+    public void The_gems_that_ship_are_those_of_the_themes()
+    {
+        using var host = new TestHost();
+        var used = Resources.List("themes")
+            .SelectMany(file => ContentJson.Load<ThemeFile>($"themes/{Path.GetFileName(file)}").Gems);
+        var shipped = Resources.List("bundles/gems").Select(file => Path.GetFileName(file).Split('_', '.')[0]);
+
+        Assert.Equal(used.Distinct().Order(), shipped.Distinct().Order());
+    }
+
+    /// <summary>The strongest contrast along a label's middle line with the ground at its right end.</summary>
+    private static float DrawnContrast(Picture picture, Label label)
+    {
+        var area = label.RectTransform.WorldRect;
+        var line = Enumerable.Range(0, (int)area.Width)
+            .Select(x => picture.At(new Vector2(area.Left + x, area.Center.Y)))
+            .ToList();
+        return line.Max(pixel => pixel.ContrastWith(line[^1]));
     }
 
     private static IEnumerable<string> FaintLettering() =>

@@ -29,6 +29,7 @@ public abstract class IconButtonBase<TParams, TDynamic, TEvents> : ViewTDyn<TPar
         Button.OnDown += () => OnDown?.Invoke();
         Button.OnUp += () => OnUp?.Invoke();
         Button.OnClick += PlayClickSound;
+        Button.DoubleClickGuard = Params.MergesDoubleClicks ? new DoubleClickGuard() : null;
         Parts.Background.Sprite = Theme.GetSprite(Params.Background, "background");
         Parts.Background.Enabled = Parts.Background.Sprite is not null;
         SetIconPreserveAspect(Params.IconPreserveAspect);

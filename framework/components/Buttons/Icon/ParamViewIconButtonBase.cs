@@ -21,6 +21,9 @@ public abstract record ParamViewIconButtonBase : ParamView
     public string ClickSoundId { get; init; } = "Tick";
     public bool AdaptHeightToContent { get; init; }
 
+    /// <summary>Counts a double click as one click, for a button that spends or switches something.</summary>
+    public bool MergesDoubleClicks { get; init; }
+
     /// <summary>The size that the button takes in an area.</summary>
     public Vector2 Fit(Vector2 area) =>
         PreserveRatio || EnableMaxSize ? UIUtils.Fit(area, MaxSize, PreserveRatio) : area;

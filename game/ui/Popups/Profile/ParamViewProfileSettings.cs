@@ -15,16 +15,17 @@ public sealed record ParamViewProfileSettings : ParamView
             LayoutMode = LayoutGroupView.Mode.Vertical,
             Padding = PopupLook.Margins(top: 12, bottom: 12),
             ElementsData = [.. ProfileSettingsView.RowIds.Select(
-                id => LayoutGroupView.ElementData.Existing(id, new Vector2(10_000, PopupLook.Scaled(72))))],
+                id => LayoutGroupView.ElementData.Existing(id, new Vector2(10_000, ProfileSettingsView.RowHeight)))],
         },
-        MusicParamViewLayoutGroup = Row("settings.music", Switch(ProfileSettingsView.MusicId)),
-        SoundsParamViewLayoutGroup = Row("settings.sounds", Switch(ProfileSettingsView.SoundsId)),
-        HapticsParamViewLayoutGroup = Row("settings.haptics", Switch(ProfileSettingsView.HapticsId)),
-        ContactParamViewLayoutGroup = Row("settings.contact", LayoutGroupView.ElementData.View(
+        MusicParamViewLayoutGroup = Row(Switch(ProfileSettingsView.MusicId)),
+        SoundsParamViewLayoutGroup = Row(Switch(ProfileSettingsView.SoundsId)),
+        HapticsParamViewLayoutGroup = Row(Switch(ProfileSettingsView.HapticsId)),
+        ContactParamViewLayoutGroup = Row(LayoutGroupView.ElementData.View(
             "button",
             IconButton.Template,
             PlainIconButton(ProfileSettingsView.ContactId, "popups/chevron"),
             new Vector2(PopupLook.Scaled(44)))),
+        LabelParamViewTexts = [.. ProfileSettingsView.RowIds.Select(Label)],
     };
 
     public string CustomizeId { get; init; } = "";
@@ -34,6 +35,7 @@ public sealed record ParamViewProfileSettings : ParamView
     public required ParamViewLayoutGroup SoundsParamViewLayoutGroup { get; init; }
     public required ParamViewLayoutGroup HapticsParamViewLayoutGroup { get; init; }
     public required ParamViewLayoutGroup ContactParamViewLayoutGroup { get; init; }
+    public required IReadOnlyList<ParamViewText> LabelParamViewTexts { get; init; }
 
     /// <summary>An icon on a faint disc, which suits a light panel as well as a dark one.</summary>
     public static ParamViewIconButton PlainIconButton(string id, string icon) => ParamViewIconButton.Default with
@@ -45,26 +47,15 @@ public sealed record ParamViewProfileSettings : ParamView
         IconColor = ThemeRole.Text.Default(),
     };
 
-    /// <summary>A label and a control, with room at the left for the template's icon.</summary>
-    private static ParamViewLayoutGroup Row(string key, LayoutGroupView.ElementData control)
+    /// <summary>A control at the right. The template's icon and label take the left.</summary>
+    private static ParamViewLayoutGroup Row(LayoutGroupView.ElementData control) =>
+        new() { ElementsData = [LayoutGroupView.ElementData.Space(), control] };
+
+    private static ParamViewText Label(string id) => PopupLook.Text($"settings.{id}", 21) with
     {
-        var label = PopupLook.Text(key, 21) with
-        {
-            EnableTextWrapping = false,
-            Alignment = LayoutGroupView.Alignment.Left,
-        };
-        var labelSize = new Vector2(PopupLook.Scaled(170), PopupLook.Scaled(40));
-        return new ParamViewLayoutGroup
-        {
-            Padding = new(Left: PopupLook.Scaled(48)),
-            ElementsData =
-            [
-                LayoutGroupView.ElementData.View("label", TextView.Template, label, labelSize),
-                LayoutGroupView.ElementData.Space(),
-                control,
-            ],
-        };
-    }
+        EnableTextWrapping = false,
+        Alignment = LayoutGroupView.Alignment.Left,
+    };
 
     private static LayoutGroupView.ElementData Switch(string id)
     {
@@ -80,6 +71,7 @@ public sealed record ParamViewProfileSettings : ParamView
             IconDown = Sprite.Load("popups/switch-off"),
             IconDownColor = ThemeRole.Text.Default(),
             ClickSoundId = "",
+            MergesDoubleClicks = true,
         };
         return LayoutGroupView.ElementData.View(ProfileSettingsView.ToggleRefId, IconToggleButton.Template, look, size);
     }

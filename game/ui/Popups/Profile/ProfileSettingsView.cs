@@ -41,12 +41,17 @@ public sealed class ProfileSettingsView
     /// <summary>The rows from the top down. Each has the id of its button.</summary>
     public static IReadOnlyList<string> RowIds => [MusicId, SoundsId, HapticsId, ContactId];
 
+    public static float RowHeight => PopupLook.Scaled(72);
+
     public required Image Background { get; init; }
     public required LayoutGroupView MainLayoutGroup { get; init; }
     public required LayoutGroupView MusicLayoutGroupView { get; init; }
     public required LayoutGroupView SoundsLayoutGroupView { get; init; }
     public required LayoutGroupView HapticsLayoutGroupView { get; init; }
     public required LayoutGroupView ContactLayoutGroupView { get; init; }
+
+    /// <summary>The rows' names. They lie over the rows, not in them: a dimmed row is too faint to be read.</summary>
+    public required IReadOnlyList<TextView> Labels { get; init; }
 
     private ThemeLookup Theme => new(this, Params.CustomizeId, nameof(ProfileSettingsView));
 
@@ -59,6 +64,8 @@ public sealed class ProfileSettingsView
         LayoutGroupView.SetupSubInstance(SoundsLayoutGroupView, parameters.SoundsParamViewLayoutGroup, this);
         LayoutGroupView.SetupSubInstance(HapticsLayoutGroupView, parameters.HapticsParamViewLayoutGroup, this);
         LayoutGroupView.SetupSubInstance(ContactLayoutGroupView, parameters.ContactParamViewLayoutGroup, this);
+        foreach (var (label, look) in Labels.Zip(parameters.LabelParamViewTexts))
+            label.Setup(look);
     }
 
     public override void Init()
@@ -129,6 +136,7 @@ public sealed class ProfileSettingsView
             SoundsLayoutGroupView = AddRow(rows, SoundsId, "icons/sound-on"),
             HapticsLayoutGroupView = AddRow(rows, HapticsId, "icons/haptics-on"),
             ContactLayoutGroupView = AddRow(rows, ContactId, "icons/mail"),
+            Labels = [.. Enumerable.Range(0, RowIds.Count).Select(row => AddLabel(root, row))],
         });
     }
 
@@ -139,6 +147,17 @@ public sealed class ProfileSettingsView
         UIBuild.Pinned("Icon", row.Object, Anchor.Left, new Vector2(PopupLook.Scaled(34)))
             .AddPicture(Sprite.Load(icon)).Color = ThemeRole.Accent.Live();
         return row;
+    }
+
+    private static TextView AddLabel(SceneObject root, int row)
+    {
+        var label = root.AddView<TextView>("Label");
+        var rowsAboveMiddle = (RowIds.Count - 1) / 2f - row;
+        label.RectTransform.Pin(
+            Anchor.Left,
+            new Vector2(PopupLook.Scaled(170), PopupLook.Scaled(40)),
+            new Vector2(PopupLook.SideMargin + PopupLook.Scaled(48), rowsAboveMiddle * RowHeight));
+        return label;
     }
 
     private static void AddDividers(SceneObject rows)
