@@ -29,7 +29,9 @@ public sealed partial class Player
     public void AddSlot()
     {
         var tube = Level.LevelData.StacksConfig.GetFirstIndexOfBoosterStacks();
-        Tap(Level.IsStackLockedBooster(tube) ? PointOfTube(tube) : WaitForButton("add-tube"));
+        var point = Level.IsStackLockedBooster(tube) ? PointOfTube(tube) : WaitForButton("add-tube");
+        PauseBeforeRepeating("add-tube");
+        Tap(point);
     }
 
     /// <summary>Makes one move; throws when the taps do not.</summary>

@@ -1,5 +1,6 @@
 using Korva.Components;
 using Korva.Engine.Text;
+using Korva.Engine.Timing;
 using Korva.Engine.UI;
 using Korva.Lumiva;
 using Korva.UI;
@@ -12,11 +13,21 @@ public sealed partial class Player
     private const float DoubleClickPause = 0.1f;
     private const float Patience = 5;
 
+    private readonly Dictionary<string, double> _tapTimes = [];
+
     /// <summary>The screen or popup that takes the taps; none while one comes or goes.</summary>
     public UIViewController? Screen => UIViewController.Responsible;
 
     /// <summary>Every text on the screen.</summary>
     public List<string> Texts => [.. SceneGraph.Current.FindAll<Label>().Where(IsVisible).Select(label => label.Text)];
+
+    /// <summary>Where the buttons are that a tap would reach.</summary>
+    public List<Vector2> ButtonsInReach =>
+    [
+        .. SceneGraph.Current.FindAll<BetterButton>()
+            .Where(button => button.Interactable && IsInReach(button))
+            .Select(TestHost.CenterOf),
+    ];
 
     /// <summary>Whether a tap would reach a button of that name.</summary>
     public bool CanTap(string name) => ReachableButton(name) is not null;
@@ -34,7 +45,13 @@ public sealed partial class Player
         throw new TimeoutException(string.Join('\n', Host.Problems.Prepend($"No '{name}' can be tapped on {Screen}.")));
     }
 
-    public void Tap(string name) => Tap(WaitForButton(name));
+    /// <summary>A single tap, never so soon after the last on that button as to make a double click.</summary>
+    public void Tap(string name)
+    {
+        var point = WaitForButton(name);
+        PauseBeforeRepeating(name);
+        Tap(point);
+    }
 
     public void Tap(Vector2 point)
     {
@@ -45,6 +62,12 @@ public sealed partial class Player
     public void DoubleTap(string name)
     {
         var point = WaitForButton(name);
+        PauseBeforeRepeating(name);
+        DoubleTap(point);
+    }
+
+    public void DoubleTap(Vector2 point)
+    {
         Host.Click(point);
         Wait(DoubleClickPause);
         Tap(point);
@@ -75,13 +98,22 @@ public sealed partial class Player
     private Component? ReachableButton(string name) => SceneGraph.Current.Objects()
         .Where(named => named.Name == name)
         .SelectMany(named => named.GetAllInChildren<Selectable>())
-        .Where(button => Host.Host.Screen.WorldRect.Contains(TestHost.CenterOf(button)))
-        .FirstOrDefault(button => Host.CanReach(button) || IsInSpotlight(button.Transform));
+        .FirstOrDefault(IsInReach);
+
+    private bool IsInReach(Selectable button) => Host.Host.Screen.WorldRect.Contains(TestHost.CenterOf(button))
+        && (Host.CanReach(button) || IsInSpotlight(button.Transform));
 
     /// <summary>A highlight takes every tap itself, and passes on those that fall on its target.</summary>
     private static bool IsInSpotlight(Transform button) => SceneGraph.Current.FindAll<IViewTDynBase>()
         .Select(view => (view.DynamicParams as HighlightViewBaseDynamicParams)?.MaskClickTarget)
         .Any(target => target is not null && button.IsInside(target.Transform));
+
+    private void PauseBeforeRepeating(string name)
+    {
+        if (_tapTimes.TryGetValue(name, out var time) && Clock.UnscaledTime - time < DoubleClickGuard.DefaultSeconds)
+            Wait(DoubleClickGuard.DefaultSeconds);
+        _tapTimes[name] = Clock.UnscaledTime;
+    }
 
     private void EndAd(bool rewarded)
     {

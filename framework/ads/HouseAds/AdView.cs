@@ -86,11 +86,11 @@ public sealed partial class AdView : UIView
 
     public void PlayKorvaAd(KorvaAdsData adData, string? placement)
     {
-        var startFrame = Clock.FrameCount;
+        var startTime = Clock.UnscaledTime;
         TouchDetector.Set(() =>
         {
-            // A quick click goes down and up within one frame, and may be the very one that asked for this ad.
-            if (Clock.FrameCount == startFrame)
+            // So early a touch belongs to the click, or the double click, that asked for this ad.
+            if (Clock.UnscaledTime - startTime < DoubleClickGuard.DefaultSeconds)
                 return;
 
             AdController.LogKorvaAdEvent("click_korva_ad", adData, placement);

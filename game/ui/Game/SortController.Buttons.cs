@@ -1,9 +1,14 @@
+using Korva.UI;
+
 namespace Korva.Lumiva;
 
 // The header's buttons and the boosters. A booster that is out of stock is bought with an ad and then used at once.
 public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvents
 {
     private const float CountAnimationDuration = 0.2f;
+
+    // The padlock and the button that takes its place ask for the same thing, so they share a guard.
+    private readonly DoubleClickGuard _addSlotGuard = new();
 
     public void OnUndoAvailable(bool available) => Header.EnableUndoButton(available);
 
@@ -46,8 +51,11 @@ public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvent
             UseOrBuy(GameFlowManager.GetBoosterUndoCount, GameFlowManager.StartFlowBuyBoosterUndo, UseUndo);
     }
 
-    public void OnBoosterTubeAdd() =>
-        UseOrBuy(GameFlowManager.GetBoosterTubeCount, GameFlowManager.StartFlowBuyBoosterTube, UseTube);
+    public void OnBoosterTubeAdd()
+    {
+        if (!_addSlotGuard.IsRepeat(this))
+            UseOrBuy(GameFlowManager.GetBoosterTubeCount, GameFlowManager.StartFlowBuyBoosterTube, UseTube);
+    }
 
     private void UseOrBuy(Func<int> stock, Action<SortController, Action> buy, Action use)
     {

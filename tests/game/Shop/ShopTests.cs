@@ -3,6 +3,7 @@ using Korva.Engine.Device;
 using Korva.Engine.Particles;
 using Korva.Engine.Rendering;
 using Korva.Gems;
+using Korva.Loc;
 
 namespace Korva.Lumiva.Tests.Shop;
 
@@ -88,6 +89,54 @@ public class ShopTests
         Assert.Equal(["desert Selected", "default Acquired"], Cells(game));
     }
 
+    [Theory]
+    [InlineData(0.5f, 300, "default Selected")]
+    [InlineData(3, 50, "forest Acquired, default Selected")]
+    public void Dying_under_the_loader_costs_nothing_and_at_the_message_loses_nothing(
+        float seconds, int coinsLeft, string collection)
+    {
+        using var game = OpenShop(coins: 300);
+        game.Host.Click(game.ScrollTo("forest"));
+        game.Wait(seconds);
+        Assert.Equal(coinsLeft < 300, game.Screen is PopupMessageController);
+
+        game.Relaunch(kill: true);
+        OpenCollection(game);
+        game.Wait(1);
+
+        Assert.Equal((coinsLeft, collection), (game.Save.UserVault.GoldCoinsCount, string.Join(", ", Cells(game))));
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(DeviceKind.Phone, "de", "default")]
+    [InlineData(DeviceKind.Phone, "ja", "dawn")]
+    [InlineData(DeviceKind.Tablet, "en", "sea")]
+    public void A_player_who_owns_everything_is_told_so(DeviceKind device, string language, string theme)
+    {
+        using var game = Player.Launch(level: 12, device: device, language: language, density: 1, prepare: _ =>
+        {
+            Own([.. ShopItemsList.LoadAll()[0].Items.Select(item => item.Id)]);
+            UserProgression.SetCurrentTheme(theme);
+        });
+        var notice = "sort.themes.shop.soldout".Localized();
+        OpenCollection(game);
+        var cell = TestHost.CenterOf(game.ScrollTo("neon"));
+        Assert.DoesNotContain(notice, game.Texts);
+
+        game.Tap("tab-shop");
+        game.Wait(1);
+        game.Tap(cell);
+        game.Tap("tab-shop");
+        game.Wait(1);
+
+        game.Screenshot($"shop-sold-out-{device}-{language}".ToLowerInvariant());
+        Assert.Contains(notice, game.Texts);
+        Assert.Equal((0, theme), (game.ShopCells.Count, CurrentTheme));
+        Assert.False(game.ShopGrid.ScrollBar.Object.IsActive);
+        Assert.Empty(game.Host.Problems);
+    }
+
     [Fact]
     public void A_half_played_level_comes_back_in_the_new_look()
     {
@@ -101,9 +150,10 @@ public class ShopTests
         Assert.Same(screen, game.Screen);
 
         OpenCollection(game);
-        game.TapTheme("neon");
-        game.Tap("close");
+        game.DoubleTap(TestHost.CenterOf(game.ScrollTo("neon")));
+        game.DoubleTap("close");
 
+        Assert.Equal(2, game.EventsNamed("level_start").Count());
         Assert.NotSame(screen, game.Screen);
         Assert.Equal(board, game.Board);
         Assert.Equal("neon", SortController.Instance.BoardView.ImageBackground.Sprite?.Name);
@@ -239,7 +289,8 @@ public class ShopTests
         game.Tap("tab-collection");
     }
 
-    private static void Own(string itemId) => UserProgression.SetAcquiriedShopItems([new(itemId)]);
+    private static void Own(params string[] itemIds) =>
+        UserProgression.SetAcquiriedShopItems([.. itemIds.Select(id => new ShopItem.AcquiredItem(id))]);
 
     private static List<string> Cells(Player game) =>
         [.. game.ShopCells.Select(cell => $"{cell.Data.ThemeId} {cell.Data.Type}")];

@@ -47,6 +47,7 @@ public static class HeaderButtons
         Icon = Sprite.Load($"icons/{buttonId}"),
         IconColor = ThemeRole.SecondaryText.Default(),
         IconSizeRatio = new Vector2(IconSizeRatio),
+        MergesDoubleClicks = true,
         GrayedIconAlpha = 0.5f,
         TopBulletSizeRatio = 0.43f,
         BottomBulletSizeRatio = 0.43f,

@@ -1,6 +1,6 @@
 using Korva.Engine.Net;
 using Korva.Engine.Services;
-using Korva.Engine.Timing;
+using Korva.UI;
 using Korva.Utility;
 
 namespace Korva.Lumiva;
@@ -13,11 +13,9 @@ public sealed class PopupProfileController(string parameters)
         ProfileFooterView.IProfileFooterViewEvents,
         ClosableBoardHeaderView.IClosableBoardHeaderViewEvents
 {
-    /// <summary>A link that is clicked twice within this many seconds opens once.</summary>
-    private const float DoubleClickTime = 0.5f;
-
+    // Nobody opens a link twice on purpose, so even a slow double click counts as one.
+    private readonly DoubleClickGuard _linkGuard = new(seconds: 0.5f);
     private PopupProfileView? _profileView;
-    private (string Address, double Time)? _lastLink;
 
     protected override bool KeepsBackground => true;
 
@@ -79,10 +77,7 @@ public sealed class PopupProfileController(string parameters)
 
     private void Open(string address)
     {
-        if (_lastLink is { } last && last.Address == address && Clock.Time - last.Time < DoubleClickTime)
-            return;
-
-        _lastLink = (address, Clock.Time);
-        Links.Open(address);
+        if (!_linkGuard.IsRepeat(address))
+            Links.Open(address);
     }
 }
