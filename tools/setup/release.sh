@@ -8,6 +8,7 @@ build_release() {
   local sources=("$root"/{Directory.*,app,framework,game,platform,"$project"})
   [[ -e $stamp && -d $output && -z $(find "${sources[@]}" -newer "$stamp" -print -quit) ]] && return
 
+  [[ -t 2 ]] && echo "Building $project; the first time takes a minute." >&2
   mkdir -p "$output"
   touch "$stamp.next"
   local log publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
