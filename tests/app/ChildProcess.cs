@@ -49,6 +49,9 @@ internal sealed class ChildProcess : IDisposable
 
     public void Signal(string name) => Run(null, "sh", "-c", $"kill -s {name} {_process.Id}");
 
+    /// <summary>Sends SIGKILL.</summary>
+    public void Kill() => _process.Kill();
+
     public Outcome WaitForExit()
     {
         var output = _process.StandardOutput.ReadToEndAsync();
@@ -64,7 +67,7 @@ internal sealed class ChildProcess : IDisposable
         if (!HasExited)
             Signal("TERM");
         if (!_process.WaitForExit(TimeSpan.FromSeconds(5)))
-            _process.Kill();
+            Kill();
         _process.Dispose();
     }
 

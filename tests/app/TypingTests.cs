@@ -6,7 +6,7 @@ public class TypingTests
     public void Typing_editing_keys_and_the_clipboard_work_in_a_real_window()
     {
         using var desktop = new VirtualDesktop();
-        using var program = desktop.Start("dotnet", TypingWindow.Program, desktop.DataFolder);
+        using var program = desktop.Start("dotnet", TestProgram.Path, "type", desktop.DataFolder);
         var window = desktop.WaitForWindow(program);
 
         desktop.Do($"windowfocus --sync {window} mousemove --window {window} 200 460 click 1");

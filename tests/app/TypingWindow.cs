@@ -6,16 +6,14 @@ using Korva.UI;
 namespace Korva.App.Tests;
 
 /// <summary>
-/// What this assembly does when it is run as a program, because no screen of the game takes text: it opens a window
-/// with a text box in the middle, and prints when editing begins and the text with which it ends.
+/// A window with a text box in the middle, because no screen of the game takes text. It prints when editing begins
+/// and the text with which it ends.
 /// </summary>
 internal static class TypingWindow
 {
-    public static string Program => typeof(TypingWindow).Assembly.Location;
-
-    private static void Main(string[] arguments)
+    public static void Run(string dataFolder)
     {
-        using var desktop = new DesktopHost(dataFolder: arguments[0], DeviceKind.Phone);
+        using var desktop = new DesktopHost(dataFolder, DeviceKind.Phone);
         desktop.Run(() =>
         {
             var box = FormField.TextField("Name");

@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Unicode;
+using Korva.Engine.Storage;
+using Korva.Lumiva;
+using Xunit.Abstractions;
+
+namespace Korva.App.Tests.Saves;
+
+/// <summary>The whole game starts on data folders with seeded damage. A failure names its seed and the damage.</summary>
+public class DamagedSaveTests(ITestOutputHelper output)
+{
+    private static readonly string[] s_waysOut = ["continue", "skip", "close"];
+
+    [Fact]
+    public void Every_kind_of_damage_leaves_a_playable_level_and_unreadable_text_is_kept() => TrySeeds(20);
+
+    [Fact]
+    [Trait("Category", "Long")]
+    public void So_it_is_for_1000_damaged_folders() => TrySeeds(1000);
+
+    /// <summary>True when the damage was beyond reading.</summary>
+    private static bool Play(DamagedFolder folder, bool toTheNextLevel)
+    {
+        var notifications = SoundFolder.CreateNotifications();
+        using var host = new TestHost(
+            configure: options => options with { Services = options.Services with { Notifications = notifications } });
+        foreach (var (name, bytes) in folder.Files)
+            File.WriteAllBytes(Path.Combine(host.DataFolder, name), bytes);
+
+        var game = new Player(host);
+        using (notifications)
+        {
+            ReachTheLevel(game);
+            PourSomething(game);
+            if (toTheNextLevel)
+                VisitTheShopAndWin(game);
+            UserSettingsManager.MuteSFX(true);
+            host.Host.Quit();
+        }
+
+        var (vault, isSavedRecord) = (game.Save.UserVault, game.Save.Guru == SoundFolder.Mark);
+        Assert.True(vault is { GoldCoinsCount: >= 0, StarsCount: >= 0, BoosterUndoCount: >= 0 }, $"{vault}");
+        Assert.DoesNotContain(host.Log, entry => entry.Level == LogLevel.Exception && !IsAboutReading(entry));
+        host.Relaunch(kill: true);
+        return AssertUnreadableTextIsKept(folder, host.DataFolder, isSavedRecord);
+    }
+
+    private static bool IsAboutReading(LogEntry entry) => entry.ToString().Contains("UserProgressionManager.Load")
+        || entry.ToString().Contains("System.Text.Json");
+
+    private static bool AssertUnreadableTextIsKept(DamagedFolder folder, string path, bool isSavedRecord)
+    {
+        switch (folder.Target)
+        {
+            case UserProgression.PlayerPrefsKey when !isSavedRecord && (folder.Text.Contains("\"Guru\":4242,") || !IsObject(folder.Text)):
+            case UserSettingsManager.PlayerPrefsKey when !IsObject(folder.Text) && folder.Text != "":
+                // A save without a version is given one before it is read.
+                var kept = Prefs.GetString(folder.Target + ".unreadable", "nothing");
+                Assert.True(kept == folder.Text || kept.EndsWith("\"schemaVersion\":\"0\"}"), $"Kept: {kept}");
+                return true;
+            case "prefs.json" or "secured.json" when !IsObject(folder.Text) || !Utf8.IsValid(folder.Files[folder.Target]):
+                Assert.Equal(folder.Files[folder.Target], File.ReadAllBytes(Path.Combine(path, folder.Target + ".damaged-1")));
+                Assert.True(isSavedRecord, "The last good copy was not used.");
+                return true;
+            default:
+                Assert.True(isSavedRecord || folder.Target is UserProgression.PlayerPrefsKey or "prefs.json", "The save is lost.");
+                return false;
+        }
+    }
+
+    private static bool IsObject(string text)
+    {
+        try
+        {
+            return JsonElement.Parse(text.TrimStart('\uFEFF')).ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Gets past what a save can put before its level: the popups of a win, and a tutorial's highlight.</summary>
+    private static void ReachTheLevel(Player game)
+    {
+        game.WaitUntilReady();
+        game.Wait(0.5f);
+        for (var tries = 0; game.Screen is not SortController || !game.CanTap("restart"); tries++)
+        {
+            Assert.True(tries < 20, $"There is no way out of {game.Screen}.");
+            if (s_waysOut.Append("coins").FirstOrDefault(game.CanTap) is { } button)
+                game.Tap(button);
+            else
+                game.Tap(Vector2.Zero);
+            game.Wait(0.5f);
+        }
+    }
+
+    private static void PourSomething(Player game)
+    {
+        var (level, tubes) = (game.Level, Enumerable.Range(0, game.Level.GetSlots().StacksCount));
+        var pours = from source in tubes
+                    from target in tubes
+                    where source != target && !level.IsStackEmpty(source) && !level.IsStackCompleted(source)
+                    where !level.IsStackLockedBooster(target) && level.CanSwap(source, target)
+                    select new Pour(source, target);
+        game.Play([pours.First()]);
+    }
+
+    private static void VisitTheShopAndWin(Player game)
+    {
+        ReachTheLevel(game);
+        if (game.CanTap("coins"))
+            game.Tap("coins");
+        ReachTheLevel(game);
+        game.Tap("restart");
+        ReachTheLevel(game);
+        game.Win();
+        ReachTheLevel(game);
+        PourSomething(game);
+    }
+
+    private void TrySeeds(int count)
+    {
+        Assert.NotEmpty(SoundFolder.All);
+        var (failures, unreadable) = (new ConcurrentQueue<string>(), 0);
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        {
+            var folder = new DamagedFolder(seed);
+            try
+            {
+                if (Play(folder, toTheNextLevel: seed % 7 == 0))
+                    Interlocked.Increment(ref unreadable);
+            }
+            catch (Exception error)
+            {
+                failures.Enqueue($"Seed {seed}, {folder.Target}: {folder.Text}\n{error}");
+            }
+        });
+
+        output.WriteLine($"{count} folders, {unreadable} with unreadable text, {failures.Count} failures.");
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
+    }
+}

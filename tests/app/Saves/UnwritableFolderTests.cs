@@ -1,0 +1,51 @@
+using Korva.Lumiva;
+
+namespace Korva.App.Tests.Saves;
+
+/// <summary>The game runs in a process of its own, on a data folder in which the system really refuses to write.</summary>
+public class UnwritableFolderTests
+{
+    // Permissions only bind root once it has given up the right to override them.
+    private static readonly string[] s_asOrdinaryUser = Environment.IsPrivilegedProcess
+        ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"]
+        : [];
+
+    [Theory]
+    [InlineData("for f in prefs.json.tmp game.log; do ln -s /dev/full $f; done", "No space left")]
+    [InlineData("chmod -R a-w .", "denied")]
+    public void The_game_goes_on_and_what_was_saved_stays(string obstacle, string reason)
+    {
+        using var game = Player.Launch(level: 12, coins: 500);
+        game.Play(2);
+        var (board, folder) = (game.Board, game.Host.DataFolder);
+        game.Host.Relaunch();
+
+        Shell(folder, obstacle);
+        var outcome = ChildProcess.Run(null, "env", [.. s_asOrdinaryUser, "dotnet", TestProgram.Path, "play", folder]);
+        Shell(folder, "chmod -R u+w . && find . -type l -delete");
+
+        Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
+        Assert.Contains(reason, outcome.Errors);
+        Assert.DoesNotMatch(@"(?<!UnauthorizedAccess)Exception:", outcome.Errors);
+        game.Relaunch(kill: true);
+        Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
+    }
+
+    /// <summary>Prints the number of the level that it starts on, and of the one that it goes on to.</summary>
+    internal static void WinOneLevel(string dataFolder)
+    {
+        using var log = new LogFile(dataFolder);
+        var host = new TestHost(configure: options => options with { DataFolder = dataFolder });
+        host.Host.Logger.Written += log.Write;
+        using var game = new Player(host);
+        game.WaitUntilReady();
+        var first = game.Level.LevelNumber;
+        game.Win();
+        game.Tap("continue");
+        Console.WriteLine($"{first} {game.Level.LevelNumber}");
+        host.Host.Quit();
+    }
+
+    private static void Shell(string folder, string command) =>
+        Assert.Equal(0, ChildProcess.Run(null, "env", "-C", folder, "sh", "-c", command).ExitCode);
+}
