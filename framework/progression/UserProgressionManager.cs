@@ -13,8 +13,6 @@ namespace Korva.Connect.Progression;
 /// </summary>
 public static class UserProgressionManager
 {
-    public const string UnreadableKeySuffix = ".unreadable";
-
     private const string VersionKey = AUserProgressionData.SchemaVersionKey;
 
     /// <summary>Raised after each ordinary save.</summary>
@@ -62,12 +60,11 @@ public static class UserProgressionManager
         if (!retrievedFromPlayerPrefs)
             return;
 
-        var text = Prefs.GetString(playerPrefsKey);
-        var status = LoadHead(text);
+        var status = LoadHead(Prefs.GetString(playerPrefsKey));
         if (status == SaveDataStatus.Upgraded)
             SaveToLocal();
         else if (status != SaveDataStatus.UpToDate)
-            KeepAside(text);
+            Prefs.KeepAside(playerPrefsKey);
     }
 
     public static void SaveToLocal()
@@ -174,17 +171,6 @@ public static class UserProgressionManager
             EngineLog.Error(reason);
             return null;
         }
-    }
-
-    // The first copy goes to the plain side key; a later, different one is numbered so that both survive.
-    private static void KeepAside(string text)
-    {
-        var sideKey = PlayerPrefsKey + UnreadableKeySuffix;
-        var key = sideKey;
-        for (var number = 2; Prefs.Has(key) && Prefs.GetString(key) != text; number++)
-            key = $"{sideKey}.{number}";
-        Prefs.SetString(key, text);
-        Prefs.Flush();
     }
 
     private static void WriteHead()

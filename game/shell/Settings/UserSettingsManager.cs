@@ -56,6 +56,7 @@ public static class UserSettingsManager
         catch (JsonException)
         {
             EngineLog.Warning("The stored settings cannot be read; starting with the defaults.");
+            Prefs.KeepAside(PlayerPrefsKey);
             return null;
         }
     }

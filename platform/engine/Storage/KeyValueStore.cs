@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -10,6 +11,11 @@ namespace Korva.Engine.Storage;
 /// </summary>
 public sealed class KeyValueStore(string path)
 {
+    public const string UnreadableKeySuffix = ".unreadable";
+
+    // Left lenient, decoding would pass off stray bytes as text, and a damaged file as a good one.
+    private static readonly UTF8Encoding s_strictUtf8 =
+        new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
     private static readonly JsonDocumentOptions s_readOptions = new() { AllowDuplicateProperties = false };
     private static readonly JsonSerializerOptions s_writeOptions = new()
     {
@@ -17,9 +23,9 @@ public sealed class KeyValueStore(string path)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private readonly List<string> _damagedFiles = [];
     private JsonObject? _values;
     private bool _hasChanges;
-    private bool _isFileDamaged;
 
     private string BackupPath => path + ".bak";
 
@@ -45,6 +51,19 @@ public sealed class KeyValueStore(string path)
 
     public void Delete(string key) => _hasChanges |= Values.Remove(key);
 
+    /// <summary>
+    /// Copies a text that its owner cannot read to a side key, at once, so that nothing is saved over the only copy.
+    /// A later, different text gets a numbered side key.
+    /// </summary>
+    public void KeepAside(string key)
+    {
+        var (text, sideKey) = (GetString(key), key + UnreadableKeySuffix);
+        for (var number = 2; Has(sideKey) && GetString(sideKey) != text; number++)
+            sideKey = $"{key}{UnreadableKeySuffix}.{number}";
+        SetString(sideKey, text);
+        Flush();
+    }
+
     /// <summary>Writes pending changes. False when that failed; they then stay pending.</summary>
     public bool Flush()
     {
@@ -53,7 +72,7 @@ public sealed class KeyValueStore(string path)
 
         try
         {
-            MoveDamagedFileAside();
+            MoveDamagedFilesAside();
             OwnerFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions), BackupPath);
             _hasChanges = false;
             return true;
@@ -69,13 +88,14 @@ public sealed class KeyValueStore(string path)
     {
         try
         {
-            var values = JsonNode.Parse(File.ReadAllText(file), documentOptions: s_readOptions) as JsonObject;
+            var text = File.ReadAllText(file, s_strictUtf8);
+            var values = JsonNode.Parse(text, documentOptions: s_readOptions) as JsonObject;
             // Texts are decoded lazily; a broken escape has to show now and not at the next write.
             _ = values?.ToJsonString();
             return values;
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException || OwnerFiles.IsFileError(exception))
+        catch (Exception exception) when (OwnerFiles.IsFileError(exception)
+            || exception is JsonException or InvalidOperationException or DecoderFallbackException)
         {
             return null;
         }
@@ -89,28 +109,37 @@ public sealed class KeyValueStore(string path)
 
     private JsonObject Load()
     {
-        if (!File.Exists(path))
-            return TryRead(BackupPath) ?? [];
-        if (TryRead(path) is { } values)
-            return values;
+        var stored = Read(path) ?? Read(BackupPath);
+        _values = stored ?? [];
+        if (_damagedFiles.Count == 0)
+            return _values;
 
-        var backup = TryRead(BackupPath);
-        var remedy = backup is null ? "there is no good copy" : "the last good copy is used";
-        EngineLog.Warning($"{path} is damaged and is moved aside; {remedy}.");
-        _values = backup ?? [];
-        _isFileDamaged = _hasChanges = true;
+        var remedy = stored is null ? "there is no good copy" : "the last good copy is used";
+        EngineLog.Warning($"{_damagedFiles[0]} is damaged and is moved aside; {remedy}.");
+        _hasChanges = true;
         Flush();
         return _values;
     }
 
-    private void MoveDamagedFileAside()
+    private JsonObject? Read(string file)
     {
-        if (_isFileDamaged && File.Exists(path))
+        if (!File.Exists(file))
+            return null;
+
+        var values = TryRead(file);
+        if (values is null)
+            _damagedFiles.Add(file);
+        return values;
+    }
+
+    private void MoveDamagedFilesAside()
+    {
+        foreach (var file in _damagedFiles.Where(File.Exists))
         {
-            var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}");
-            File.Move(path, aside.First(candidate => !File.Exists(candidate)));
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{file}.damaged-{number}");
+            File.Move(file, aside.First(candidate => !File.Exists(candidate)));
         }
 
-        _isFileDamaged = false;
+        _damagedFiles.Clear();
     }
 }

@@ -17,6 +17,9 @@ public static class Prefs
 
     public static void Delete(string key) => Store.Delete(key);
 
+    /// <inheritdoc cref="KeyValueStore.KeepAside"/>
+    public static void KeepAside(string key) => Store.KeepAside(key);
+
     /// <inheritdoc cref="KeyValueStore.Flush"/>
     public static bool Flush() => Store.Flush();
 }

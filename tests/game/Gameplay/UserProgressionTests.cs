@@ -107,7 +107,7 @@ public sealed class UserProgressionTests
 
         foreach (var damaged in Damage(JsonNode.Parse(sound)))
         {
-            Prefs.Delete(Key + UserProgressionManager.UnreadableKeySuffix);
+            Prefs.Delete(Key + KeyValueStore.UnreadableKeySuffix);
             Prefs.SetString(Key, damaged);
             Boards.LoadSave();
 

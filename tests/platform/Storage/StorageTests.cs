@@ -1,3 +1,4 @@
+using System.Text;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
 
@@ -25,6 +26,7 @@ public sealed class StorageTests
     [InlineData("")]
     [InlineData("{\"count\": 2")]
     [InlineData("[1]")]
+    [InlineData("{\"co\u00FFnt\": 2}")]
     [InlineData("{\"a\": 1, \"a\": 2}")]
     [InlineData("{\"a\": \"\\ud800\"}")]
     public void A_damaged_file_is_moved_aside_each_time_and_the_last_good_copy_is_used(string damaged)
@@ -35,12 +37,24 @@ public sealed class StorageTests
 
         foreach (var round in new[] { 1, 2 })
         {
-            File.WriteAllText(PrefsPath(host), damaged);
+            File.WriteAllText(PrefsPath(host), damaged, Encoding.Latin1);
             host.Relaunch();
 
             Assert.Equal(1, Prefs.GetInt("count"));
-            Assert.Equal(damaged, File.ReadAllText($"{PrefsPath(host)}.damaged-{round}"));
+            Assert.Equal(damaged, File.ReadAllText($"{PrefsPath(host)}.damaged-{round}", Encoding.Latin1));
         }
+    }
+
+    [Fact]
+    public void A_last_good_copy_that_is_damaged_too_is_not_written_over()
+    {
+        using var host = new TestHost();
+        File.WriteAllText(PrefsPath(host), "");
+        File.WriteAllText(PrefsPath(host) + ".bak", "{\"count\": 7");
+
+        Store(1);
+
+        Assert.Equal("{\"count\": 7", File.ReadAllText(PrefsPath(host) + ".bak.damaged-1"));
     }
 
     [Fact]
