@@ -1,7 +1,12 @@
 # Sourced by run.sh and test.sh: checks that the machine has what they need.
 
-# Mesa, and the X libraries that the window loads.
-GAME_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+# Mesa, the X libraries that the window loads, the sound libraries, and what opens links.
+GAME_PACKAGES=(
+  libgl1 libegl1 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
+  libpulse0 libasound2
+  xdg-utils
+)
 
 # A display to open the window on and the means to click in it and photograph it, a message bus for
 # notifications, a video encoder, and Japanese glyphs.
