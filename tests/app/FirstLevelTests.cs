@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Korva.Engine.Device;
-using Korva.Lumiva;
 using static Korva.App.Tests.VirtualDesktop;
 
 namespace Korva.App.Tests;
@@ -8,8 +7,6 @@ namespace Korva.App.Tests;
 /// <summary>The real executable, played with a real mouse.</summary>
 public class FirstLevelTests
 {
-    private const int WindowHeight = 900;
-
     [Fact]
     public void A_new_player_wins_level_1_continues_quits_and_is_saved_at_level_2()
     {
@@ -24,14 +21,14 @@ public class FirstLevelTests
         game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit().ExitCode);
-        Assert.Equal(2, (int?)ReadSave(desktop)?["CurrentLevelNumber"]);
+        Assert.Equal(2, (int?)desktop.ReadSave()?["CurrentLevelNumber"]);
         Assert.DoesNotMatch("Warning|Error|Exception", File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log")));
 
         void ClickUntil(Func<JsonNode, bool> isDone, params Vector2[] points) => WaitUntil(() =>
         {
-            foreach (var pixel in points.Select(ToWindow))
-                desktop.Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.2");
-            return ReadSave(desktop) is { } save && isDone(save);
+            foreach (var point in points)
+                desktop.Click(window, DeviceKind.Phone, point);
+            return desktop.ReadSave() is { } save && isDone(save);
         });
     }
 
@@ -41,18 +38,5 @@ public class FirstLevelTests
         var (from, to) = (game.PointOfTube(0), game.PointOfTube(1));
         game.Win();
         return (from, to, game.WaitForButton("continue"));
-    }
-
-    private static Vector2 ToWindow(Vector2 world)
-    {
-        var screen = Screen.SizeOf(DeviceKind.Phone);
-        return (screen / 2 + world with { Y = -world.Y }) * WindowHeight / screen.Y;
-    }
-
-    private static JsonNode? ReadSave(VirtualDesktop desktop)
-    {
-        var path = Path.Combine(desktop.DataFolder, "prefs.json");
-        var prefs = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
-        return (string?)prefs?[UserProgression.PlayerPrefsKey] is { } text ? JsonNode.Parse(text) : null;
     }
 }

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Korva.Engine.Device;
+using Korva.Lumiva;
 using SkiaSharp;
 
 namespace Korva.App.Tests;
@@ -28,6 +31,22 @@ internal sealed class VirtualDesktop : IDisposable
 
     /// <summary>Runs an xdotool command and returns what it prints.</summary>
     public string Do(string command) => ChildProcess.Run(_display, "xdotool", command.Split(' ')).Output;
+
+    /// <summary>Clicks on a point of the game's world, in a window that is at least as wide as its screen.</summary>
+    public void Click(string window, DeviceKind device, Vector2 point)
+    {
+        var size = Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
+        var pixel = new Vector2(size) / 2 + point with { Y = -point.Y } * size[1] / Screen.SizeOf(device).Y;
+        Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.2");
+    }
+
+    /// <summary>The player's record as it is on the disk now.</summary>
+    public JsonNode? ReadSave()
+    {
+        var path = Path.Combine(DataFolder, "prefs.json");
+        var prefs = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+        return (string?)prefs?[UserProgression.PlayerPrefsKey] is { } text ? JsonNode.Parse(text) : null;
+    }
 
     /// <summary>The id of the window titled "Lumiva", as soon as it shows.</summary>
     public string WaitForWindow(ChildProcess game)

@@ -43,7 +43,8 @@ internal sealed class DamagedFolder
     /// <summary>What it holds now.</summary>
     public string Text { get; }
 
-    private static JsonNode ReadSave(JsonObject prefs) => Assert.IsType<JsonObject>(JsonNode.Parse($"{prefs[SaveKey]}"));
+    private static JsonNode ReadSave(JsonObject prefs) =>
+        Assert.IsType<JsonObject>(JsonNode.Parse($"{prefs[SaveKey]}"));
 
     private (string, string) DamageKey(string key) => Store(key, _mutator.Damage($"{_prefs[key]}"));
 
@@ -58,8 +59,8 @@ internal sealed class DamagedFolder
 
     private (string, string) DamageFile(string name)
     {
-        var asText = Encoding.UTF8.GetBytes(_mutator.Damage(_sound.Files[name]));
-        Files[name] = _mutator.Pick([asText, asText, _mutator.Scramble(Files[name]), Files[name][..(Files[name].Length / 2)]]);
+        var (sound, asText) = (Files[name], Encoding.UTF8.GetBytes(_mutator.Damage(_sound.Files[name])));
+        Files[name] = _mutator.Pick([asText, asText, _mutator.Scramble(sound), sound[..(sound.Length / 2)]]);
         return (name, Encoding.UTF8.GetString(Files[name]));
     }
 

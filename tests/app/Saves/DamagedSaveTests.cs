@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Unicode;
 using Korva.Engine.Storage;
 using Korva.Lumiva;
@@ -7,9 +8,11 @@ using Xunit.Abstractions;
 
 namespace Korva.App.Tests.Saves;
 
-/// <summary>The whole game starts on data folders with seeded damage. A failure names its seed and the damage.</summary>
+/// <summary>The whole game starts on data folders with seeded damage. A failure names its seed.</summary>
 public class DamagedSaveTests(ITestOutputHelper output)
 {
+    private const string SaveKey = UserProgression.PlayerPrefsKey;
+
     private static readonly string[] s_waysOut = ["continue", "skip", "close"];
 
     [Fact]
@@ -43,37 +46,46 @@ public class DamagedSaveTests(ITestOutputHelper output)
         Assert.True(vault is { GoldCoinsCount: >= 0, StarsCount: >= 0, BoosterUndoCount: >= 0 }, $"{vault}");
         Assert.DoesNotContain(host.Log, entry => entry.Level == LogLevel.Exception && !IsAboutReading(entry));
         host.Relaunch(kill: true);
-        return AssertUnreadableTextIsKept(folder, host.DataFolder, isSavedRecord);
+        var isUnreadable = IsUnreadable(folder, isSavedRecord);
+        if (isUnreadable)
+            AssertKept(folder, host.DataFolder);
+
+        var mayCostTheSave = folder.Target == SaveKey || (folder.Target == "prefs.json" && !isUnreadable);
+        Assert.True(isSavedRecord || mayCostTheSave, "The save is lost.");
+        return isUnreadable;
     }
 
-    private static bool IsAboutReading(LogEntry entry) => entry.ToString().Contains("UserProgressionManager.Load")
-        || entry.ToString().Contains("System.Text.Json");
+    private static bool IsAboutReading(LogEntry entry) =>
+        $"{entry}".Contains("UserProgressionManager.Load") || $"{entry}".Contains("System.Text.Json");
 
-    private static bool AssertUnreadableTextIsKept(DamagedFolder folder, string path, bool isSavedRecord)
+    private static bool IsUnreadable(DamagedFolder folder, bool isSavedRecord) => folder.Target switch
     {
-        switch (folder.Target)
+        SaveKey => !isSavedRecord && (folder.Text.Contains($":{SoundFolder.Mark},") || !Reads<JsonObject>(folder.Text)),
+        UserSettingsManager.PlayerPrefsKey =>
+            folder.Text != "" && !Reads<UserSettingsManager.UserSettings>(folder.Text),
+        "prefs.json" or "secured.json" =>
+            !Utf8.IsValid(folder.Files[folder.Target]) || !Reads<JsonObject>(folder.Text.TrimStart('\uFEFF')),
+        _ => false,
+    };
+
+    private static void AssertKept(DamagedFolder folder, string dataFolder)
+    {
+        if (folder.Files.TryGetValue(folder.Target, out var bytes))
         {
-            case UserProgression.PlayerPrefsKey when !isSavedRecord && (folder.Text.Contains("\"Guru\":4242,") || !IsObject(folder.Text)):
-            case UserSettingsManager.PlayerPrefsKey when !IsObject(folder.Text) && folder.Text != "":
-                // A save without a version is given one before it is read.
-                var kept = Prefs.GetString(folder.Target + ".unreadable", "nothing");
-                Assert.True(kept == folder.Text || kept.EndsWith("\"schemaVersion\":\"0\"}"), $"Kept: {kept}");
-                return true;
-            case "prefs.json" or "secured.json" when !IsObject(folder.Text) || !Utf8.IsValid(folder.Files[folder.Target]):
-                Assert.Equal(folder.Files[folder.Target], File.ReadAllBytes(Path.Combine(path, folder.Target + ".damaged-1")));
-                Assert.True(isSavedRecord, "The last good copy was not used.");
-                return true;
-            default:
-                Assert.True(isSavedRecord || folder.Target is UserProgression.PlayerPrefsKey or "prefs.json", "The save is lost.");
-                return false;
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(dataFolder, folder.Target + ".damaged-1")));
+            return;
         }
+
+        // A save without a version is given one before it is read.
+        var kept = Prefs.GetString(folder.Target + ".unreadable", "nothing");
+        Assert.True(kept == folder.Text || kept.EndsWith("\"schemaVersion\":\"0\"}"), $"Kept: {kept}");
     }
 
-    private static bool IsObject(string text)
+    private static bool Reads<T>(string text)
     {
         try
         {
-            return JsonElement.Parse(text.TrimStart('\uFEFF')).ValueKind == JsonValueKind.Object;
+            return JsonSerializer.Deserialize<T>(text) is not null;
         }
         catch (JsonException)
         {
@@ -81,7 +93,7 @@ public class DamagedSaveTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Gets past what a save can put before its level: the popups of a win, and a tutorial's highlight.</summary>
+    /// <summary>Gets past what a save can put before its level: the popups of a win, or a highlight.</summary>
     private static void ReachTheLevel(Player game)
     {
         game.WaitUntilReady();

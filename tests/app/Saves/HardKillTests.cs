@@ -54,6 +54,6 @@ public class HardKillTests(ITestOutputHelper output)
             halfWritten += File.Exists(Path.Combine(folder.DataFolder, "prefs.json.tmp")) ? 1 : 0;
         }
 
-        output.WriteLine($"{finished} saves; {halfWritten} kills left a draft, {unannounced} came just after a rename.");
+        output.WriteLine($"{finished} saves; {halfWritten} kills left a draft, {unannounced} followed a rename.");
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Mutator(Random random)
     ];
 
     private static readonly string[] s_texts =
-        ["", "no-such-id", "neon", "../../etc/passwd", "<color=", "{0}", "NaN", "1e999", "9999-12-31", "日本語", "\0"];
+        ["", "no-such-id", "neon", "../../etc", "<color=", "{0}", "NaN", "1e999", "9999-12-31", "日本語", "\0"];
 
     private static readonly string[] s_strangers =
     [

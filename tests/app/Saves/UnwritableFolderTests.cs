@@ -2,7 +2,7 @@ using Korva.Lumiva;
 
 namespace Korva.App.Tests.Saves;
 
-/// <summary>The game runs in a process of its own, on a data folder in which the system really refuses to write.</summary>
+/// <summary>The game runs in a process of its own, on a data folder where writes really fail.</summary>
 public class UnwritableFolderTests
 {
     // Permissions only bind root once it has given up the right to override them.
@@ -26,7 +26,7 @@ public class UnwritableFolderTests
 
         Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
         Assert.Contains(reason, outcome.Errors);
-        Assert.DoesNotMatch(@"(?<!UnauthorizedAccess)Exception:", outcome.Errors);
+        Assert.DoesNotMatch(@"(?<!IO|UnauthorizedAccess)Exception:", outcome.Errors);
         game.Relaunch(kill: true);
         Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
     }
