@@ -97,7 +97,11 @@ public sealed partial class SortController
     }
 
     /// <summary>Hides the coin counter's highlight for good: once covered, it has done its work.</summary>
-    public void HideTutorial() => _highlightPuppetView?.Object.SetActive(false);
+    public void HideTutorial()
+    {
+        _highlightPuppetView?.HideTutorialHand();
+        _highlightPuppetView?.Object.SetActive(false);
+    }
 
     public void ShowTutorial() { }
 

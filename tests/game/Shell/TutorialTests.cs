@@ -1,5 +1,6 @@
 using Korva.Components;
 using Korva.Engine.Device;
+using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.Loc;
 
@@ -68,6 +69,8 @@ public class TutorialTests
 
         Assert.Single(game.Host.GameAnalytics.DesignEvents, "shop_tutorial:tutorial_start");
         Assert.Single(game.Host.GameAnalytics.DesignEvents, "shop_tutorial:coin_counter_click");
+        game.Wait(3);
+        Assert.Equal(0, Tweens.LiveCount);
         game.Win();
     }
 
