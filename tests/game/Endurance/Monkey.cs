@@ -1,5 +1,6 @@
 using Korva.Engine.Device;
 using Korva.Engine.Services;
+using Korva.Engine.Tweening;
 using Korva.Lumiva.Tests.Board;
 
 namespace Korva.Lumiva.Tests.Endurance;
@@ -12,7 +13,6 @@ internal sealed partial class Monkey : IDisposable
 {
     private const int ActionsBetweenChecks = 100;
     private const int TrailLength = ActionsBetweenChecks;
-    private const float SettlingSeconds = 3;
 
     private static readonly string[] s_languages = ["en", "fr", "de", "es", "it", "pt", "ja"];
     private static readonly int[] s_purses = [0, 0, 99, 100, 350, 1200, 10_000];
@@ -110,12 +110,15 @@ internal sealed partial class Monkey : IDisposable
 
         MakeAMove(_game.PossiblePours()[0]);
         if (!_game.Level.IsGameWon())
-        {
-            _game.Wait(SettlingSeconds);
-            Assert.Equal(_game.Board, SortController.Instance.Gameplay.AsSeen());
-        }
-
+            CheckTheScreenAtRest();
         CheckTheLog();
+    }
+
+    private void CheckTheScreenAtRest()
+    {
+        Host.AdvanceUntil(() => Tweens.LiveCount == 0);
+        Assert.Equal(_game.Board, SortController.Instance.Gameplay.AsSeen());
+        Assert.Contains($"{_game.Save.UserVault.GoldCoinsCount}", _game.Texts);
     }
 
     /// <summary>The first two taps may only drop gems that were lifted before, or pour those instead.</summary>
