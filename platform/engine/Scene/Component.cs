@@ -8,6 +8,7 @@ public abstract class Component
 {
     private SceneObject? _object;
     private bool _enabled = true;
+    private bool _isEnding;
 
     public SceneObject Object =>
         _object ?? throw new InvalidOperationException($"{GetType().Name} is on no object yet.");
@@ -83,7 +84,7 @@ public abstract class Component
     /// <summary>Wakes, enables or disables the component, as its object and its own flag now ask.</summary>
     internal void Refresh()
     {
-        if (IsDestroyed)
+        if (_isEnding)
             return;
 
         if (!IsAwake && Object.IsActive)
@@ -98,7 +99,21 @@ public abstract class Component
         SetRunning(IsAwake && _enabled && Object.IsActive);
     }
 
-    internal void SetRunning(bool running)
+    internal void Finish()
+    {
+        if (_isEnding)
+            return;
+
+        // Nothing that the last callbacks do can bring the component back.
+        _isEnding = true;
+        SetRunning(false);
+        if (IsAwake)
+            EngineLog.Guard(static component => component.OnDestroyed(), this);
+        IsDestroyed = true;
+        Host.Current.Routines.StopAll(this, includingTimers: true);
+    }
+
+    private void SetRunning(bool running)
     {
         if (IsActiveAndEnabled == running)
             return;
@@ -110,17 +125,5 @@ public abstract class Component
             EngineLog.Guard(static component => component.OnEnabled(), this);
         else
             EngineLog.Guard(static component => component.OnDisabled(), this);
-    }
-
-    internal void Finish()
-    {
-        if (IsDestroyed)
-            return;
-
-        SetRunning(false);
-        if (IsAwake)
-            EngineLog.Guard(static component => component.OnDestroyed(), this);
-        IsDestroyed = true;
-        Host.Current.Routines.StopAll(this, includingTimers: true);
     }
 }

@@ -5,6 +5,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _isDoomed;
+    private bool _isEnding;
 
     /// <summary>Makes an object with a plain transform.</summary>
     public SceneObject(string name, Transform? parent = null) : this(name, parent, isRect: false) { }
@@ -137,6 +138,8 @@ public sealed class SceneObject
         if (IsDestroyed)
             return;
 
+        // Nothing that the last callbacks do can switch the object on again.
+        _isEnding = true;
         SetActive(false);
         for (var i = 0; i < _components.Count; i++)
             _components[i].Finish();
@@ -147,7 +150,7 @@ public sealed class SceneObject
         Scene.Unregister();
     }
 
-    private bool ShouldBeActive() => IsActiveSelf && !IsDestroyed && (Transform.Parent?.Object.IsActive ?? true);
+    private bool ShouldBeActive() => IsActiveSelf && !_isEnding && (Transform.Parent?.Object.IsActive ?? true);
 
     private void UpdateActivity(List<Component> affected)
     {

@@ -139,6 +139,8 @@ public abstract class Tween
 
             Cycle++;
             RewindCycle(restoreValue: false);
+            if (IsInterrupted)
+                return false;
 
             // An endless loop of no length would never use the time up, so it gets one round a frame.
             if (Loops == Endless && CycleLength <= Tolerance)

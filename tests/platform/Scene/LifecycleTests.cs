@@ -66,6 +66,24 @@ public sealed class LifecycleTests
         Assert.Equal(0, host.Host.Scene.ObjectCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_is_being_destroyed_cannot_switch_itself_on_again(bool wholeObject)
+    {
+        using var host = new TestHost();
+        var stubborn = new SceneObject("stubborn").Add<Stubborn>();
+
+        if (wholeObject)
+            stubborn.Object.Destroy();
+        else
+            stubborn.Remove();
+        host.Frame();
+
+        Assert.False(stubborn.IsActiveAndEnabled);
+        Assert.Equal(!wholeObject, stubborn.Object.IsActive);
+    }
+
     [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
@@ -120,6 +138,15 @@ public sealed class LifecycleTests
     private string Calls() => string.Join(", ", _calls);
 
     private sealed class Idler : Component;
+
+    private sealed class Stubborn : Component
+    {
+        protected override void OnDestroyed()
+        {
+            Object.SetActive(true);
+            Enabled = true;
+        }
+    }
 
     private sealed class Thrower : Component
     {

@@ -108,6 +108,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_that_is_killed_while_it_rewinds_plays_no_further_loop()
+    {
+        using var host = new TestHost();
+        var sequence = Tweens.Sequence().AppendCallback(() => _events.Add("loop")).WithLoops(2);
+        sequence.Append(Tweens.Value(0, 1, 0.1f, KillWhenBackAtTheStart));
+
+        host.Advance(1);
+        Assert.Equal(["loop"], _events);
+
+        void KillWhenBackAtTheStart(float value)
+        {
+            if (value < _value)
+                sequence.Kill();
+            _value = value;
+        }
+    }
+
+    [Fact]
     public void Endless_loops_allocate_nothing_and_never_hang()
     {
         using var host = new TestHost();
