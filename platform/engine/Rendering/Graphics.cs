@@ -48,7 +48,7 @@ public static class Graphics
     /// <summary>Replaces the whole target with one pass of a material, whose "_MainTex" is the source.</summary>
     public static void Blit(Texture? source, RenderTexture target, Material? material = null, int pass = 0)
     {
-        if (Device is not { } device)
+        if (Device is not { } device || target.IsDisposed)
             return;
 
         var list = State.BlitList;
@@ -75,7 +75,7 @@ public static class Graphics
 
     private static void DrawScene(RenderTexture? target)
     {
-        if (Device is { } device)
+        if (Device is { } device && target is not { IsDisposed: true })
             device.Draw(CollectScene(), Camera.Main?.BackgroundColor ?? Color.Black, target);
     }
 }

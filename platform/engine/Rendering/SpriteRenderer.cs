@@ -1,18 +1,5 @@
 namespace Korva.Engine.Rendering;
 
-/// <summary>How a sprite covers a rectangle.</summary>
-public enum SpriteDrawMode
-{
-    /// <summary>The whole picture is stretched.</summary>
-    Simple,
-
-    /// <summary>The borders keep their size and the middle is stretched.</summary>
-    Sliced,
-
-    /// <summary>The borders keep their size and the middle is repeated.</summary>
-    Tiled,
-}
-
 /// <summary>Draws a sprite with its pivot on the object's position.</summary>
 public sealed class SpriteRenderer : Renderer
 {

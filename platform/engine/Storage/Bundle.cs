@@ -1,6 +1,8 @@
 namespace Korva.Engine.Storage;
 
-/// <summary>A content folder of assets that are opened and let go together. Each asset is read once, on first use.</summary>
+/// <summary>
+/// A content folder of assets that are opened and let go together. Each asset is read once, on first use.
+/// </summary>
 public sealed class Bundle
 {
     private readonly Dictionary<(Type, string), object?> _loaded = [];

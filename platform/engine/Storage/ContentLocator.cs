@@ -1,6 +1,8 @@
 namespace Korva.Engine.Storage;
 
-/// <summary>Finds the content folder: beside a published executable, or above a build output in the source tree.</summary>
+/// <summary>
+/// Finds the content folder: beside a published executable, or above a build output in the source tree.
+/// </summary>
 public static class ContentLocator
 {
     private const string FolderName = "content";
@@ -14,6 +16,7 @@ public static class ContentLocator
                 return candidate;
         }
 
-        throw new DirectoryNotFoundException($"There is no '{FolderName}' folder in or above {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException(
+            $"There is no '{FolderName}' folder in or above {AppContext.BaseDirectory}.");
     }
 }

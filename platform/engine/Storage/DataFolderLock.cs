@@ -1,6 +1,8 @@
 namespace Korva.Engine.Storage;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it when the process dies.</summary>
+/// <summary>
+/// Keeps a second copy of the game out of a data folder. The system lets go of it when the process dies.
+/// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     // What a lock held by another process is reported as on Linux, macOS and Windows.

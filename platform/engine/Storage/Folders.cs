@@ -5,7 +5,8 @@ public static class Folders
 {
     /// <summary>The player's own folder when no other is asked for.</summary>
     public static string DefaultData => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "lumiva");
 
     public static string Data => Host.Current.Options.DataFolder;

@@ -1,6 +1,8 @@
 namespace Korva.Engine.Storage;
 
-/// <summary>Secured texts, in a file of their own that only the owner can read. Every change is written at once.</summary>
+/// <summary>
+/// Secured texts, in a file of their own that only the owner can read. Every change is written at once.
+/// </summary>
 public sealed class KeyStore(string path)
 {
     private const string DeviceIdKey = "korva_device_id";

@@ -15,7 +15,13 @@ public static class OwnerFiles
     /// <summary>Creates or empties a file, and its folder if need be, for unbuffered writing.</summary>
     public static FileStream Create(string path, FileShare share = FileShare.Read)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = share, BufferSize = 0 };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = share,
+            BufferSize = 0,
+        };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = ReadWrite;
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
@@ -23,7 +29,9 @@ public static class OwnerFiles
         return new FileStream(path, options);
     }
 
-    /// <summary>Writes a file so that, whenever the process dies, it holds either all the old bytes or all the new.</summary>
+    /// <summary>
+    /// Writes a file so that, whenever the process dies, it holds either all the old bytes or all the new.
+    /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
         var draft = path + ".tmp";

@@ -15,7 +15,9 @@ public static class Resources
 
     private static Dictionary<string, Lazy<object?>> Provided => Host.State<State>().Provided;
 
-    /// <summary>Offers an asset under a name; it is made on first use. A text or null stands in for a content file.</summary>
+    /// <summary>
+    /// Offers an asset under a name; it is made on first use. A text or null stands in for a content file.
+    /// </summary>
     public static void Provide(string name, Func<object?> factory) => Provided[name] = new Lazy<object?>(factory);
 
     /// <summary>The asset provided under that name, or null when there is none of that type.</summary>
@@ -53,7 +55,8 @@ public static class Resources
 
     public static void UnloadUnused() => Host.State<State>().UnloadingUnused?.Invoke();
 
-    private static bool IsInsideContent(string path) => !Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");
+    private static bool IsInsideContent(string path) =>
+        !Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");
 
     private sealed class State
     {

@@ -20,10 +20,7 @@ public sealed class BoardGemTests
             board.AddGem(ids[i % 12], new Vector2(i % 6 * 60 - 150, 360 - i / 6 * 60), size: 50);
         host.Advance(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Advance(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => host.Advance(10)));
         Assert.Equal(12 + 12 + 1, Graphics.CollectScene().Calls.Length);
         host.Screenshot("gems", density: 2);
         Assert.Empty(host.Problems);

@@ -3,7 +3,7 @@ using Korva.Engine.Storage;
 
 namespace Korva.Platform.Tests.Audio;
 
-public class AudioSourceTests
+public sealed class AudioSourceTests
 {
     private const int Rate = 44100;
 

@@ -7,7 +7,7 @@ namespace Korva.Platform.Tests.Audio;
 /// <summary>The choice of audio driver holds for the whole process, so these tests run alone.</summary>
 [CollectionDefinition(nameof(SdlAudioOutputTests), DisableParallelization = true)]
 [Collection(nameof(SdlAudioOutputTests))]
-public class SdlAudioOutputTests
+public sealed class SdlAudioOutputTests
 {
     [Fact]
     public void A_device_pulls_the_sound_at_its_own_pace()

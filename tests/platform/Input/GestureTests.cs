@@ -2,7 +2,7 @@ using Korva.Engine.Input;
 
 namespace Korva.Platform.Tests.Input;
 
-public class GestureTests
+public sealed class GestureTests
 {
     [Fact]
     public void A_tap_is_short_and_stays_in_place()

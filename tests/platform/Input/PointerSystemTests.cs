@@ -5,7 +5,7 @@ using static Korva.Engine.Input.PointerEventKind;
 
 namespace Korva.Platform.Tests.Input;
 
-public class PointerSystemTests
+public sealed class PointerSystemTests
 {
     private static readonly PointerEventKind[] s_presses = [Enter, Down, Up, Click, Exit];
     private static readonly PointerEventKind[] s_drags = [PotentialDrag, BeginDrag, Drag, EndDrag];

@@ -3,7 +3,7 @@ using Korva.Engine.Storage;
 
 namespace Korva.Platform.Tests.Net;
 
-public class ServiceSettingsTests
+public sealed class ServiceSettingsTests
 {
     [Fact]
     public void The_shipped_game_knows_no_address_and_counts_as_offline()

@@ -3,7 +3,7 @@ using Korva.Engine.Services;
 
 namespace Korva.Platform.Tests.Notifications;
 
-public class DesktopNotificationsTests : INoticeableWindow
+public sealed class DesktopNotificationsTests : INoticeableWindow
 {
     private const string NoBus = "unix:path=/nowhere/bus";
 
@@ -101,10 +101,7 @@ public class DesktopNotificationsTests : INoticeableWindow
         notifications.Schedule(InHours(host, 1));
         notifications.Update();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        notifications.Update();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(notifications.Update));
     }
 
     private static LocalNotification InHours(TestHost host, int hours) =>

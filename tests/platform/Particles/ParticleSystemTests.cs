@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 
 namespace Korva.Platform.Tests.Particles;
 
-public class ParticleSystemTests
+public sealed class ParticleSystemTests
 {
     [Theory]
     [InlineData(1 / 120f)]
@@ -149,10 +149,7 @@ public class ParticleSystemTests
         system.Object.Add(new TrailRenderer { Sprite = Dot(), Emitting = true });
         Run();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Run));
 
         void Run()
         {

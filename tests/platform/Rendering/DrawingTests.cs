@@ -3,7 +3,7 @@ using static Korva.Platform.Tests.Rendering.Fixtures;
 
 namespace Korva.Platform.Tests.Rendering;
 
-public class DrawingTests
+public sealed class DrawingTests
 {
     [Theory]
     [InlineData("SL2", 0, "SL1", 99, true)]
@@ -146,6 +146,21 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Drawing_into_a_disposed_target_spoils_nothing()
+    {
+        using var host = new TestHost();
+        host.EnableDrawing();
+        var target = new RenderTexture(4, 4);
+        target.Dispose();
+
+        Graphics.CaptureScreen(target);
+        var untextured = new Material(Shader.Default);
+        Paint(list => list.AddQuad(Square(0, 0, 10), Texture.WholeUv, Matrix3x2.Identity, Red, null, untextured));
+
+        Assert.True(host.Capture().Shows(Red, default));
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         using var host = new TestHost();
@@ -159,9 +174,6 @@ public class DrawingTests
         }
 
         host.Frames(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(20);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => host.Frames(20)));
     }
 }

@@ -6,7 +6,7 @@ using Korva.Engine.UI;
 namespace Korva.Platform.Tests.Rendering;
 
 /// <summary>Text, sliced and masked images, nested canvases and sprites between them, all in one picture.</summary>
-public class GalleryTests
+public sealed class GalleryTests
 {
     private static readonly Color s_panel = Color.Hex(0x2F3A9E);
     private static readonly Color s_badge = Color.Hex(0xE62A68);

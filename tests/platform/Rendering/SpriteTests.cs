@@ -3,7 +3,7 @@ using static Korva.Platform.Tests.Rendering.Fixtures;
 
 namespace Korva.Platform.Tests.Rendering;
 
-public class SpriteTests
+public sealed class SpriteTests
 {
     private const string Frame = """
         <rect width="40" height="40" fill="#f00"/>

@@ -129,10 +129,7 @@ public sealed class LifecycleTests
         owner.Every(100, 100, () => { });
         host.Frames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(100);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => host.Frames(100)));
     }
 
     private string Calls() => string.Join(", ", _calls);

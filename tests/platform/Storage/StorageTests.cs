@@ -2,7 +2,7 @@ using System.Text;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
 
-namespace Korva.Platform.Tests;
+namespace Korva.Platform.Tests.Storage;
 
 public sealed class StorageTests
 {
@@ -107,7 +107,8 @@ public sealed class StorageTests
     {
         using var host = new TestHost();
 
-        foreach (var address in new[] { "https://example.org/a b", "mailto:a@example.org", "file:///etc/passwd", "--help", "" })
+        string[] addresses = ["https://example.org/a b", "mailto:a@example.org", "file:///etc/passwd", "--help", ""];
+        foreach (var address in addresses)
             Links.Open(address);
 
         Assert.Equal(["https://example.org/a%20b", "mailto:a@example.org"], host.Links.Opened);

@@ -1,10 +1,11 @@
 using Korva.Engine.Input;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
+using Korva.Platform.Tests.UI;
 
 namespace Korva.Platform.Tests.Text;
 
-public class InputFieldTests
+public sealed class InputFieldTests
 {
     /// <summary>In the keys, ^ stands for Control and + for Shift; a word in quotes is typed.</summary>
     [Theory]
@@ -123,13 +124,8 @@ public class InputFieldTests
 
     private static InputField MakeField(bool multiline = false)
     {
-        var root = SceneObject.CreateRect("field");
-        root.RectTransform.Resize(new Vector2(200, 40));
-        root.Add<Canvas>();
-        root.Add<Raycaster>();
-        var label = SceneObject.CreateRect("text", root.Transform).Add<Label>();
-        label.RectTransform.Stretch();
-        var view = root.Add(new InputFieldView { Label = label });
-        return root.Add(new InputField { View = view, IsMultiline = multiline });
+        var box = UIBuild.Pinned("field", CanvasScene.Root(), Anchor.Center, new Vector2(200, 40));
+        var view = box.Add(new InputFieldView { Label = UIBuild.Stretched("text", box).Add<Label>() });
+        return box.Add(new InputField { View = view, IsMultiline = multiline });
     }
 }

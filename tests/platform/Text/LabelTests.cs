@@ -2,7 +2,7 @@ using Korva.Engine.Text;
 
 namespace Korva.Platform.Tests.Text;
 
-public class LabelTests
+public sealed class LabelTests
 {
     private const float LineHeight = 1.364f;
 

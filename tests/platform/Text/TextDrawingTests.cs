@@ -1,10 +1,11 @@
 using Korva.Engine.Rendering;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
+using Korva.Platform.Tests.UI;
 
 namespace Korva.Platform.Tests.Text;
 
-public class TextDrawingTests
+public sealed class TextDrawingTests
 {
     private static readonly TextMaterial s_outlined = new("Outlined")
     {
@@ -88,19 +89,13 @@ public class TextDrawingTests
 
         Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => BytesOfOneFrame()));
 
-        long BytesOfOneFrame()
+        long BytesOfOneFrame() => Allocations.Of(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             Graphics.CaptureScreen(target);
             _ = label.PreferredHeight;
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
     }
 
-    private static Transform MakeCanvas()
-    {
-        var canvas = SceneObject.CreateRect("canvas").Add<Canvas>();
-        canvas.Object.Add(new Image { Color = Color.Hex(0x1A2463) }).RectTransform.Resize(new Vector2(390, 844));
-        return canvas.Transform;
-    }
+    private static Transform MakeCanvas() =>
+        CanvasScene.Root().Add(new Image { Color = Color.Hex(0x1A2463) }).Transform;
 }

@@ -2,7 +2,7 @@ using Korva.Engine.Tweening;
 
 namespace Korva.Platform.Tests.Tweening;
 
-public class SequenceTests
+public sealed class SequenceTests
 {
     private readonly List<string> _events = [];
     private float _value;
@@ -134,9 +134,7 @@ public class SequenceTests
         Tweens.Sequence().WithLoops(Tween.Endless);
         host.Advance(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Advance(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => host.Advance(1)));
 
         outer.Kill(complete: true);
         Assert.False(bob.IsLive);

@@ -3,7 +3,7 @@ using Korva.Engine.Tweening;
 
 namespace Korva.Platform.Tests.Tweening;
 
-public class TweenTests
+public sealed class TweenTests
 {
     private readonly List<string> _events = [];
     private float _value;

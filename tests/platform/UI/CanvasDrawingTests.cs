@@ -5,7 +5,7 @@ using static Korva.Platform.Tests.Rendering.Fixtures;
 
 namespace Korva.Platform.Tests.UI;
 
-public class CanvasDrawingTests
+public sealed class CanvasDrawingTests
 {
     [Fact]
     public void A_sprite_can_lie_between_a_canvas_and_one_nested_in_it_and_a_group_fades_both()
@@ -104,10 +104,7 @@ public class CanvasDrawingTests
         host.Press(image);
         DrawFrames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        DrawFrames();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(DrawFrames));
 
         void DrawFrames()
         {

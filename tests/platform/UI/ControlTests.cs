@@ -2,7 +2,7 @@ using Korva.Engine.UI;
 
 namespace Korva.Platform.Tests.UI;
 
-public class ControlTests
+public sealed class ControlTests
 {
     [Fact]
     public void A_button_reports_clicks_only_while_it_is_interactable()

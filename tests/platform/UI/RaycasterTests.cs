@@ -2,7 +2,7 @@ using Korva.Engine.UI;
 
 namespace Korva.Platform.Tests.UI;
 
-public class RaycasterTests
+public sealed class RaycasterTests
 {
     [Fact]
     public void Hits_are_listed_front_first_across_layers_orders_and_the_tree()

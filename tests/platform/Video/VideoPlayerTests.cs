@@ -4,7 +4,7 @@ using Korva.Engine.Video;
 
 namespace Korva.Platform.Tests.Video;
 
-public class VideoPlayerTests
+public sealed class VideoPlayerTests
 {
     // One second at ten frames a second: white above, and below it red and then blue.
     private const string Pictures = "-f lavfi -i color=red:s=16x16:r=10:d=0.5[a];color=blue:s=16x16:r=10:d=0.5[b];" +

@@ -2,7 +2,7 @@ using Korva.Desktop.Windowing;
 
 namespace Korva.Platform.Tests.Windowing;
 
-public class WindowingTests
+public sealed class WindowingTests
 {
     [Theory]
     [InlineData(2, 2, 1 / 50f)]

@@ -129,15 +129,6 @@ public sealed class DrawList
         _masks.Pop();
     }
 
-    /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
-    public static void WriteQuad(Span<Vertex> corners, Rect rect, Rect uv, Color color)
-    {
-        corners[0] = new Vertex(rect.Min, uv.Min, color);
-        corners[1] = new Vertex(new Vector2(rect.Left, rect.Top), new Vector2(uv.Left, uv.Top), color);
-        corners[2] = new Vertex(rect.Max, uv.Max, color);
-        corners[3] = new Vertex(new Vector2(rect.Right, rect.Bottom), new Vector2(uv.Right, uv.Bottom), color);
-    }
-
     internal void Begin(Rect view, float pixelsPerUnit, int pass = 0)
     {
         (View, PixelsPerUnit, Pass, UsesStencil) = (view, pixelsPerUnit, pass, false);
@@ -156,6 +147,15 @@ public sealed class DrawList
     }
 
     internal void End() => _batcher.Finish();
+
+    /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
+    private static void WriteQuad(Span<Vertex> corners, Rect rect, Rect uv, Color color)
+    {
+        corners[0] = new Vertex(rect.Min, uv.Min, color);
+        corners[1] = new Vertex(new Vector2(rect.Left, rect.Top), new Vector2(uv.Left, uv.Top), color);
+        corners[2] = new Vertex(rect.Max, uv.Max, color);
+        corners[3] = new Vertex(new Vector2(rect.Right, rect.Bottom), new Vector2(uv.Right, uv.Bottom), color);
+    }
 
     private Span<int> AddPiece(
         ReadOnlySpan<Vertex> vertices, int indexCount, in Matrix3x2 toWorld, Color tint, Texture? texture,

@@ -1,26 +1,5 @@
 namespace Korva.Engine.Rendering;
 
-/// <summary>How what a shader puts out, which is premultiplied, meets what is already there.</summary>
-public enum BlendMode
-{
-    Alpha,
-    Additive,
-    Opaque,
-}
-
-/// <summary>How a material's reference value must compare with the number of masks that cover a pixel.</summary>
-public enum StencilTest
-{
-    Never = 1,
-    Less,
-    Equal,
-    LessOrEqual,
-    Greater,
-    NotEqual,
-    GreaterOrEqual,
-    Always,
-}
-
 /// <summary>A shader with its values. Things are batched only if they share one and the same material.</summary>
 public sealed class Material : PropertyBlock
 {

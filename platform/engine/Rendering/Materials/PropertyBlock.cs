@@ -40,8 +40,6 @@ public class PropertyBlock
 
     public Vector4 GetVector(string name) => GetVectors(name) is [var first, ..] ? first : default;
 
-    public Color GetColor(string name) => GetFloats(name) is [var r, var g, var b, var a] ? new(r, g, b, a) : default;
-
     public ReadOnlySpan<Vector4> GetVectors(string name) => MemoryMarshal.Cast<float, Vector4>(GetFloats(name));
 
     /// <summary>The numbers under a name, whichever way they were set; empty when there are none.</summary>

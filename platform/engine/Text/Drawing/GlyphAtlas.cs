@@ -3,12 +3,6 @@ using SkiaSharp;
 
 namespace Korva.Engine.Text;
 
-/// <summary>Which picture of a glyph is wanted. Spread and blur are in ems, for outlines and shadows.</summary>
-internal readonly record struct GlyphKey(FontFace Face, int Id, int RasterSize, float Spread = 0, float Blur = 0);
-
-/// <summary>A glyph's picture: where it lies around the pen in ems, y up, and where in which page.</summary>
-internal readonly record struct GlyphImage(Texture? Page, Rect Bounds, Rect Uv);
-
 /// <summary>
 /// The pictures of all glyphs drawn so far, packed into pages. They are rasterised at a few sizes only, half an
 /// octave apart and larger than they are shown, so a label stays sharp at any scale and a tween adds next to nothing.

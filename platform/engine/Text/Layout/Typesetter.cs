@@ -1,11 +1,5 @@
 namespace Korva.Engine.Text;
 
-/// <summary>Everything that decides which glyphs a text becomes.</summary>
-internal readonly record struct TextSource(string Text, TextStyle Style, bool IsRich, IReadOnlyList<Font> Fallbacks);
-
-/// <summary>Everything that decides where a text's glyphs go.</summary>
-internal readonly record struct TextFrame(TextBox Box, float SmallestSize, float LargestSize, float Alignment);
-
 /// <summary>
 /// Keeps a text's layout, and shapes or arranges it again only when what it is asked for has changed.
 /// </summary>

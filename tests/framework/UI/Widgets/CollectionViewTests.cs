@@ -40,9 +40,7 @@ public class CollectionViewTests
         Assert.Equal([null, 9_997, 9_998, 9_999], Enumerable.Range(9_996, 4).Select(items.ShownAt));
 
         host.Frames(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => host.Frames(10)));
     }
 
     [Fact]
