@@ -60,7 +60,8 @@ public class DamagedSaveTests(ITestOutputHelper output)
 
     private static bool IsUnreadable(DamagedFolder folder, bool isSavedRecord) => folder.Target switch
     {
-        SaveKey => !isSavedRecord && (folder.Text.Contains($":{SoundFolder.Mark},") || !Reads<JsonObject>(folder.Text)),
+        SaveKey => !isSavedRecord
+            && (folder.Text.Contains($"\"Guru\":{SoundFolder.Mark},") || !Reads<JsonObject>(folder.Text)),
         UserSettingsManager.PlayerPrefsKey =>
             folder.Text != "" && !Reads<UserSettingsManager.UserSettings>(folder.Text),
         "prefs.json" or "secured.json" =>
