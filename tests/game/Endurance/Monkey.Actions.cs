@@ -225,7 +225,7 @@ internal sealed partial class Monkey
         return target.Point;
     }
 
-    /// <summary>Anywhere, or on a control: also one that is covered, switched off, on its way or not there now.</summary>
+    /// <summary>Anywhere, or on a control: also one that is covered, switched off, on its way or gone.</summary>
     private (Vector2 Point, string Name) Target()
     {
         var screen = Host.Host.Screen.WorldRect;
