@@ -51,7 +51,7 @@ public sealed class GameScreenViewsTests
         Assert.Equal(($"Level {first}", true, true), Show(Level.Types.Special, 1, LevelDifficulty.None));
         Assert.Equal(
             ($"Level {first - 1}", false, false), Show(Level.Types.Classic, first - 1, LevelDifficulty.Normal));
-        Assert.Equal(("Special Level 40", false, false), Show(Level.Types.Special, 40, LevelDifficulty.Normal));
+        Assert.Equal(("Special level 40", false, false), Show(Level.Types.Special, 40, LevelDifficulty.Normal));
 
         (string Title, bool IsHard, bool HasGauge) Show(Level.Types type, int number, LevelDifficulty difficulty)
         {
