@@ -1,4 +1,6 @@
 using Korva.Lumiva;
+using Korva.Tools.Levels.Checking;
+using Korva.Tools.Levels.Generation;
 
 namespace Korva.Tools.Levels;
 

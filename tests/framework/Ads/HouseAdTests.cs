@@ -6,7 +6,7 @@ using Korva.Social;
 
 namespace Korva.Framework.Tests.Ads;
 
-public class HouseAdTests
+public sealed class HouseAdTests
 {
     private const string CataloguePath = "ads/KorvaAds.json";
 

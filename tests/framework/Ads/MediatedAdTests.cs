@@ -9,7 +9,7 @@ using static Korva.Engine.Services.MediatedFormat;
 
 namespace Korva.Framework.Tests.Ads;
 
-public class MediatedAdTests
+public sealed class MediatedAdTests
 {
     [Fact]
     public void The_start_loads_both_formats_and_creates_the_banner_even_without_a_bid()

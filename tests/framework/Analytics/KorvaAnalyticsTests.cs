@@ -3,7 +3,7 @@ using static Korva.Analytics.KorvaAnalytics;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public class KorvaAnalyticsTests
+public sealed class KorvaAnalyticsTests
 {
     [Fact]
     public void Null_parameters_are_reported_at_their_place_and_dropped()

@@ -5,7 +5,7 @@ using static Korva.Framework.Tests.Analytics.AnalyticsRig;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public class OfflineCacheTests
+public sealed class OfflineCacheTests
 {
     [Fact]
     public void The_file_is_ascii_and_loses_no_character()

@@ -5,7 +5,7 @@ using Korva.Engine.Storage;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public class RemoteConfigTests : IRemoteConfig
+public sealed class RemoteConfigTests : IRemoteConfig
 {
     private const string Stored = """{"user_id":"a/b c?","remote_config":{"k":{"value":"old","value_origin":"o"}}}""";
 

@@ -5,7 +5,7 @@ using static Korva.Framework.Tests.Analytics.AnalyticsRig;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public class SessionTests
+public sealed class SessionTests
 {
     [Fact]
     public void A_session_ends_after_more_than_600_seconds_away_and_is_dated_to_the_leaving()

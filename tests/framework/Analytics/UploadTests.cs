@@ -5,7 +5,7 @@ using static Korva.Framework.Tests.Analytics.AnalyticsRig;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public class UploadTests
+public sealed class UploadTests
 {
     [Fact]
     public void An_upload_has_the_path_headers_and_document_that_the_service_expects()

@@ -5,7 +5,7 @@ using Korva.Engine.Timing;
 
 namespace Korva.Framework.Tests.AssetBundle;
 
-public class AssetBundleManagerTests
+public sealed class AssetBundleManagerTests
 {
     [Fact]
     public void Bundles_load_in_order_once_each_and_a_failure_stores_nothing()

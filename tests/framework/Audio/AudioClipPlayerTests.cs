@@ -4,7 +4,7 @@ using Korva.Engine.Audio;
 namespace Korva.Framework.Tests.Audio;
 
 /// <summary>Each clip here is one second of a steady level, so a mixed sample tells which clips are sounding.</summary>
-public class AudioClipPlayerTests
+public sealed class AudioClipPlayerTests
 {
     private static AudioClipPlayerData OneShot =>
         new() { AudioEventId = "test", AudioClips = Clips(0.1f, 0.2f, 0.4f), MaxSimultaneous = 2 };

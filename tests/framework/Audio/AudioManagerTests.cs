@@ -5,7 +5,7 @@ using Korva.Engine.Timing;
 
 namespace Korva.Framework.Tests.Audio;
 
-public class AudioManagerTests
+public sealed class AudioManagerTests
 {
     [Theory]
     [InlineData(-1, -80)]

@@ -4,7 +4,7 @@ using Korva.Loc;
 
 namespace Korva.Framework.Tests.Loc;
 
-public class LocalizationTests
+public sealed class LocalizationTests
 {
     private const string LanguageTable = "texts/SupportedLanguages.json";
 

@@ -3,7 +3,7 @@ using Korva.Loc;
 
 namespace Korva.Framework.Tests.Loc;
 
-public partial class ShippedTextsTests
+public sealed partial class ShippedTextsTests
 {
     [GeneratedRegex(@"\.(zero|one|two|three|four|five|few|many|other)$")]
     private static partial Regex PluralSuffix { get; }

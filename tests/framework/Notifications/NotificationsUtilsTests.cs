@@ -6,7 +6,7 @@ using static Korva.Engine.Services.NotificationPermission;
 
 namespace Korva.Framework.Tests.Notifications;
 
-public class NotificationsUtilsTests
+public sealed class NotificationsUtilsTests
 {
     private const string Allow = "notification_allowed source=Popup";
     private const string Enable = "notification_enabled source=Popup";

@@ -1,7 +1,7 @@
 using Korva.Utility;
 using Korva.Utility.Events;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class BusTests
 {

@@ -1,7 +1,7 @@
 using Korva.Engine.Device;
 using Korva.Utility;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class DeviceUtilityTests
 {

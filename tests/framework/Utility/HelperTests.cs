@@ -2,7 +2,7 @@ using Korva.Engine.Rendering;
 using Korva.Patterns;
 using Korva.Utility;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class HelperTests
 {

@@ -1,7 +1,7 @@
 using Log = Korva.Utility.Logging.Log;
 using LogTools = Korva.Utility.Logging.LogTools;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class LogToolsTests
 {

@@ -1,6 +1,6 @@
 using Korva.Utility.ActionQueue;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class SequentialActionQueueTests
 {

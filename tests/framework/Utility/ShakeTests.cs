@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Framework.Tests.Utility;
 
-public class ShakeTests
+public sealed class ShakeTests
 {
     private static Vector2 Home => new(30, 40);
 

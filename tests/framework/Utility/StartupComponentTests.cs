@@ -2,7 +2,7 @@ using Korva.Engine.Device;
 using Korva.Engine.Rendering;
 using Korva.Utility;
 
-namespace Korva.Framework.Tests;
+namespace Korva.Framework.Tests.Utility;
 
 public sealed class StartupComponentTests
 {

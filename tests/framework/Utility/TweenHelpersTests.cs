@@ -3,7 +3,7 @@ using Korva.Utility;
 
 namespace Korva.Framework.Tests.Utility;
 
-public class TweenHelpersTests
+public sealed class TweenHelpersTests
 {
     [Fact]
     public void Tweens_of_single_sides_and_of_an_offset_run_side_by_side()

@@ -4,7 +4,7 @@ using Korva.VFX;
 
 namespace Korva.Framework.Tests.Vfx;
 
-public class EffectCatalogueTests
+public sealed class EffectCatalogueTests
 {
     private static readonly Color Red = new(1, 0, 0);
 

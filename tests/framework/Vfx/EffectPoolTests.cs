@@ -4,7 +4,7 @@ using Korva.VFX;
 
 namespace Korva.Framework.Tests.Vfx;
 
-public class EffectPoolTests
+public sealed class EffectPoolTests
 {
     public static TheoryData<Type> Effects =>
         [.. typeof(GemParticleSystem).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GemParticleSystem)))];

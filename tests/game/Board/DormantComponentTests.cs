@@ -4,7 +4,7 @@ using Korva.Engine.Rendering;
 using Korva.Engine.Timing;
 using Korva.Gems;
 
-namespace Korva.Lumiva.Tests;
+namespace Korva.Lumiva.Tests.Board;
 
 public sealed class DormantComponentTests
 {

@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.Engine.Device;
 using Korva.Engine.Rendering;
 
-namespace Korva.Lumiva.Tests;
+namespace Korva.Lumiva.Tests.Board;
 
 public sealed class SortCalloutsTests
 {

@@ -1,5 +1,7 @@
 using Korva.Lumiva.Tests.Gameplay;
-using Korva.Tools.Levels;
+using Korva.Tools.Levels.Checking;
+using Korva.Tools.Levels.Generation;
+using Korva.Tools.Levels.Solving;
 
 namespace Korva.Lumiva.Tests.LevelTools;
 

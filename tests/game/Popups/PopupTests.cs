@@ -8,7 +8,7 @@ using Win = Korva.Lumiva.PopupCongratsController.Type;
 
 namespace Korva.Lumiva.Tests.Popups;
 
-public class PopupTests
+public sealed class PopupTests
 {
     [Theory]
     [InlineData("extra-coins", true, 30)]

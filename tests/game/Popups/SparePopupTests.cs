@@ -6,7 +6,7 @@ using Korva.UI;
 namespace Korva.Lumiva.Tests.Popups;
 
 /// <summary>The popups that come with the game although it never opens them.</summary>
-public class SparePopupTests
+public sealed class SparePopupTests
 {
     [Theory]
     [InlineData(DeviceKind.Phone, 312, 0)]

@@ -1,7 +1,7 @@
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>A double click does what a single one does, whatever it lands on.</summary>
-public class DoubleClickTests
+public sealed class DoubleClickTests
 {
     /// <summary>The way to a screen is a list of buttons to tap and of the other steps in <see cref="Take"/>.</summary>
     [Theory]

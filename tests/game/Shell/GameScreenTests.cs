@@ -3,7 +3,7 @@ using Korva.VFX;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>The header's buttons, the boosters and what survives a relaunch.</summary>
-public class GameScreenTests
+public sealed class GameScreenTests
 {
     [Fact]
     public void An_undo_is_paid_for_and_saved()

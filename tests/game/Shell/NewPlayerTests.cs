@@ -1,7 +1,7 @@
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>The game as a new player meets it, level after level.</summary>
-public class NewPlayerTests
+public sealed class NewPlayerTests
 {
     [Fact]
     public void A_new_player_plays_the_first_twenty_levels_and_all_that_comes_with_them()

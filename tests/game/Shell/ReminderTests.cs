@@ -4,7 +4,7 @@ using Korva.Engine.Storage;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>The daily reminders and the streak of opening them.</summary>
-public class ReminderTests
+public sealed class ReminderTests
 {
     [Theory]
     [InlineData(18, 1, 15)]

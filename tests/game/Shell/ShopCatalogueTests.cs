@@ -4,7 +4,7 @@ using static Korva.Lumiva.ShopItem.AcquisitionTypes;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>What the shop gives, offers and makes the player wait for.</summary>
-public class ShopCatalogueTests
+public sealed class ShopCatalogueTests
 {
     [Fact]
     public void Free_items_are_given_and_owned_ones_are_listed_newest_first()

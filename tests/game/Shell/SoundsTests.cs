@@ -5,7 +5,7 @@ using Korva.Engine.Timing;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>Measures the shipped sounds as the player hears them.</summary>
-public class SoundsTests
+public sealed class SoundsTests
 {
     private const int Rate = 44100;
 

@@ -9,7 +9,7 @@ using Korva.UI;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>From the first frame to the game screen.</summary>
-public class StartupTests
+public sealed class StartupTests
 {
     [Theory]
     [InlineData(DeviceKind.Phone, 0, 60)]

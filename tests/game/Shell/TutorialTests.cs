@@ -7,7 +7,7 @@ using Korva.Loc;
 namespace Korva.Lumiva.Tests.Shell;
 
 /// <summary>The four tutorials of the game screen.</summary>
-public class TutorialTests
+public sealed class TutorialTests
 {
     private static int Marks => SceneGraph.Current.FindAll<TutorialStackOkImage>()
         .Count(mark => mark.Object.GetInChildren<Image>() is { Alpha: > 0 });

@@ -8,7 +8,7 @@ using Korva.Loc;
 namespace Korva.Lumiva.Tests.Shop;
 
 /// <summary>The theme shop, as a player uses it.</summary>
-public class ShopTests
+public sealed class ShopTests
 {
     private static string CurrentTheme => UIThemeManager.GetCurrentTheme().Id;
 

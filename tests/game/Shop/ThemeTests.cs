@@ -7,7 +7,7 @@ using static Korva.Lumiva.ThemeRole;
 namespace Korva.Lumiva.Tests.Shop;
 
 /// <summary>What every shipped theme owes the player who saved up for it.</summary>
-public class ThemeTests
+public sealed class ThemeTests
 {
     private const float MinContrast = 4.5f;
     private const float MinGemDistance = 19;

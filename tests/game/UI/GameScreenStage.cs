@@ -1,6 +1,6 @@
 using Korva.Components;
 
-namespace Korva.Lumiva.Tests;
+namespace Korva.Lumiva.Tests.UI;
 
 using Events = SortBoardView.ISortBoardViewEvents;
 using StageParams = ParamControllerSortBoardT<ParamViewSortBoard, SortBoardView.ISortBoardViewEvents>;

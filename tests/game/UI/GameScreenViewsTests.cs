@@ -6,7 +6,7 @@ using Korva.Engine.UI;
 using Korva.UI;
 using static Korva.Lumiva.GameHudView;
 
-namespace Korva.Lumiva.Tests;
+namespace Korva.Lumiva.Tests.UI;
 
 public sealed class GameScreenViewsTests
 {

@@ -4,7 +4,7 @@ using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Lumiva.Tests;
+namespace Korva.Lumiva.Tests.UI;
 
 public sealed class WidgetsTests
 {

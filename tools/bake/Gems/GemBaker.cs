@@ -1,3 +1,7 @@
+using Korva.Tools.Bake.Gems.Catalogue;
+using Korva.Tools.Bake.Gems.Geometry;
+using Korva.Tools.Bake.Gems.Light;
+
 namespace Korva.Tools.Bake.Gems;
 
 /// <summary>Bakes the gems' pictures, meshes and database, in place of whatever was baked before.</summary>

@@ -1,3 +1,6 @@
+using Korva.Tools.Bake.Gems.Catalogue;
+using Korva.Tools.Bake.Gems.Geometry;
+using Korva.Tools.Bake.Gems.Light;
 using SkiaSharp;
 
 namespace Korva.Tools.Bake.Gems;

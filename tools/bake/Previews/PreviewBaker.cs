@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Korva.Tools.Bake.Gems;
+using Korva.Tools.Bake.Gems.Light;
 using SkiaSharp;
 using Svg.Skia;
 

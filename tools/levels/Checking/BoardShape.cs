@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Checking;
 
 /// <summary>A fingerprint that is the same for boards that differ only in tube order and colour names.</summary>
 public static class BoardShape

@@ -1,6 +1,7 @@
 using Korva.Lumiva;
+using Korva.Tools.Levels.Solving;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Checking;
 
 /// <summary>Mean colours, par and greedy failure rate for each band of levels, normal against hard.</summary>
 public static class DifficultyTable

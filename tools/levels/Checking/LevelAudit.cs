@@ -1,6 +1,7 @@
 using Korva.Lumiva;
+using Korva.Tools.Levels.Solving;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Checking;
 
 /// <summary>Checks the promises that the shipped levels make beyond being well formed.</summary>
 public static class LevelAudit

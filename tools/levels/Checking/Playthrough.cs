@@ -1,6 +1,6 @@
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Checking;
 
 /// <summary>The outcome of playing a list of pours on the game's own rules engine, with no booster.</summary>
 public sealed record Playthrough(bool IsWon, string HintColors)

@@ -1,6 +1,6 @@
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Generation;
 
 /// <summary>
 /// The shape of the two level lists. Classic levels come in waves of about ten: each opens with a breather, climbs

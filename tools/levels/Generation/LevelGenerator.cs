@@ -1,6 +1,8 @@
 using Korva.Lumiva;
+using Korva.Tools.Levels.Checking;
+using Korva.Tools.Levels.Solving;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Generation;
 
 /// <summary>
 /// Makes the levels of the campaign. For each it deals boards at random and keeps the solvable one nearest to the

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Generation;
 
 /// <summary>What a generated level is to be like. The failure rate is the one aimed at for the greedy player.</summary>
 public sealed record Recipe(int Colors, int Height, double FailureRate)

@@ -1,6 +1,6 @@
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Solving;
 
 /// <summary>
 /// The yardstick of difficulty: a player who never looks ahead and never undoes. It makes the best-looking pour that

@@ -1,6 +1,6 @@
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Solving;
 
 /// <summary>
 /// A board without its booster stack, under the game's rules. Positions that differ only in the order of their tubes

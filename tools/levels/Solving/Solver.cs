@@ -1,6 +1,6 @@
 using Korva.Lumiva;
 
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Solving;
 
 /// <summary>Finds a shortest way to win without boosters, by A* search. The same level gives the same answer.</summary>
 public static class Solver

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Levels;
+namespace Korva.Tools.Levels.Solving;
 
 /// <summary>A stack packed for searching: four bits a gem, bottom first, of which the lowest may be hidden.</summary>
 public readonly record struct Tube(ulong Gems, byte Count, byte Hidden, byte Capacity)

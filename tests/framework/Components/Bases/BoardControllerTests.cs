@@ -4,7 +4,7 @@ using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 using BoardParams = ParamControllerBoardT<ParamViewBoardViewT, IBoardViewTEvents>;
 

@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 public sealed class FullScreenTransitionTests
 {

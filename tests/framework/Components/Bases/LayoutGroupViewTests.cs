@@ -2,7 +2,7 @@ using Korva.Components;
 using Korva.UI;
 using static Korva.Components.LayoutGroupView;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 public sealed class LayoutGroupViewTests
 {

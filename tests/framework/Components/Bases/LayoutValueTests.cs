@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 public sealed class LayoutValueTests
 {

@@ -1,7 +1,7 @@
 using Korva.Components;
 using Korva.Engine.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 public sealed class ParameterViewTests
 {

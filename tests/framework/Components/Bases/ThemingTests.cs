@@ -1,6 +1,6 @@
 using Korva.Components;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Bases;
 
 public sealed class ThemingTests
 {

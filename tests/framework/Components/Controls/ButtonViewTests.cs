@@ -3,7 +3,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class ButtonViewTests
+public sealed class ButtonViewTests
 {
     [Fact]
     public void Each_button_reports_its_taps_unless_it_is_switched_off()

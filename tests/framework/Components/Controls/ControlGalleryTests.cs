@@ -6,7 +6,7 @@ using Korva.UI;
 namespace Korva.Framework.Tests.Components.Controls;
 
 /// <summary>Draws every control on one screen, and saves the picture to be looked at.</summary>
-public class ControlGalleryTests
+public sealed class ControlGalleryTests
 {
     [Theory]
     [InlineData(DeviceKind.Phone, 1)]

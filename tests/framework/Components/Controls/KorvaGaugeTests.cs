@@ -4,7 +4,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class KorvaGaugeTests
+public sealed class KorvaGaugeTests
 {
     [Fact]
     public void An_animated_value_counts_through_each_number_with_a_pulse()

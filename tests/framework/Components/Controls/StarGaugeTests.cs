@@ -4,7 +4,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class StarGaugeTests
+public sealed class StarGaugeTests
 {
     [Fact]
     public void Stars_go_out_one_move_after_their_targets_and_an_undo_brings_one_back()

@@ -2,7 +2,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class TabSelectorTests
+public sealed class TabSelectorTests
 {
     [Fact]
     public void The_owner_hears_which_tab_is_selected_and_whether_it_already_was()

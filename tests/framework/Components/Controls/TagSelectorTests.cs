@@ -5,7 +5,7 @@ using State = Korva.Components.HorizontalTagSelectorState;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class TagSelectorTests
+public sealed class TagSelectorTests
 {
     private readonly List<HorizontalTagSelectorClickParams> _clicks = [];
 

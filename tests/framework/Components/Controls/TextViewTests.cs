@@ -4,7 +4,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Controls;
 
-public class TextViewTests
+public sealed class TextViewTests
 {
     [Theory]
     [InlineData(null, "(required)")]

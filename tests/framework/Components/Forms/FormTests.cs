@@ -7,7 +7,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.Components.Forms;
 
-public class FormTests
+public sealed class FormTests
 {
     [Fact]
     public void A_form_is_filled_in_refused_corrected_and_submitted()

@@ -3,7 +3,7 @@ using Korva.Engine.Text;
 
 namespace Korva.Framework.Tests.Components.Forms;
 
-public class HyperlinkButtonTests
+public sealed class HyperlinkButtonTests
 {
     [Theory]
     [InlineData(0, 0, "terms", false)]

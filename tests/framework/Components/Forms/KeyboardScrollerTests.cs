@@ -3,7 +3,7 @@ using Korva.Engine.Input;
 
 namespace Korva.Framework.Tests.Components.Forms;
 
-public class KeyboardScrollerTests
+public sealed class KeyboardScrollerTests
 {
     [Fact]
     public void The_edited_box_rises_above_the_soft_keyboard_and_sinks_when_the_edit_ends()

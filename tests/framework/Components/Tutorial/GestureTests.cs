@@ -3,7 +3,7 @@ using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Tutorial;
 
 public sealed class GestureTests
 {

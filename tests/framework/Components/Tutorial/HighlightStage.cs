@@ -3,7 +3,7 @@ using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Tutorial;
 
 /// <summary>A screen with a button to highlight and another beside it, which notes all that happens on it.</summary>
 internal sealed class HighlightStage

@@ -4,7 +4,7 @@ using Korva.Engine.Device;
 using Korva.Engine.Tweening;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.Components;
+namespace Korva.Framework.Tests.Components.Tutorial;
 
 public sealed class HighlightTests
 {

@@ -2,9 +2,9 @@ using Korva.Engine.Device;
 using Korva.Engine.Tweening;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Controllers;
 
-public class LoadingTests : ControllerTests
+public sealed class LoadingTests : ControllerTests
 {
     [Theory]
     [InlineData(DeviceKind.Phone)]

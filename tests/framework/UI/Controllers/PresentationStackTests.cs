@@ -1,9 +1,9 @@
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Controllers;
 
-public class PresentationStackTests : ControllerTests
+public sealed class PresentationStackTests : ControllerTests
 {
     [Theory]
     [InlineData(true)]

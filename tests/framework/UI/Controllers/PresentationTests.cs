@@ -3,9 +3,9 @@ using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Controllers;
 
-public class PresentationTests : ControllerTests
+public sealed class PresentationTests : ControllerTests
 {
     private static readonly Vector2 s_background = new(0, -300);
     private static readonly Vector2 s_cross = new(-195 + 15 + 14, 422 - 21 - 14);

@@ -2,7 +2,7 @@ using Korva.Engine.Input;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Controllers;
 
 /// <summary>A controller with one button in its middle, which writes what happens to it into a shared list.</summary>
 internal class RecordingController(string name, List<string> calls) : UIViewController, TransitioningDelegate
@@ -51,22 +51,4 @@ internal class RecordingController(string name, List<string> calls) : UIViewCont
     public override void UIViewController_OnOrientationDidChange() => Record("Turned");
 
     protected void Record(string call) => calls.Add($"{name}.{call}");
-}
-
-/// <summary>The base of tests that watch the calls of <see cref="RecordingController"/>s.</summary>
-public abstract class ControllerTests
-{
-    protected List<string> Calls { get; } = [];
-
-    /// <summary>The calls since the last time this was asked.</summary>
-    protected string TakeCalls()
-    {
-        var calls = string.Join(' ', Calls);
-        Calls.Clear();
-        return calls;
-    }
-
-    protected void Done() => Calls.Add("done");
-
-    private protected RecordingController Controller(string name) => new(name, Calls);
 }

@@ -2,9 +2,9 @@ using Korva.Engine.Device;
 using Korva.Engine.Rendering;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Controllers;
 
-public class TabBarTests : ControllerTests
+public sealed class TabBarTests : ControllerTests
 {
     [Fact]
     public void A_tap_switches_tabs_and_clears_the_badge_and_a_second_only_runs_the_action()

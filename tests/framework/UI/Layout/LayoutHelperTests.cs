@@ -3,9 +3,9 @@ using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
 
-namespace Korva.Framework.Tests.UI;
+namespace Korva.Framework.Tests.UI.Layout;
 
-public class LayoutHelperTests
+public sealed class LayoutHelperTests
 {
     private const float Margin = 7;
 

@@ -6,7 +6,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.UI.Widgets;
 
-public class ButtonTests
+public sealed class ButtonTests
 {
     private readonly List<string> _events = [];
 

@@ -6,7 +6,7 @@ using static Korva.UI.UICollectionViewFlowLayout;
 
 namespace Korva.Framework.Tests.UI.Widgets;
 
-public class CollectionViewTests
+public sealed class CollectionViewTests
 {
     [Theory]
     [InlineData(ScrollDirection.Vertical, 80, 50, 3, 10, -55, 300, 105)]

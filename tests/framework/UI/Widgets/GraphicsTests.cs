@@ -6,7 +6,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.UI.Widgets;
 
-public class GraphicsTests
+public sealed class GraphicsTests
 {
     [Theory]
     [InlineData(LoadingRing.RotationDirection.CW, 0.25f, 0.25f, true, -90)]

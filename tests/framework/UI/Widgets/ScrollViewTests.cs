@@ -3,7 +3,7 @@ using Korva.UI;
 
 namespace Korva.Framework.Tests.UI.Widgets;
 
-public class ScrollViewTests
+public sealed class ScrollViewTests
 {
     [Theory]
     [InlineData(3, 20, 1, 100)]

@@ -1,4 +1,7 @@
-namespace Korva.Tools.Bake.Gems;
+using Korva.Tools.Bake.Gems.Geometry;
+using Korva.Tools.Bake.Gems.Light;
+
+namespace Korva.Tools.Bake.Gems.Catalogue;
 
 /// <summary>One gem of the database: a stone in a cut.</summary>
 internal sealed record BakedGem(string Id, string Pack, TracedCut Cut, Stone Stone)

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Korva.Tools.Bake.Gems.Geometry;
+using Korva.Tools.Bake.Gems.Light;
 
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Catalogue;
 
 /// <summary>The JSON files that describe the gems, one entry a line so that a change reads well in a diff.</summary>
 internal static class GemDatabase

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Catalogue;
 
 /// <summary>The gems of one theme, as its file lists them, and the pack that they are filed under.</summary>
 internal sealed record GemPalette(string Pack, string[] GemIds)

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Catalogue;
 
 /// <summary>A mineral in one colour, which any cut can be made of. Its id also names its text key.</summary>
 internal sealed record Stone(string Id, uint Colour, string Family, string Species, string Origin, string Symbolism)

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Geometry;
 
 /// <summary>A cut stone lying table up, its girdle at height 0 and inside the square from -1 to 1.</summary>
 internal sealed record Cut(string Name, Vector2[] Girdle, Facet[] Facets)

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Geometry;
 
 /// <summary>
 /// One polished face: a fan of triangles round its first corner. On a curved girdle the corners are not quite in one

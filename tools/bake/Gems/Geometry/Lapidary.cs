@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Geometry;
 
 /// <summary>The twelve cuts and the two ways of laying out their facets.</summary>
 internal static class Lapidary

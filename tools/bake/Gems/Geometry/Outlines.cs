@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Geometry;
 
 /// <summary>A girdle seen from above: the point at a fraction of the way round it, counter-clockwise.</summary>
 internal delegate Vector2 Outline(float turn);

@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Geometry;
 
 /// <summary>Measurements on closed polygons.</summary>
 internal static class Polygons

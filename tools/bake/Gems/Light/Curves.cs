@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>The soft shapes that lights and shadows are made of.</summary>
 internal static class Curves

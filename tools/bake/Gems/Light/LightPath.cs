@@ -1,4 +1,6 @@
-namespace Korva.Tools.Bake.Gems;
+using Korva.Tools.Bake.Gems.Geometry;
+
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>
 /// Where a line of sight goes after entering a crown facet. Facets are flat and the eye looks straight down, so all

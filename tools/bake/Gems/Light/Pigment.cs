@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>
 /// The colours that a stone takes from shadow to highlight. A long way through the stone absorbs its weak channels

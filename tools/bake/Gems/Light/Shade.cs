@@ -1,4 +1,4 @@
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>The light at one point of a cut, before any stone lends it a colour.</summary>
 /// <param name="Tone">From the stone's deepest colour at 0, through its body colour at 0.5, to its palest at 1.</param>

@@ -1,6 +1,7 @@
-using static Korva.Tools.Bake.Gems.Curves;
+using Korva.Tools.Bake.Gems.Geometry;
+using static Korva.Tools.Bake.Gems.Light.Curves;
 
-namespace Korva.Tools.Bake.Gems;
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>
 /// The lights over the stone: a fixed key light from the upper left, which keeps the shape readable, and a rig that

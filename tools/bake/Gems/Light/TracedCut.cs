@@ -1,4 +1,6 @@
-namespace Korva.Tools.Bake.Gems;
+using Korva.Tools.Bake.Gems.Geometry;
+
+namespace Korva.Tools.Bake.Gems.Light;
 
 /// <summary>A cut traced once from above and lit for every layer. All its stones are painted from this.</summary>
 internal sealed class TracedCut

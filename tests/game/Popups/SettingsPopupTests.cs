@@ -3,7 +3,7 @@ using Korva.Engine.Device;
 
 namespace Korva.Lumiva.Tests.Popups;
 
-public class SettingsTests
+public sealed class SettingsPopupTests
 {
     [Theory]
     [InlineData("music", false, false, false)]
