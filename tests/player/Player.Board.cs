@@ -19,9 +19,7 @@ public sealed partial class Player
         ? LevelsManager.GetGameLevel_Special(Level.LevelNumber)
         : LevelsManager.GetGameLevel_Classic(Level.LevelNumber);
 
-    /// <summary>The middle of a tube's lowest cell, which no button ever covers.</summary>
-    public Vector2 PointOfTube(int index) =>
-        SortController.Instance.SlotsView.SlotsManager.Layout.GetSlotUI(index, 0).ArtAnchor.Position;
+    public Vector2 PointOfTube(int index) => SortController.Instance.Gameplay.PointOf(index);
 
     public void TapTube(int index) => Tap(PointOfTube(index));
 

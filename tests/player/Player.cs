@@ -1,5 +1,4 @@
 using Korva.Analytics;
-using Korva.Connect.Progression;
 using Korva.Engine.Device;
 using Korva.Engine.Services;
 using Korva.Engine.Timing;
@@ -86,8 +85,7 @@ public sealed partial class Player : IDisposable, KorvaAnalytics.IAnalyticsLogge
     private static void WriteSave(int? level, int? coins, int? undos, int? hints, int? tubes)
     {
         GameFlowManager.Template.Instantiate();
-        var (factory, upgrader) = (new UserProgressionDataFactory(), new UserProgressionDataUpgrader());
-        UserProgressionManager.Init(factory, upgrader, "", UserProgression.PlayerPrefsKey, out _);
+        SavedGame.Load();
         if (level is { } number)
         {
             UserProgression.SetLastLevelCompleted(Level.Types.Classic, number - 1);

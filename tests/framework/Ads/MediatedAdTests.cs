@@ -1,9 +1,9 @@
 using Korva.Ad;
-using Korva.AssetBundle;
 using Korva.Audio;
 using Korva.Engine.Device;
 using Korva.Engine.Services;
 using Korva.Engine.Timing;
+using Korva.Framework.Tests.Audio;
 using static Korva.Engine.Services.AdReport;
 using static Korva.Engine.Services.MediatedFormat;
 
@@ -108,10 +108,7 @@ public sealed class MediatedAdTests
     public void The_music_stays_silent_through_two_ads_in_a_row_and_then_comes_back()
     {
         using var rig = new AdsRig().Start(Rewarded, Interstitial);
-        new SceneObject("Bundles").Add<AssetBundleManager>().Object.Add<AudioManager>();
-        var loading = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle());
-        rig.Host.AdvanceUntil(() => loading.IsDone);
-        AudioManager.Init();
+        rig.Host.StageAudio();
         AudioManager.Play("BGMusic");
         bool IsHeard() => rig.Host.Listen(0.5f)[^100..].Any(frame => frame != Vector2.Zero);
         Assert.True(IsHeard());

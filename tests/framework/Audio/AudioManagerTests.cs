@@ -1,7 +1,5 @@
-using Korva.AssetBundle;
 using Korva.Audio;
 using Korva.Engine.Storage;
-using Korva.Engine.Timing;
 
 namespace Korva.Framework.Tests.Audio;
 
@@ -15,7 +13,7 @@ public sealed class AudioManagerTests
     public void A_volume_sets_the_decibels_of_its_own_group(float volume, float decibels)
     {
         using var host = new TestHost();
-        StartAudio(host);
+        host.StageAudio();
 
         AudioManager.SetSFXVolume(volume);
 
@@ -27,7 +25,7 @@ public sealed class AudioManagerTests
     public void Muting_the_music_silences_it_at_once_and_leaves_the_effects()
     {
         using var host = new TestHost();
-        StartAudio(host);
+        host.StageAudio();
         AudioManager.Play("BGMusic");
         Assert.True(IsAnythingHeard(host));
 
@@ -49,7 +47,7 @@ public sealed class AudioManagerTests
         static Vector2[] HeardAfter(int pauses)
         {
             using var host = new TestHost();
-            StartAudio(host);
+            host.StageAudio();
             AudioManager.Play("BGMusic");
             AudioManager.Play("Congrats");
             host.Advance(0.5f);
@@ -68,7 +66,7 @@ public sealed class AudioManagerTests
     public void A_completion_waits_through_a_pause_of_everything()
     {
         using var host = new TestHost();
-        StartAudio(host);
+        host.StageAudio();
         var completions = 0;
         AudioManager.Play("Tick", onComplete: () => completions++);
 
@@ -85,7 +83,7 @@ public sealed class AudioManagerTests
     public void An_unmatched_unpause_does_not_unmute()
     {
         using var host = new TestHost();
-        StartAudio(host);
+        host.StageAudio();
         AudioManager.Play("BGMusic");
         AudioManager.PauseAllSounds();
         AudioManager.UnpauseAllSounds();
@@ -101,7 +99,7 @@ public sealed class AudioManagerTests
     {
         using var host = new TestHost();
         Resources.Provide("bundles/audio/AudioClipDatabase.json", () => null);
-        StartAudio(host);
+        host.StageAudio();
 
         AudioManager.Play("Tick", onComplete: () => EngineLog.Error("completed"));
         host.Advance(1);
@@ -126,7 +124,7 @@ public sealed class AudioManagerTests
                 { "Path": "Music" }, { "Path": "Music" }
             ] }
             """);
-        StartAudio(host);
+        host.StageAudio();
 
         AudioManager.Play("BGMusic");
 
@@ -138,13 +136,4 @@ public sealed class AudioManagerTests
     }
 
     private static bool IsAnythingHeard(TestHost host) => host.Listen(0.2f).Any(frame => frame != Vector2.Zero);
-
-    private static void StartAudio(TestHost host)
-    {
-        new SceneObject("bundles").Add<AssetBundleManager>();
-        new SceneObject("audio").Add<AudioManager>();
-        var loading = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle());
-        host.AdvanceUntil(() => loading.IsDone);
-        AudioManager.Init();
-    }
 }

@@ -1,10 +1,8 @@
 using Korva.Analytics;
-using Korva.AssetBundle;
 using Korva.Engine.Device;
 using Korva.Engine.Rendering;
-using Korva.Engine.Timing;
 using Korva.Engine.UI;
-using Korva.Gems;
+using Korva.Framework.Tests.Gems;
 using Korva.Lumiva.Tests.Gameplay;
 using Korva.UI;
 
@@ -80,12 +78,12 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
         (_session, _canvas) = (null, StartUp());
     }
 
-    public void Tap(params int[] tubes) => Array.ForEach(tubes, tube => Host.TapTube(Session, tube));
+    public void Tap(params int[] tubes) => Array.ForEach(tubes, tube => Host.Click(Session.PointOf(tube)));
 
     public void Play(IEnumerable<Pour> pours)
     {
         foreach (var (from, to) in pours)
-            Host.Pour(Session, from, to);
+            Tap(from, to);
     }
 
     public void OnGameplayStartAnimationsAreCompleted() => Heard.Add("Started");
@@ -112,15 +110,8 @@ internal sealed class BoardStage : IDisposable, GameplaySort.IGameplayEvents, Ga
 
     private SceneObject StartUp()
     {
-        var services = new SceneObject("Services");
-        services.Add<AssetBundleManager>();
-        services.Add<GPUSpriteManager>();
-        services.Add<GameTimeManager>();
-        GPUGemImpl.SetInstantiateDefaultLayers(LayersSorting.GAME.Name, LayersSorting.GAME.Name);
-        GPUGemImpl.SetMaterialsVisibleInsideMask(false);
-        GPURendererGemBlur.SetGlobalBlurDuration(1 / 300f);
-        var loading = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator());
-        Host.AdvanceUntil(() => loading.IsDone);
+        Host.StageGems();
+        new SceneObject("Play clock").Add<GameTimeManager>();
         Boards.StartUp();
         SortCallouts.Install();
         UIThemeManager.Template.Instantiate();

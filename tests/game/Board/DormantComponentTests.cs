@@ -1,8 +1,6 @@
-using Korva.AssetBundle;
 using Korva.Engine.Input;
 using Korva.Engine.Rendering;
-using Korva.Engine.Timing;
-using Korva.Gems;
+using Korva.Framework.Tests.Gems;
 
 namespace Korva.Lumiva.Tests.Board;
 
@@ -84,9 +82,7 @@ public sealed class DormantComponentTests
     public void A_gems_layers_come_from_its_bundle()
     {
         using var host = new TestHost();
-        new SceneObject("bundles").Add<AssetBundleManager>();
-        var loading = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator());
-        host.AdvanceUntil(() => loading.IsDone);
+        host.StageGems();
 
         using var texture = Match3DUtils.GetGemTexture("coeur-ruby");
 

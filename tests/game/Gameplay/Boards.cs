@@ -1,4 +1,3 @@
-using Korva.Connect.Progression;
 using Korva.Engine.Storage;
 
 namespace Korva.Lumiva.Tests.Gameplay;
@@ -26,8 +25,7 @@ internal static class Boards
 
     public static void LoadSave()
     {
-        var (factory, upgrader) = (new UserProgressionDataFactory(), new UserProgressionDataUpgrader());
-        UserProgressionManager.Init(factory, upgrader, "", UserProgression.PlayerPrefsKey, out _);
+        SavedGame.Load();
         UserProgression.UpgradeSaveData_Pass2();
     }
 

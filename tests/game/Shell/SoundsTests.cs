@@ -1,6 +1,5 @@
-using Korva.AssetBundle;
 using Korva.Audio;
-using Korva.Engine.Timing;
+using Korva.Framework.Tests.Audio;
 
 namespace Korva.Lumiva.Tests.Shell;
 
@@ -12,7 +11,8 @@ public sealed class SoundsTests
     [Fact]
     public void Every_event_is_heard_and_none_is_loud()
     {
-        using var host = StartAudio();
+        using var host = new TestHost();
+        host.StageAudio();
 
         foreach (var id in Enum.GetValues<AudioEventID>())
         {
@@ -34,7 +34,8 @@ public sealed class SoundsTests
     [InlineData(AudioEventID.StackCompleted9, 12)]
     public void Each_completed_tube_rings_higher_than_the_one_before(AudioEventID id, int tubes)
     {
-        using var host = StartAudio();
+        using var host = new TestHost();
+        host.StageAudio();
         var lastPitch = 0;
 
         for (var i = 0; i < tubes; i++)
@@ -51,7 +52,8 @@ public sealed class SoundsTests
     [Fact]
     public void The_music_comes_round_after_a_minute_without_a_click_or_a_gap()
     {
-        using var host = StartAudio();
+        using var host = new TestHost();
+        host.StageAudio();
         AudioEventID.BGMusic.Play();
         var opening = host.Listen(0.5f);
         host.Advance(59, frameLength: 0.25f);
@@ -74,15 +76,4 @@ public sealed class SoundsTests
         return frames.Select((frame, i) => Complex.FromPolarCoordinates(frame.X, step * i))
             .Aggregate(Complex.Add).Magnitude;
     });
-
-    private static TestHost StartAudio()
-    {
-        var host = new TestHost();
-        new SceneObject("bundles").Add<AssetBundleManager>();
-        new SceneObject("audio").Add<AudioManager>();
-        var loading = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle());
-        host.AdvanceUntil(() => loading.IsDone);
-        AudioManager.Init();
-        return host;
-    }
 }

@@ -25,7 +25,7 @@ internal static class GemImages
         const float reach = 2f * side / GemDatabase.ReferenceSize;
         return Encode(side, side, Lossless, (x, y) =>
         {
-            var depth = Polygons.Depth(gem.Cut.Cut.Girdle, PointAt(x, y, side) * reach);
+            var depth = Polygons.Depth(gem.Cut.Cut.Girdle, TracedCut.PointAt(x, y, side) * reach);
             var colour = gem.Pigment.At(0.1f) * float.Lerp(0.35f, 1.2f, Curves.Smooth(-0.1f, 0.25f, depth));
             return new Vector4(Vector3.Min(colour, Vector3.One), 0.46f * Curves.Smooth(-0.14f, 0.16f, depth));
         });
@@ -37,7 +37,7 @@ internal static class GemImages
         const int side = 2 * GemDatabase.ReferenceSize;
         return Encode(side, side, Lossless, (x, y) =>
         {
-            var point = PointAt(x, y, side);
+            var point = TracedCut.PointAt(x, y, side);
             if (cut.Hit(new Vector3(point, 2), -Vector3.UnitZ, fromInside: false).Facet is not { } facet)
                 return Vector4.Zero;
             var light = -Vector2.Dot(facet.Normal.AsVector2(), Studio.Key) - 0.2f;
@@ -49,7 +49,7 @@ internal static class GemImages
     /// <summary>A white star of four long rays and four short ones, in a halo.</summary>
     public static byte[] Sparkle() => Encode(Side, Side, Lossless, (x, y) =>
     {
-        var point = PointAt(x, y, Side);
+        var point = TracedCut.PointAt(x, y, Side);
         var diagonal = new Vector2(point.X + point.Y, point.X - point.Y) / MathF.Sqrt(2);
         var glow = Rays(point, 1) + 0.6f * Rays(diagonal, 0.45f) + 0.6f * Curves.Bell(point.Length(), 0.24f);
         return new Vector4(Vector3.One, MathF.Min(glow, 1));
@@ -62,8 +62,6 @@ internal static class GemImages
         var width = 0.012f + 0.1f * length * left * left * left;
         return 1.5f * MathF.Pow(left, 0.8f) * Curves.Bell(MathF.Min(offset.X, offset.Y), width);
     }
-
-    private static Vector2 PointAt(int x, int y, int side) => new(2 * (x + 0.5f) / side - 1, 1 - 2 * (y + 0.5f) / side);
 
     /// <param name="paint">The colour, with straight alpha, at a column and a row counted from the top.</param>
     private static byte[] Encode(int width, int height, int quality, Func<int, int, Vector4> paint)

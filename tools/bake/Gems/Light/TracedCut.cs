@@ -26,6 +26,9 @@ internal sealed class TracedCut
     /// <summary>For each layer its pixels, row by row from the top.</summary>
     public Shade[][] Shades { get; }
 
+    /// <summary>The middle of a pixel, counted from the top left, in a square picture that spans -1 to 1.</summary>
+    public static Vector2 PointAt(int x, int y, int side) => new(2 * (x + 0.5f) / side - 1, 1 - 2 * (y + 0.5f) / side);
+
     /// <summary>The middle of the crown facet that flashes brightest in a layer.</summary>
     public Vector2 BrightestSpot(int layer)
     {
@@ -44,7 +47,7 @@ internal sealed class TracedCut
         for (var i = 0; i < side * side; i++)
         {
             var (y, x) = Math.DivRem(i, side);
-            var point = new Vector2(2 * (x + 0.5f) / side - 1, 1 - 2 * (y + 0.5f) / side);
+            var point = PointAt(x, y, side);
             var facets = LightPath.Trace(Cut, point);
             if (facets.Count == 0)
                 continue;

@@ -2,22 +2,9 @@ using Korva.Gems;
 
 namespace Korva.Lumiva.Tests.Board;
 
-/// <summary>Plays a board through the pointer, and reads it as the player sees it.</summary>
-internal static class BoardDriver
+/// <summary>Reads a board as the player sees it.</summary>
+internal static class BoardReader
 {
-    /// <summary>The middle of a tube's lowest cell, which no button ever covers.</summary>
-    public static Vector2 PointOf(this GameplaySort session, int tube) =>
-        session.SlotsManager.Layout.GetSlotUI(tube, 0).ArtAnchor.Position;
-
-    public static void TapTube(this TestHost host, GameplaySort session, int tube) => host.Click(session.PointOf(tube));
-
-    /// <summary>Two quick taps. The gems are still in the air afterwards.</summary>
-    public static void Pour(this TestHost host, GameplaySort session, int from, int to)
-    {
-        host.TapTube(session, from);
-        host.TapTube(session, to);
-    }
-
     /// <summary>
     /// The art that is shown on each cell, found by where it is drawn, in the notation of the rules' tests: bottom
     /// first, "." free, "#" locked, a hidden gem in brackets. A gem that is not resting on a cell is missing.
