@@ -42,7 +42,10 @@ public sealed class AudioManagerTests
     [InlineData(2)]
     public void After_any_number_of_pauses_everything_goes_on_where_it_was(int pauses)
     {
-        Assert.Equal(HeardAfter(0), HeardAfter(pauses));
+        var unbroken = HeardAfter(0);
+
+        Assert.Contains(unbroken, frame => frame != Vector2.Zero);
+        Assert.Equal(unbroken, HeardAfter(pauses));
 
         static Vector2[] HeardAfter(int pauses)
         {

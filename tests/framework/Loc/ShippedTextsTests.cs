@@ -8,11 +8,11 @@ public sealed partial class ShippedTextsTests
     [GeneratedRegex(@"\.(zero|one|two|three|four|five|few|many|other)$")]
     private static partial Regex PluralSuffix { get; }
 
-    [GeneratedRegex(@"\{\d+|<sprite=\d+>|<link=[^>]*>")]
+    [GeneratedRegex(@"\{\d+|<[^>]+>")]
     private static partial Regex Placeholder { get; }
 
     [Fact]
-    public void Every_language_has_every_term_with_the_same_placeholders()
+    public void Every_language_has_every_term_with_the_same_placeholders_and_tags()
     {
         using var host = new TestHost();
         var tables = LocalizationManager.SupportedLanguageCodes.ToDictionary(code => code, PlaceholdersByTerm);

@@ -68,6 +68,7 @@ public sealed class NotificationsUtilsTests
     public void A_channel_of_an_earlier_version_is_deleted()
     {
         using var host = Start(Allowed);
+        Assert.Equal("default", Assert.Single(host.Notifications.Channels).Id);
 
         NotificationsUtils.Initialize([new("next", "Next", "")], () => true, _ => { });
 

@@ -176,6 +176,7 @@ public sealed class BoardAnimationTests
         stage.Open(BoardStage.Define("R4 R4 E4 B4", "1122 2211", hidden: true));
         stage.Tap(0);
         stage.Host.Advance(5);
+        Assert.Equal(0, stage.Lifted);
         Graphics.CollectScene();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

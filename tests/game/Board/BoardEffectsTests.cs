@@ -22,11 +22,12 @@ public sealed class BoardEffectsTests
         Assert.InRange(spread, effect.MaxRadius / 2, effect.MaxRadius + 1);
 
         var lastSeen = source;
-        while (effect.ResourceIconSystem.IsPlaying)
+        host.AdvanceUntil(() =>
         {
-            lastSeen = effect.ResourceIconSystem.Particles[0].Position;
-            host.Frame();
-        }
+            if (effect.ResourceIconSystem.Particles is [var first, ..])
+                lastSeen = first.Position;
+            return !effect.ResourceIconSystem.IsPlaying;
+        });
 
         Assert.InRange(Vector2.Distance(lastSeen, target), 0, 2 * effect.ParticleSize);
     }

@@ -44,7 +44,7 @@ public sealed class SessionTests
     [InlineData("a tube that cannot take the gems", new[] { 0, 1 }, "Selected 0, Selected -1, Selected 1")]
     [InlineData("a locked tube, which keeps the selection", new[] { 0, 3, 2 }, "Selected 0, Booster, Poured 2")]
     [InlineData("a tube that is still celebrating", new[] { 0, 2, 1, 0, 0, 1, 0 }, "Poured 0, Selected 1")]
-    public void A_tap_on(string what, int[] taps, string heardLast)
+    public void What_a_tap_does_depends_on_the_tube_that_it_falls_on(string what, int[] taps, string heardLast)
     {
         using var stage = new BoardStage();
         stage.Open(BoardStage.Define(Stacks, Colors));

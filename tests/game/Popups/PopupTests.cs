@@ -101,15 +101,12 @@ public sealed class PopupTests
     public void The_hint_shows_the_levels_two_colours_and_its_board_leaves_with_it()
     {
         using var game = Player.Launch(level: 12);
-        var expected = LevelsManager.CreateLevel_Hint();
-        expected.ForceLevelDataValuesForHint(game.Level);
-        expected.FillWithStartingLevelData();
+        var colors = LevelsManager.GetGameLevel_Classic(12).LevelData.HintColors;
         var board = game.Open(Hint(game.Level)).Part<SlotsViewTube>().SlotsManager;
         var gems = Assert.IsType<LevelGfxGem>(board.Board);
 
         game.Tap(board.Layout.GetSlotUI(0, 0).ArtAnchor.Position);
-        Assert.All([0, 1], tube =>
-            Assert.Equal(expected.GetSlots().GetSlot(tube, 0).ColorId, gems.Mirror.GetSlot(tube, 0).ColorId));
+        Assert.Equal(colors, $"{gems.Mirror.GetSlot(0, 0).ColorId:x}{gems.Mirror.GetSlot(1, 0).ColorId:x}");
         game.DoubleTap("ok");
 
         Assert.True(board.IsDestroyed && gems.IsDestroyed);
@@ -133,6 +130,7 @@ public sealed class PopupTests
     }
 
     [Theory]
+    [InlineData(DeviceKind.Phone, "en")]
     [InlineData(DeviceKind.Phone, "de")]
     [InlineData(DeviceKind.Phone, "fr")]
     [InlineData(DeviceKind.Phone, "es")]
@@ -154,7 +152,9 @@ public sealed class PopupTests
 
         foreach (var popup in popups)
         {
-            Assert.All(ShownLabels(game.Open(popup)), label =>
+            var labels = ShownLabels(game.Open(popup)).ToList();
+            Assert.NotEmpty(labels);
+            Assert.All(labels, label =>
             {
                 Assert.DoesNotMatch(@"^\w+\.[a-z]", label.Text);
                 Assert.True(label.FittedFontSize >= 13, $"'{label.Text}' shrank to {label.FittedFontSize}.");

@@ -57,7 +57,7 @@ public sealed class SparePopupTests
             game.Tap("+100");
         Assert.NotNull(Cell(LevelsManager.Instance.GameWorldClassic.LevelCount - 1));
         game.Tap("Top");
-        Assert.NotEqual(Assert.IsType<LevelCell>(Cell(0)).Image.Color, Cell(1)?.Image.Color);
+        Assert.NotEqual(Assert.IsType<LevelCell>(Cell(0)).Image.Color, Assert.IsType<LevelCell>(Cell(1)).Image.Color);
 
         game.Tap("Special");
         game.Tap(new Vector2(0, -400));

@@ -247,10 +247,20 @@ public sealed class GameScreenTests
         using var game = Player.Launch(level: 10);
         game.Win();
         game.Tap("continue");
+        Assert.IsType<PopupSpecialLevelController>(game.Screen);
 
         game.Relaunch();
 
         Assert.Equal((11, 0), (game.Level.LevelNumber, game.Save.LastLevelCompletedSpecial));
+
+        for (var level = 11; level <= 15; level++)
+        {
+            game.Win();
+            game.Tap("continue");
+        }
+
+        game.Tap("play");
+        Assert.Equal((Level.Types.Special, 1), (game.Level.Type, game.Level.LevelNumber));
     }
 
     [Theory]

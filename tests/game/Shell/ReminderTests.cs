@@ -45,6 +45,7 @@ public sealed class ReminderTests
     public void Nothing_is_scheduled_once_the_permission_is_withdrawn()
     {
         using var game = Player.Launch();
+        Assert.Equal(1, Prefs.GetInt(NotificationsManager.EnabledKey));
         game.Host.Notifications.State = NotificationPermission.Denied;
 
         game.Host.Host.Quit();

@@ -103,12 +103,17 @@ public sealed class TutorialTests
 
     [Theory]
     [InlineData(DeviceKind.Phone, "en")]
+    [InlineData(DeviceKind.Phone, "fr")]
     [InlineData(DeviceKind.Phone, "de")]
+    [InlineData(DeviceKind.Phone, "es")]
+    [InlineData(DeviceKind.Phone, "it")]
+    [InlineData(DeviceKind.Phone, "pt")]
     [InlineData(DeviceKind.Phone, "ja")]
     [InlineData(DeviceKind.Tablet, "en")]
-    public void Every_tutorial_draws_and_shows_no_raw_key(DeviceKind device, string language)
+    public void Every_tutorial_shows_its_text_and_no_raw_key(DeviceKind device, string language)
     {
-        foreach (var level in (int[])[1, 2, 6, 8])
+        (int Level, string Key)[] tutorials = [(1, "tap_tube"), (2, "same_color"), (6, "shop"), (8, "stars.text")];
+        foreach (var (level, key) in tutorials)
         {
             using var game = Player.Launch(level, device: device, language: language, density: 1);
             if (level <= 2)
@@ -117,6 +122,7 @@ public sealed class TutorialTests
 
             game.Screenshot($"tutorial-{level}-{device}-{language}".ToLowerInvariant());
 
+            Assert.Contains($"sort.tutorial.{key}".Localized().Analyze(), game.Texts);
             Assert.DoesNotContain(game.Texts, text => text.Contains("sort."));
             Assert.Empty(game.Host.Problems);
         }

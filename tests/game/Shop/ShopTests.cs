@@ -51,6 +51,7 @@ public sealed class ShopTests
 
         game.Tap("coins");
 
+        Assert.IsType<ShopBoardController>(game.Screen);
         Assert.Empty(Cells(game));
         Assert.Empty(game.Host.Problems);
     }
@@ -63,6 +64,7 @@ public sealed class ShopTests
         game.TapTheme("forest");
 
         Assert.Equal("forest", Assert.Single(game.ShopCells, cell => cell.NoCoinOblong.Object.IsActive).Data.ThemeId);
+        Assert.Contains("Not enough coins", game.Texts);
         Assert.Equal((249, "default"), (game.Save.UserVault.GoldCoinsCount, CurrentTheme));
         game.ScrollTo("marble");
         Assert.DoesNotContain("Not enough coins", game.Texts);
@@ -157,9 +159,9 @@ public sealed class ShopTests
         Assert.NotSame(screen, game.Screen);
         Assert.Equal(board, game.Board);
         Assert.Equal("neon", SortController.Instance.BoardView.ImageBackground.Sprite?.Name);
-        Assert.Subset(
-            ContentJson.Load<ThemeFile>("themes/neon.json").Gems.ToHashSet(),
-            SceneGraph.Current.FindAll<Gem>().Select(gem => gem.ID).ToHashSet());
+        var shown = SceneGraph.Current.FindAll<Gem>().Select(gem => gem.ID).ToHashSet();
+        Assert.NotEmpty(shown);
+        Assert.Subset(ContentJson.Load<ThemeFile>("themes/neon.json").Gems.ToHashSet(), shown);
         game.Relaunch();
         Assert.Equal(("neon", board), (CurrentTheme, game.Board));
         Assert.Empty(game.Host.Problems);

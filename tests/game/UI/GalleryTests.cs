@@ -23,37 +23,39 @@ public sealed partial class GalleryTests
         using var game = Player.Launch(level: 55, coins: 640, device: device, language: language, density: density);
 
         game.Play(moves: 6);
-        Look("board");
-        Visit("hint", leaveBy: "ok");
-        Visit("profile", leaveBy: "close");
+        Look<SortController>("board");
+        Visit<PopupHintController>("hint", leaveBy: "ok");
+        Visit<PopupProfileController>("profile", leaveBy: "close");
         game.Tap("coins");
-        Look("shop");
+        Look<ShopBoardController>("shop");
         game.TapTheme("forest");
-        Look("purchase");
+        Look<PopupMessageController>("purchase");
         game.Tap("ok");
         game.Tap("close");
-        Look("theme");
+        Look<SortController>("theme");
         game.Win();
         game.WaitForButton("continue");
-        Look("win");
+        Look<PopupCongratsController>("win");
         game.Tap("continue");
-        Look("invitation");
+        Look<PopupSpecialLevelController>("invitation");
         game.Tap("play");
-        Look("special");
+        Look<SortController>("special");
 
         Assert.Empty(game.Host.Problems);
 
-        void Visit(string button, string leaveBy)
+        void Visit<TScreen>(string button, string leaveBy)
         {
             game.Tap(button);
-            Look(button);
+            Look<TScreen>(button);
             game.Tap(leaveBy);
         }
 
-        void Look(string screen)
+        void Look<TScreen>(string screen)
         {
             game.Wait(2);
             game.Screenshot($"gallery-{device}-{language}-{screen}".ToLowerInvariant());
+            Assert.IsType<TScreen>(game.Screen);
+            Assert.NotEmpty(game.Texts);
             Assert.DoesNotContain(game.Texts, Unfinished().IsMatch);
         }
     }

@@ -25,6 +25,8 @@ public sealed class ControlGalleryTests
         host.Frames(2);
 
         var picture = host.Screenshot($"controls-{device}".ToLowerInvariant(), density: 2);
+        Assert.True(picture.Shows(UIPalette.Velvet, Screen.Current.WorldRect.Min + Vector2.One));
+        Assert.NotEmpty(gallery.Views);
         Assert.All(gallery.Views, view => Assert.True(IsPainted(picture, view), $"{view.Object} shows nothing."));
         Assert.Empty(host.Problems);
     }

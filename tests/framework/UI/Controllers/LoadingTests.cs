@@ -78,11 +78,23 @@ public sealed class LoadingTests : ControllerTests
         var card = Assert.IsType<LoadingHUDPopupView>(HUDController.Instance.HudView).PopupContainer;
         Assert.Equal(width, card.Width(), 0.01f);
         Assert.Equal(131 + 0.15f * width, card.Height(), 0.01f);
+    }
 
-        HUDController.Hide(animated: false, 0);
-        host.Frame();
+    [Theory]
+    [InlineData(DeviceKind.Phone)]
+    [InlineData(DeviceKind.Tablet)]
+    public void The_full_screen_hud_covers_the_screen_to_its_corners(DeviceKind device)
+    {
+        using var host = new TestHost(device);
+        host.EnableDrawing(density: 1);
+        Controller("root").AsRoot().MainView.BackgroundColor = Color.White;
+        var corner = Screen.Current.WorldRect.Max - new Vector2(2);
+        Assert.True(host.Capture().Shows(Color.White, corner));
+
         HUDController.Show(Data(LoadingHUDType.Fullscreen), animated: false, 0);
-        host.Screenshot($"hud-fullscreen-{device}");
+
+        var picture = host.Screenshot($"hud-fullscreen-{device}");
+        Assert.All([corner, -corner], point => Assert.False(picture.Shows(Color.White, point)));
     }
 
     private static LoadingHUDData Data(LoadingHUDType type) =>
