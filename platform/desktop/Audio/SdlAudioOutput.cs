@@ -16,6 +16,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private AudioConfiguration? _configuration;
     private GCHandle<Feed> _feed;
     private SDL_AudioStream* _stream;
+    private bool _isPaused;
 
     /// <summary>Whether a device is taking the sound.</summary>
     public bool IsOpen => _stream is not null;
@@ -32,8 +33,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// <summary>Holds every sound where it is, or lets them go on.</summary>
     public void SetPaused(bool paused)
     {
-        if (IsOpen && SDL_AudioStreamDevicePaused(_stream) != paused)
-            _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+        // Asking the device would wait for its thread to finish mixing.
+        if (!IsOpen || _isPaused == paused)
+            return;
+
+        _isPaused = paused;
+        _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
     }
 
     public void Dispose()
@@ -43,6 +48,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
         SDL_DestroyAudioStream(_stream);
         _stream = null;
+        _isPaused = false;
         Release();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korva.Engine.Rendering;
 using Silk.NET.OpenGL;
 using Texture = Korva.Engine.Rendering.Texture;
@@ -12,6 +13,7 @@ internal sealed unsafe class GlTextures : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Texture, uint> _handles = [];
     private readonly uint _white;
+    private uint[] _smallerLevel = [];
 
     public GlTextures(GL gl)
     {
@@ -35,14 +37,16 @@ internal sealed unsafe class GlTextures : IDisposable
             return _white;
         }
 
-        if (_handles.TryGetValue(texture, out var handle))
-            _gl.BindTexture(TargetOf(texture), handle);
-        else
-            _handles[texture] = handle = Create(texture);
+        var isNew = !_handles.TryGetValue(texture, out var handle);
+        if (isNew)
+            _handles[texture] = handle = _gl.GenTexture();
+        _gl.BindTexture(TargetOf(texture), handle);
 
         var (start, end) = texture.TakeDirtyRows();
-        if (end > start)
-            Upload(texture, start, end - start);
+        if (isNew || (end > start && texture is TextureArray or { HasMipmaps: true }))
+            Define(texture);
+        else if (end > start)
+            UploadRows(texture, start, end - start);
         return handle;
     }
 
@@ -66,20 +70,43 @@ internal sealed unsafe class GlTextures : IDisposable
     private static PixelFormat FormatOf(Texture texture) =>
         texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
 
-    private uint Create(Texture texture)
+    private void Define(Texture texture)
     {
-        var handle = _gl.GenTexture();
-        var (target, width, height) = (TargetOf(texture), (uint)texture.Width, (uint)texture.Height);
-        var storage = texture.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
-        _gl.BindTexture(target, handle);
-        SetSampling(texture, target);
-        if (texture is TextureArray array)
-            _gl.TexImage3D(target, 0, storage, width, height, (uint)array.Layers, 0, PixelFormat.Rgba, Bytes, null);
-        else
-            _gl.TexImage2D(target, 0, storage, width, height, 0, FormatOf(texture), Bytes, null);
-        if (texture is not RenderTexture)
-            texture.MarkDirty();
-        return handle;
+        SetSampling(texture, TargetOf(texture));
+        DefineLevel(texture, level: 0, texture.Width, texture.Height, texture.Pixels);
+        if (texture.HasMipmaps)
+            DefineSmallerLevels(texture);
+        texture.ReleasePicture();
+    }
+
+    private void DefineSmallerLevels(Texture texture)
+    {
+        var (width, height, layers) = (texture.Width, texture.Height, (texture as TextureArray)?.Layers ?? 1);
+        var room = Mipmaps.Half(width) * Mipmaps.Half(height) * layers;
+        if (_smallerLevel.Length < room)
+            _smallerLevel = new uint[room];
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels);
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            Mipmaps.Halve(pixels, _smallerLevel, width, height, layers);
+            (width, height) = (Mipmaps.Half(width), Mipmaps.Half(height));
+            pixels = _smallerLevel;
+            DefineLevel(texture, level, width, height, MemoryMarshal.AsBytes(pixels));
+        }
+    }
+
+    private void DefineLevel(Texture texture, int level, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var (target, format) = (TargetOf(texture), FormatOf(texture));
+        var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        fixed (byte* first = pixels)
+        {
+            if (texture is TextureArray { Layers: var layers })
+                _gl.TexImage3D(target, level, storage, (uint)width, (uint)height, (uint)layers, 0, format, Bytes, first);
+            else
+                _gl.TexImage2D(target, level, storage, (uint)width, (uint)height, 0, format, Bytes, first);
+        }
     }
 
     private void SetSampling(Texture texture, TextureTarget target)
@@ -99,25 +126,11 @@ internal sealed unsafe class GlTextures : IDisposable
         void Set(TextureParameterName name, GLEnum value) => _gl.TexParameter(target, name, (int)value);
     }
 
-    private void Upload(Texture texture, int firstRow, int rowCount)
+    private void UploadRows(Texture texture, int firstRow, int rowCount)
     {
-        var (target, width, format) = (TargetOf(texture), (uint)texture.Width, FormatOf(texture));
+        var (width, format) = ((uint)texture.Width, FormatOf(texture));
         var rowLength = texture.Width * (format == PixelFormat.Red ? 1 : 4);
-        fixed (byte* pixels = texture.Pixels)
-        {
-            if (texture is TextureArray array)
-            {
-                var (height, layers) = ((uint)array.Height, (uint)array.Layers);
-                _gl.TexSubImage3D(target, 0, 0, 0, 0, width, height, layers, format, Bytes, pixels);
-            }
-            else
-            {
-                var rows = pixels + rowLength * firstRow;
-                _gl.TexSubImage2D(target, 0, 0, firstRow, width, (uint)rowCount, format, Bytes, rows);
-            }
-        }
-
-        if (texture.HasMipmaps)
-            _gl.GenerateMipmap(target);
+        fixed (byte* rows = texture.Pixels[(rowLength * firstRow)..])
+            _gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, firstRow, width, (uint)rowCount, format, Bytes, rows);
     }
 }

@@ -4,22 +4,23 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// A mono or stereo sound. Its length is known at once; its samples are decoded as playback reaches them, so that
-/// loading a long piece of music costs no more than loading a click.
+/// loading a long piece of music costs no more than loading a click. They are kept in 16 bits.
 /// </summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
-    private const int FramesPerDecode = 4096;
+    private const int FramesPerDecode = 2048;
+    private const float FullScale = 32768;
 
     private readonly int _channels;
     private ISampleDecoder? _decoder;
-    private float[] _samples = [];
+    private short[] _samples = [];
     private int _decodedFrames;
 
     /// <summary>Makes a clip of interleaved samples between -1 and 1.</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
         : this(name, sampleRate, channels, samples.Length / channels)
     {
-        _samples = samples;
+        _samples = [.. samples.Select(Narrow)];
         _decodedFrames = FrameCount;
     }
 
@@ -59,20 +60,28 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>The left and right sample of a frame.</summary>
     internal Vector2 FrameAt(int frame)
     {
-        while (frame >= _decodedFrames)
-            DecodeMore();
-
+        DecodeUpTo(frame);
         var first = frame * _channels;
-        return new Vector2(_samples[first], _samples[first + _channels - 1]);
+        return new Vector2(_samples[first], _samples[first + _channels - 1]) / FullScale;
     }
+
+    internal void DecodeUpTo(int frame)
+    {
+        while (_decodedFrames <= frame && _decodedFrames < FrameCount)
+            DecodeMore();
+    }
+
+    private static short Narrow(float sample) => float.ConvertToInteger<short>(MathF.Round(sample * FullScale));
 
     private void DecodeMore()
     {
         if (_samples.Length == 0)
-            _samples = new float[FrameCount * _channels];
+            _samples = new short[FrameCount * _channels];
 
-        var wanted = Math.Min(FramesPerDecode, FrameCount - _decodedFrames);
-        var read = _decoder?.Read(_samples.AsSpan(_decodedFrames * _channels, wanted * _channels)) / _channels ?? 0;
+        Span<float> decoded = stackalloc float[Math.Min(FramesPerDecode, FrameCount - _decodedFrames) * _channels];
+        var read = _decoder?.Read(decoded) / _channels ?? 0;
+        for (var i = 0; i < read * _channels; i++)
+            _samples[_decodedFrames * _channels + i] = Narrow(decoded[i]);
 
         // What a damaged file fails to deliver stays silent.
         _decodedFrames = read > 0 ? _decodedFrames + read : FrameCount;

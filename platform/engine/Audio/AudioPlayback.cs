@@ -8,6 +8,7 @@ public sealed class AudioPlayback
     private const float LimiterKnee = 0.8f;
 
     private readonly List<Voice> _voices = [];
+    private readonly List<Voice> _decoding = [];
     private readonly Lock _gate = new();
 
     public AudioConfiguration Configuration { get; set; } = new(SampleRate: 44100, BufferFrames: 512);
@@ -22,6 +23,7 @@ public sealed class AudioPlayback
         if (IsSuspended)
             return;
 
+        DecodeAhead((double)frames.Length / sampleRate);
         lock (_gate)
         {
             foreach (var voice in _voices)
@@ -97,6 +99,16 @@ public sealed class AudioPlayback
 
             return false;
         }
+    }
+
+    // Outside the lock, which the game takes in every frame.
+    private void DecodeAhead(double seconds)
+    {
+        lock (_gate)
+            _decoding.AddRange(_voices);
+        foreach (var voice in _decoding)
+            voice.DecodeAhead(seconds);
+        _decoding.Clear();
     }
 
     private void RemoveEndedVoices() => _voices.RemoveAll(static voice => voice.HasEnded);

@@ -27,6 +27,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
         MoveBy(seconds * clip.SampleRate);
     }
 
+    /// <summary>Decodes what the next seconds need, if they will be heard.</summary>
+    public void DecodeAhead(double seconds)
+    {
+        if (TargetGain > 0)
+            clip.DecodeUpTo((int)(_position + seconds * clip.SampleRate) + 1);
+    }
+
     public void AddTo(Span<Vector2> frames, int sampleRate)
     {
         var target = TargetGain;

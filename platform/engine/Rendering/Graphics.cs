@@ -16,7 +16,7 @@ public static class Graphics
     }
 
     /// <summary>The textures that this host has made and not disposed.</summary>
-    public static int LiveTextures => State.LiveTextures;
+    public static int LiveTextures => State.LiveTextures.Count;
 
     /// <summary>What draws for this host, if anything does. It is disposed with the host.</summary>
     public static IGraphicsDevice? Device

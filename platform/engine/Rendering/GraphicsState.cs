@@ -5,11 +5,13 @@ internal sealed class GraphicsState : IDisposable
 {
     public IGraphicsDevice? Device { get; set; }
     public bool IsPresenting { get; set; }
-    public int LiveTextures { get; set; }
+    public HashSet<Texture> LiveTextures { get; } = [];
     public DrawList BlitList { get; } = new();
 
     public void Dispose()
     {
+        foreach (var texture in LiveTextures)
+            texture.ReleasePicture();
         Device?.Dispose();
         Device = null;
     }

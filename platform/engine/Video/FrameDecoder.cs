@@ -28,7 +28,7 @@ internal sealed class FrameDecoder : IDisposable
 
         var stride = format.RowBytes;
         for (var row = 0; row < texture.Height; row++)
-            Buffer.BlockCopy(_topDown, row * stride, texture.Pixels, (texture.Height - 1 - row) * stride, stride);
+            _topDown.AsSpan(row * stride, stride).CopyTo(texture.Pixels[((texture.Height - 1 - row) * stride)..]);
         texture.MarkDirty();
     }
 

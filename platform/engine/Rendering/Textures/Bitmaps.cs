@@ -3,38 +3,48 @@ using SkiaSharp;
 
 namespace Korva.Engine.Rendering;
 
-/// <summary>Turns image files and vector pictures into textures.</summary>
+/// <summary>Turns image files and vector pictures into the pixels of textures, bottom row first.</summary>
 internal static class Bitmaps
 {
-    public static Texture Decode(string path, bool premultiply)
+    /// <param name="layers">How many pictures lie below one another in the file. They keep their order.</param>
+    public static SKBitmap Decode(string contentPath, bool premultiply, int layers = 1)
     {
-        using var data = SKData.CreateCopy(File.ReadAllBytes(path));
+        var path = Path.Combine(Host.Current.Options.ContentFolder, contentPath);
+        using var file = File.OpenRead(path);
+        using var data = SKData.Create(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{path} is not an image.");
         var alpha = premultiply ? SKAlphaType.Premul : SKAlphaType.Unpremul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);
-        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"{path} is damaged.");
-        return ToTexture(bitmap, Path.GetFileNameWithoutExtension(path));
+        var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"{path} is damaged.");
+        var layerLength = info.Height / layers * info.RowBytes;
+        for (var layer = 0; layer < layers; layer++)
+            FlipRows(bitmap.GetPixelSpan().Slice(layer * layerLength, layerLength), info.RowBytes);
+        return bitmap;
     }
 
-    /// <summary>Stretches a picture over a texture of the given size.</summary>
-    public static Texture Rasterize(SKPicture picture, int width, int height, string name)
+    /// <summary>Stretches a picture over the given size.</summary>
+    public static SKBitmap Rasterize(SKPicture picture, int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
-        return ToTexture(bitmap, name);
+        FlipRows(bitmap.GetPixelSpan(), bitmap.RowBytes);
+        return bitmap;
     }
 
-    private static Texture ToTexture(SKBitmap bitmap, string name)
+    public static bool IsOpaque(SKBitmap bitmap) =>
+        !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFFFFFF);
+
+    private static void FlipRows(Span<byte> pixels, int stride)
     {
-        var texture = new Texture(bitmap.Width, bitmap.Height) { Name = name };
-        var source = bitmap.GetPixelSpan();
-        var stride = bitmap.Width * 4;
-        for (var row = 0; row < bitmap.Height; row++)
-            source.Slice(row * stride, stride).CopyTo(texture.Pixels.AsSpan((bitmap.Height - 1 - row) * stride));
-        texture.IsOpaque = !MemoryMarshal.Cast<byte, uint>(source).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        return texture;
+        Span<byte> spare = new byte[stride];
+        for (; pixels.Length >= 2 * stride; pixels = pixels[stride..^stride])
+        {
+            pixels[..stride].CopyTo(spare);
+            pixels[^stride..].CopyTo(pixels);
+            spare.CopyTo(pixels[^stride..]);
+        }
     }
 }

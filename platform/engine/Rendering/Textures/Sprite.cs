@@ -69,6 +69,13 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>Gets the slow start of the SVG reader over with. It may run on any thread, with no host.</summary>
     public static void WarmUp() => SvgArt.WarmUp();
 
+    /// <summary>Reads every SVG of the art folder on another thread, so that none holds up its first frame.</summary>
+    public static void PreloadArt()
+    {
+        var art = Resources.List(ArtFolder).Where(path => path.EndsWith(".svg")).Select(LoadFile).ToList();
+        _ = Task.Run(() => art.ForEach(sprite => sprite._art?.Preload()));
+    }
+
     private static Sprite? Read(string stem)
     {
         if (File.Exists(stem + ".svg"))
@@ -92,7 +99,7 @@ public sealed class Sprite : IAsset<Sprite>
         private void DropRasters()
         {
             foreach (var sprite in Sprites.Values)
-                sprite?._art?.Unload();
+                sprite?._art?.DropRasters();
         }
     }
 }

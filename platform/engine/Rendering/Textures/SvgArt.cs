@@ -38,13 +38,14 @@ internal sealed class SvgArt
 
     private readonly string _path;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
-    private SKSvg? _svg;
+    private readonly Lazy<SKPicture> _picture;
     private float _density;
 
     /// <summary>Reads the root element only; the rest waits until the picture is drawn.</summary>
     public SvgArt(string path)
     {
         _path = path;
+        _picture = new Lazy<SKPicture>(Parse);
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
         Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
@@ -69,20 +70,14 @@ internal sealed class SvgArt
     /// <summary>The one raster that is never dropped.</summary>
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
 
-    private SKPicture Picture
-    {
-        get
-        {
-            _svg ??= new SKSvg();
-            return _svg.Picture ?? _svg.Load(_path) ?? throw new InvalidDataException($"{_path} is not a picture.");
-        }
-    }
-
     public static void WarmUp()
     {
         using var svg = new SKSvg();
-        svg.FromSvg(WarmUpSource);
+        using var pixels = svg.FromSvg(WarmUpSource) is { } picture ? Bitmaps.Rasterize(picture, 2, 2) : null;
     }
+
+    /// <summary>Reads the whole file, on any thread, so that the first drawing need not.</summary>
+    public void Preload() => _ = _picture.Value;
 
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
@@ -100,12 +95,12 @@ internal sealed class SvgArt
         return _rasters[level] = Rasterize(Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y)));
     }
 
-    /// <summary>Frees everything that the next drawing can make again.</summary>
-    public void Unload()
+    /// <summary>Frees the rasters that the next drawing can make again.</summary>
+    public void DropRasters()
     {
-        DropRasters();
-        _svg?.Dispose();
-        _svg = null;
+        foreach (var raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
     }
 
     private static int LevelOf(float scale) =>
@@ -123,13 +118,17 @@ internal sealed class SvgArt
     private Texture Rasterize(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        return Bitmaps.Rasterize(Picture, (int)pixels.X, (int)pixels.Y, Path.GetFileNameWithoutExtension(_path));
+        var bitmap = Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
+        return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
     }
 
-    private void DropRasters()
+    // The reader holds the whole document, and takes its picture along when it goes: only a recording is kept.
+    private SKPicture Parse()
     {
-        foreach (var raster in _rasters.Values)
-            raster.Dispose();
-        _rasters.Clear();
+        using var svg = new SKSvg();
+        var picture = svg.Load(_path) ?? throw new InvalidDataException($"{_path} is not a picture.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korva.Engine.Rendering;
 
 /// <summary>What one pixel of a texture holds.</summary>
@@ -17,6 +19,8 @@ public enum TextureFormat
 public class Texture : IDisposable
 {
     private readonly GraphicsState _graphics = Host.State<GraphicsState>();
+    private readonly byte[] _pixels;
+    private SKBitmap? _picture;
     private (int Start, int End) _dirtyRows;
 
     /// <summary>A transparent texture.</summary>
@@ -27,9 +31,13 @@ public class Texture : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, Format, Pixels) = (width, height, format, pixels);
-        _graphics.LiveTextures++;
+        (Width, Height, Format, _pixels) = (width, height, format, pixels);
+        _graphics.LiveTextures.Add(this);
     }
+
+    internal Texture(SKBitmap picture, int layers = 1)
+        : this(picture.Width, picture.Height / layers, TextureFormat.Rgba, []) =>
+        (_picture, IsOpaque) = (picture, Bitmaps.IsOpaque(picture));
 
     public static Rect WholeUv => new(0, 0, 1, 1);
 
@@ -39,10 +47,12 @@ public class Texture : IDisposable
     public Vector2 Size => new(Width, Height);
     public TextureFormat Format { get; }
 
-    /// <summary>Call <see cref="MarkDirty()"/> after writing here.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>
+    /// Call <see cref="MarkDirty()"/> after writing here. A picture from a file has none once the device has them.
+    /// </summary>
+    public Span<byte> Pixels => _picture is null ? _pixels : _picture.GetPixelSpan();
 
-    /// <summary>Keeps the picture smooth below half its size, at some cost. Read when it is first drawn.</summary>
+    /// <summary>Keeps an RGBA picture smooth below half its size, at some cost. Read when first drawn.</summary>
     public bool HasMipmaps { get; set; }
 
     /// <summary>Whether uvs outside 0 to 1 wrap round rather than clamp. Read when it is first drawn.</summary>
@@ -56,7 +66,7 @@ public class Texture : IDisposable
     /// <summary>Reads a PNG; a relative path starts at the content folder.</summary>
     /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
     public static Texture Load(string path, bool premultiply = true) =>
-        Bitmaps.Decode(Path.Combine(Host.Current.Options.ContentFolder, path), premultiply);
+        new(Bitmaps.Decode(path, premultiply)) { Name = Path.GetFileNameWithoutExtension(path) };
 
     public void MarkDirty() => MarkDirty(0, Height);
 
@@ -72,6 +82,13 @@ public class Texture : IDisposable
         return rows;
     }
 
+    /// <summary>For the device, when it has copied the pixels: those that will never change need not be kept.</summary>
+    public void ReleasePicture()
+    {
+        _picture?.Dispose();
+        _picture = null;
+    }
+
     /// <summary>Frees the device's copy. Whatever still uses the texture draws nothing from now on.</summary>
     public void Dispose()
     {
@@ -79,7 +96,8 @@ public class Texture : IDisposable
             return;
 
         IsDisposed = true;
-        _graphics.LiveTextures--;
+        ReleasePicture();
+        _graphics.LiveTextures.Remove(this);
         _graphics.Device?.Release(this);
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korva.Engine.Rendering;
 
 /// <summary>Layers of one size, stored one after the other, for a shader's <c>sampler2DArray</c>.</summary>
@@ -6,22 +8,12 @@ public sealed class TextureArray : Texture
     public TextureArray(int width, int height, int layers)
         : base(width, height, TextureFormat.Rgba, new byte[width * height * 4 * layers]) => Layers = layers;
 
+    private TextureArray(SKBitmap strip, int layers) : base(strip, layers) => Layers = layers;
+
     public int Layers { get; }
 
-    /// <summary>Reads a PNG that has its layers below one another, the first at the top.</summary>
+    /// <summary>Reads an image that has its layers below one another, the first at the top.</summary>
     /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
-    public static TextureArray Load(string path, int layers, bool premultiply = true)
-    {
-        using var strip = Texture.Load(path, premultiply);
-        var array = new TextureArray(strip.Width, strip.Height / layers, layers) { Name = strip.Name };
-        for (var i = 0; i < layers; i++)
-        {
-            var layer = array.LayerPixels(i);
-            strip.Pixels.AsSpan(strip.Pixels.Length - (i + 1) * layer.Length, layer.Length).CopyTo(layer);
-        }
-
-        return array;
-    }
-
-    public Span<byte> LayerPixels(int layer) => Pixels.AsSpan(layer * Width * Height * 4, Width * Height * 4);
+    public static TextureArray Load(string path, int layers, bool premultiply = true) =>
+        new(Bitmaps.Decode(path, premultiply, layers), layers) { Name = Path.GetFileNameWithoutExtension(path) };
 }

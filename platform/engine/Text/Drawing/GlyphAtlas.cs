@@ -102,7 +102,7 @@ internal sealed class GlyphAtlas : IDisposable
 
         var pixels = bitmap.GetPixelSpan();
         for (var row = 0; row < area.Height; row++)
-            pixels.Slice(row * bitmap.RowBytes, area.Width).CopyTo(page.Pixels.AsSpan((y + row) * PageSize + x));
+            pixels.Slice(row * bitmap.RowBytes, area.Width).CopyTo(page.Pixels[((y + row) * PageSize + x)..]);
         page.MarkDirty(y, area.Height);
     }
 }
