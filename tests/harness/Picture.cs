@@ -15,7 +15,7 @@ public sealed class Picture(Texture texture, Rect view)
     {
         get
         {
-            var pixel = texture.Pixels.AsSpan((y * Width + x) * 4, 4);
+            var pixel = texture.Pixels.Slice((y * Width + x) * 4, 4);
             return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
         }
     }
@@ -42,7 +42,7 @@ public sealed class Picture(Texture texture, Rect view)
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var stride = Width * 4;
         for (var row = 0; row < Height; row++)
-            texture.Pixels.AsSpan(row * stride, stride).CopyTo(bitmap.GetPixelSpan()[((Height - 1 - row) * stride)..]);
+            texture.Pixels.Slice(row * stride, stride).CopyTo(bitmap.GetPixelSpan()[((Height - 1 - row) * stride)..]);
 
         var path = Path.Combine(Folder, name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? Folder);

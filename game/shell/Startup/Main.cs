@@ -3,6 +3,7 @@ using Korva.Analytics;
 using Korva.Components;
 using Korva.Connect.Progression;
 using Korva.Engine.Device;
+using Korva.Engine.Rendering;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
@@ -58,7 +59,7 @@ public sealed class Main : Component
         try
         {
             InitLocalization();
-            await this.StartRoutine([Wait.EndOfFrame]).Task;
+            await this.StartRoutine([Wait.EndOfFrame, Wait.NextFrame]).Task;
             AddManagers();
             await StartUp();
         }
@@ -157,7 +158,7 @@ public sealed class Main : Component
         await StartupTasks.LoadAdvertisingIdentifier();
         InitGpuSprite();
         InitNotifications();
-        await Clock.Delay(LogoSeconds);
+        await ShowLogo();
 
         AdManager.Init();
         AnalyticsUtils.Init();
@@ -165,6 +166,21 @@ public sealed class Main : Component
         InitRootController();
         IsInitialized = true;
         LoadingView.RemoveViews();
+    }
+
+    private async Task ShowLogo()
+    {
+        var wait = Clock.Delay(LogoSeconds);
+        if (Graphics.IsPresenting)
+        {
+            // The rehearsal needs these early. Doing them again after the wait changes nothing.
+            ShopItemsManager.Init(ShopListId);
+            UIThemeManager.SetNewThemeUsingCurrentOrDefault();
+            ParamControllerBank.LoadUIControllerParamBank();
+            await Task.WhenAny(this.StartRoutine(Rehearsal.PlayUntil(wait)).Task);
+        }
+
+        await wait;
     }
 
     private void InitGpuSprite()

@@ -62,7 +62,7 @@ public sealed class DormantComponentTests
     {
         using var host = new TestHost();
         var stripes = new Texture(4, 1, TextureFormat.Rgba);
-        stripes.Pixels.AsSpan(0, 8).Fill(255);
+        stripes.Pixels.Slice(0, 8).Fill(255);
         var background = new SceneObject("background");
         background.Transform.LocalScale = new Vector2(100);
         background.Add(new MeshRenderer

@@ -117,7 +117,7 @@ public sealed class DrawingTests
         Paint(list => list.Fill(Square(0, 0, 200), Green, texture));
         Assert.Equal(0, host.Capture().Count(Green));
 
-        texture.Pixels.AsSpan(6).Fill(255);
+        texture.Pixels[6..].Fill(255);
         texture.MarkDirty(2, 1);
         texture.MarkDirty(3, 1);
         var picture = host.Capture();

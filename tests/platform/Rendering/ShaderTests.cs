@@ -32,7 +32,7 @@ public sealed class ShaderTests : IDisposable
             void main() { fragColor = texture(_MainTex, vec3(0.5, 0.5, layer + _Unset)); }
             """);
         var layers = new TextureArray(1, 1, 2);
-        ((byte[])[255, 0, 0, 255, 0, 255, 0, 255]).CopyTo(layers.Pixels, 0);
+        ((byte[])[255, 0, 0, 255, 0, 255, 0, 255]).CopyTo(layers.Pixels);
         var material = new Material(Shader.Find("Slots")) { MainTexture = layers };
         material.SetVectors("_Places", [new(-100, 0, 0, 0), new(100, 0, 0, 0)]);
         var copy = new Material(material);
@@ -61,7 +61,7 @@ public sealed class ShaderTests : IDisposable
 
         Graphics.Blit(null, target, new Material(Shader.Find("Passes")), pass: 2);
 
-        Assert.Equal([102, 102, 102, 102], Graphics.ReadPixels(target).Pixels);
+        Assert.Equal([102, 102, 102, 102], Graphics.ReadPixels(target).Pixels.ToArray());
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class CanvasDrawingTests
         root.Box("front", 20).Object.Sorted(2);
         root.Box("back", 200);
         var sprite = new Sprite(new Texture(1, 1), pixelsPerUnit: 0.01f);
-        sprite.Texture.Pixels.AsSpan().Fill(255);
+        sprite.Texture.Pixels.Fill(255);
         new SceneObject("between").Add(new SpriteRenderer { Sprite = sprite, Color = Red, SortingOrder = 1 });
 
         var picture = host.Capture();

@@ -110,7 +110,7 @@ public sealed class VideoPlayerTests
         return player;
     }
 
-    private static string BottomColour(VideoPlayer player) => player.Texture?.Pixels switch
+    private static string BottomColour(VideoPlayer player) => player.Texture?.Pixels.ToArray() switch
     {
         [> 200, < 60, < 60, ..] => "red",
         [< 60, < 60, > 200, ..] => "blue",

@@ -1,0 +1,110 @@
+using Korva.Components;
+using Korva.Engine.Rendering;
+using Korva.Engine.Timing;
+using Korva.Gems;
+using Korva.Loc;
+using Korva.UI;
+using Korva.VFX;
+
+namespace Korva.Lumiva;
+
+/// <summary>
+/// Draws the gems, the effects and the popups once under the loading view, while start-up has nothing to do but wait.
+/// Their shaders are then compiled, their art rasterised and their code loaded before a player first sees them.
+/// Nothing is presented, heard or counted, and nothing is left in the scene.
+/// </summary>
+internal static class Rehearsal
+{
+    private const int EffectFrames = 8;
+    private const float GemSize = 40;
+
+    // Effects are authored for a board, which is drawn at about this scale.
+    private const float BoardScale = 0.37f;
+
+    /// <summary>Goes on, the most needed first, until all is done or the wait is over.</summary>
+    public static IEnumerable<Wait> PlayUntil(Task wait) => Board().Concat(Popups()).TakeWhile(_ => !wait.IsCompleted);
+
+    private static IEnumerable<Wait> Board()
+    {
+        Sprite.PreloadArt();
+        var stage = new SceneObject(nameof(Rehearsal));
+        var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
+        try
+        {
+            var gems = AddGems(stage.Transform);
+            yield return Wait.NextFrame;
+
+            var effects = PlayEffects(stage.Transform);
+            ShowCallout(stage.Transform, gems[0].GemInfos);
+            for (var frame = 0; frame < EffectFrames; frame++)
+            {
+                // A gem in flight has a shader of its own, and so has a trail.
+                gems[0].Transform.Position = effects.Position += new Vector2(GemSize / 2, 0);
+                yield return Wait.NextFrame;
+            }
+
+            // A driver may compile each shader again for drawing into a texture.
+            blur.Blur();
+            blur.Show();
+            yield return Wait.NextFrame;
+        }
+        finally
+        {
+            stage.Destroy();
+            blur.Object.Destroy();
+        }
+    }
+
+    private static List<SlotArtGem> AddGems(Transform stage)
+    {
+        var palette = UIThemeManager.GetCurrentTheme().SlotArtDataPalette;
+        var gems = palette.SlotArts.OfType<SlotArtDataGem>().Select(art => art.CreateGem(palette, GemSize)).ToList();
+        gems.ForEach(gem => gem.Transform.SetParent(stage));
+        return gems;
+    }
+
+    private static Transform PlayEffects(Transform stage)
+    {
+        var board = new SceneObject("Effects", stage).Transform;
+        board.LocalScale = new Vector2(BoardScale);
+        ITemplate<GemParticleSystem>[] effects =
+        [
+            DropGemParticleSystem.Template, CausticParticleSystem.Template, TrailParticleSystem.Template,
+            StackParticleSystem.Template, StackCompleteParticleSystem.Template,
+        ];
+        foreach (var effect in effects)
+            effect.Instantiate(board).Play();
+        return board;
+    }
+
+    private static void ShowCallout(Transform stage, GemInfos? gem) =>
+        Callout.CreateAnchoredCallout(stage, Vector2.Zero).Text = gem?.Name.Localized() ?? "";
+
+    private static IEnumerable<Wait> Popups()
+    {
+        foreach (var popup in CreatePopups())
+        {
+            try
+            {
+                popup.Load();
+                popup.ViewWillAppear();
+                yield return Wait.NextFrame;
+            }
+            finally
+            {
+                popup.Unload();
+            }
+        }
+    }
+
+    private static IEnumerable<UIViewController> CreatePopups()
+    {
+        const PopupCongratsController.Type reward = PopupCongratsController.Type.CongratsGold;
+        yield return new PopupCongratsController(nameof(ParamControllerPopupCongrats), 1, reward, 10, 0);
+        yield return new PopupProfileController(nameof(ParamControllerPopupProfile));
+        yield return new PopupHintController(nameof(ParamControllerPopupHint), LevelsManager.CreateLevel_Hint());
+        yield return new ShopBoardController(nameof(ParamControllerShopBoard), Host.State<RootController>(), false);
+        yield return new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), 1);
+        yield return new PopupRestartExtraMoveController(nameof(ParamControllerPopupRestartExtraMove), 2, null, null);
+    }
+}
