@@ -18,7 +18,11 @@ internal static class ChildProcess
             FullestBoards.WriteSave(dataFolder.FullName);
             string[] arguments =
                 [typeof(Program).Assembly.Location, run, dataFolder.FullName, $"{Stopwatch.GetTimestamp()}"];
-            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
+            var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+            // As at a player's first launch, no shader is compiled yet. Sound is mixed even where none can be played.
+            start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            using var child = Process.Start(start);
             var answer = child?.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
             child?.WaitForExit();
             return child is { ExitCode: 0 } && answer is not null && JsonSerializer.Deserialize<T>(answer) is { } result

@@ -177,7 +177,7 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            await Task.WhenAny(this.StartRoutine(Rehearsal.PlayUntil(wait)).Task);
+            await this.StartRoutine(Rehearsal.PlayUntil(wait)).Task;
         }
 
         await wait;

@@ -100,9 +100,10 @@ internal static class Rehearsal
     private static IEnumerable<UIViewController> CreatePopups()
     {
         const PopupCongratsController.Type reward = PopupCongratsController.Type.CongratsGold;
+        var level = Level.CreateNewLevel(LevelsManager.GetGameLevel_Classic(2), Level.Types.UI, 0, null, false);
         yield return new PopupCongratsController(nameof(ParamControllerPopupCongrats), 1, reward, 10, 0);
         yield return new PopupProfileController(nameof(ParamControllerPopupProfile));
-        yield return new PopupHintController(nameof(ParamControllerPopupHint), LevelsManager.CreateLevel_Hint());
+        yield return new PopupHintController(nameof(ParamControllerPopupHint), level);
         yield return new ShopBoardController(nameof(ParamControllerShopBoard), Host.State<RootController>(), false);
         yield return new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), 1);
         yield return new PopupRestartExtraMoveController(nameof(ParamControllerPopupRestartExtraMove), 2, null, null);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Korva.Engine.Rendering;
 
 namespace Korva.Lumiva;
@@ -24,6 +25,7 @@ public class ShopItem
     /// <summary>The name of the <see cref="BackgroundSprite"/>, which is not read until the shop opens.</summary>
     public required string Preview { get; init; }
 
+    [JsonIgnore]
     public Sprite BackgroundSprite => Sprite.Load(Preview);
 
     /// <summary>An item that the player owns, as the save holds it.</summary>

@@ -11,6 +11,8 @@ namespace Korva.Tools.Bench;
 /// <summary>A launch as the executable does it, timed to the first picture and to the first of the game screen.</summary>
 internal static class StartRun
 {
+    private const int PatienceInSeconds = 60;
+
     public static Result Measure(string dataFolder, long launch)
     {
         using var desktop = Open(dataFolder);
@@ -44,7 +46,7 @@ internal static class StartRun
         // Posted work runs at the start of the next frame, when this one is on the display.
         yield return Wait.EndOfFrame;
         desktop.Host.MainThread.Post(Stamp);
-        yield return Wait.Until(HasStarted);
+        yield return Wait.Until(() => HasStarted() || Clock.UnscaledTime > PatienceInSeconds);
         yield return Wait.NextFrame;
         Stamp();
         desktop.Host.Quit();
