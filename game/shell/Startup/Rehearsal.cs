@@ -1,6 +1,7 @@
 using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Timing;
+using Korva.Engine.UI;
 using Korva.Gems;
 using Korva.Loc;
 using Korva.UI;
@@ -22,7 +23,8 @@ internal static class Rehearsal
     private const float BoardScale = 0.37f;
 
     /// <summary>Goes on, the most needed first, until all is done or the wait is over.</summary>
-    public static IEnumerable<Wait> PlayUntil(Task wait) => Board().Concat(Popups()).TakeWhile(_ => !wait.IsCompleted);
+    public static IEnumerable<Wait> PlayUntil(Task wait) =>
+        Board().Concat(Popups()).Concat(TextureShapes()).TakeWhile(_ => !wait.IsCompleted);
 
     private static IEnumerable<Wait> Board()
     {
@@ -36,6 +38,7 @@ internal static class Rehearsal
 
             var effects = PlayEffects(stage.Transform);
             ShowCallout(stage.Transform, gems[0].GemInfos);
+            ShowThemedPanel(stage);
             for (var frame = 0; frame < EffectFrames; frame++)
             {
                 // A gem in flight has a shader of its own, and so has a trail.
@@ -43,7 +46,7 @@ internal static class Rehearsal
                 yield return Wait.NextFrame;
             }
 
-            // A driver may compile each shader again for drawing into a texture.
+            // A driver may compile each shader again for drawing into a texture, as a popup's backdrop does.
             blur.Blur();
             blur.Show();
             yield return Wait.NextFrame;
@@ -79,6 +82,31 @@ internal static class Rehearsal
 
     private static void ShowCallout(Transform stage, GemInfos? gem) =>
         Callout.CreateAnchoredCallout(stage, Vector2.Zero).Text = gem?.Name.Localized() ?? "";
+
+    private static void ShowThemedPanel(SceneObject stage)
+    {
+        var sprite = Sprite.Load("game/header-bar");
+        var panel = UIBuild.Pinned("Panel", stage, Anchor.Center, sprite.Size);
+        panel.Add<Canvas>();
+        panel.Add(new Image { Sprite = sprite }).PaintTwoTone(ThemeRole.Panel, ThemeRole.PanelRim);
+    }
+
+    /// <summary>A software driver compiles a shader anew for a texture with a side that is a power of two.</summary>
+    private static IEnumerable<Wait> TextureShapes()
+    {
+        foreach (var material in (Material?[])[null, ParticleStyle.Light])
+        {
+            foreach (var (width, height) in ((int, int)[])[(4, 4), (4, 5), (5, 4)])
+            {
+                using var texture = new Texture(width, height);
+                var sample = new SceneObject(nameof(Rehearsal));
+                sample.Add(new SpriteRenderer { Sprite = new Sprite(texture), Material = material });
+                // It goes when this frame has been drawn.
+                sample.Destroy();
+                yield return Wait.NextFrame;
+            }
+        }
+    }
 
     private static IEnumerable<Wait> Popups()
     {

@@ -4,38 +4,32 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// A mono or stereo sound. Its length is known at once; its samples are decoded as playback reaches them, so that
-/// loading a long piece of music costs no more than loading a click. They are kept in 16 bits.
+/// loading a long piece of music costs no more than loading a click.
 /// </summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
-    private const int FramesPerDecode = 2048;
-    private const float FullScale = 32768;
+    // A longer clip would take megabytes to keep, so each voice that plays it decodes it as it goes.
+    private const int LongestKeptFrames = 1 << 19;
 
+    private readonly Func<ISampleDecoder> _open;
     private readonly int _channels;
-    private ISampleDecoder? _decoder;
-    private short[] _samples = [];
-    private int _decodedFrames;
+    private ClipSamples? _kept;
 
     /// <summary>Makes a clip of interleaved samples between -1 and 1.</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
-        : this(name, sampleRate, channels, samples.Length / channels)
-    {
-        _samples = [.. samples.Select(Narrow)];
-        _decodedFrames = FrameCount;
-    }
+        : this(name, () => new RawSamples(samples, sampleRate, channels)) { }
 
-    private AudioClip(string name, ISampleDecoder decoder)
-        : this(name, decoder.SampleRate, decoder.Channels, decoder.FrameCount) => _decoder = decoder;
-
-    private AudioClip(string name, int sampleRate, int channels, int frameCount)
+    private AudioClip(string name, Func<ISampleDecoder> open)
     {
-        if (channels is not (1 or 2) || sampleRate <= 0 || frameCount <= 0)
+        var format = open();
+        if (format is not { Channels: 1 or 2, SampleRate: > 0, FrameCount: > 0 })
             throw new InvalidDataException($"The clip {name} is empty, or neither mono nor stereo.");
 
         Name = name;
-        SampleRate = sampleRate;
-        FrameCount = frameCount;
-        _channels = channels;
+        SampleRate = format.SampleRate;
+        FrameCount = format.FrameCount;
+        _channels = format.Channels;
+        _open = open;
     }
 
     public string Name { get; }
@@ -55,37 +49,28 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>Reads a 16-bit WAV or an Ogg Vorbis file.</summary>
     /// <exception cref="InvalidDataException">The bytes are neither.</exception>
     public static AudioClip Decode(string name, byte[] file) =>
-        new(name, file.AsSpan().StartsWith(OggDecoder.PageMark) ? new OggDecoder(file) : new WavDecoder(file));
+        new(name, () => file.AsSpan().StartsWith(OggDecoder.PageMark) ? new OggDecoder(file) : new WavDecoder(file));
 
-    /// <summary>The left and right sample of a frame.</summary>
-    internal Vector2 FrameAt(int frame)
+    /// <summary>The samples for one voice to play.</summary>
+    internal ClipSamples OpenSamples() => FrameCount > LongestKeptFrames
+        ? new ClipSamples(_open, FrameCount, _channels, keepsAll: false)
+        : _kept ??= new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
+
+    private sealed class RawSamples(float[] all, int sampleRate, int channels) : ISampleDecoder
     {
-        DecodeUpTo(frame);
-        var first = frame * _channels;
-        return new Vector2(_samples[first], _samples[first + _channels - 1]) / FullScale;
-    }
+        private int _position;
 
-    internal void DecodeUpTo(int frame)
-    {
-        while (_decodedFrames <= frame && _decodedFrames < FrameCount)
-            DecodeMore();
-    }
+        public int SampleRate => sampleRate;
 
-    private static short Narrow(float sample) => float.ConvertToInteger<short>(MathF.Round(sample * FullScale));
+        public int Channels => channels;
 
-    private void DecodeMore()
-    {
-        if (_samples.Length == 0)
-            _samples = new short[FrameCount * _channels];
+        public int FrameCount => all.Length / channels;
 
-        Span<float> decoded = stackalloc float[Math.Min(FramesPerDecode, FrameCount - _decodedFrames) * _channels];
-        var read = _decoder?.Read(decoded) / _channels ?? 0;
-        for (var i = 0; i < read * _channels; i++)
-            _samples[_decodedFrames * _channels + i] = Narrow(decoded[i]);
-
-        // What a damaged file fails to deliver stays silent.
-        _decodedFrames = read > 0 ? _decodedFrames + read : FrameCount;
-        if (_decodedFrames == FrameCount)
-            _decoder = null;
+        public int Read(Span<float> samples)
+        {
+            all.AsSpan(_position, samples.Length).CopyTo(samples);
+            _position += samples.Length;
+            return samples.Length;
+        }
     }
 }

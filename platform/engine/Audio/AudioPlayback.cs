@@ -23,7 +23,7 @@ public sealed class AudioPlayback
         if (IsSuspended)
             return;
 
-        DecodeAhead((double)frames.Length / sampleRate);
+        DecodeAhead();
         lock (_gate)
         {
             foreach (var voice in _voices)
@@ -102,12 +102,12 @@ public sealed class AudioPlayback
     }
 
     // Outside the lock, which the game takes in every frame.
-    private void DecodeAhead(double seconds)
+    private void DecodeAhead()
     {
         lock (_gate)
             _decoding.AddRange(_voices);
         foreach (var voice in _decoding)
-            voice.DecodeAhead(seconds);
+            voice.DecodeAhead();
         _decoding.Clear();
     }
 

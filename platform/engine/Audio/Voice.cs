@@ -5,7 +5,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 {
     // A volume that jumped would click, so it glides: from silence to full takes this long.
     private const float GlideSeconds = 0.01f;
+    private const int FramesAhead = 4096;
 
+    private readonly ClipSamples _samples = clip.OpenSamples();
     private double _position;
     private float? _gain;
 
@@ -27,11 +29,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
         MoveBy(seconds * clip.SampleRate);
     }
 
-    /// <summary>Decodes what the next seconds need, if they will be heard.</summary>
-    public void DecodeAhead(double seconds)
+    /// <summary>Decodes what is about to be played, if it will be heard.</summary>
+    public void DecodeAhead()
     {
         if (TargetGain > 0)
-            clip.DecodeUpTo((int)(_position + seconds * clip.SampleRate) + 1);
+            _samples.DecodeUpTo((int)_position + FramesAhead);
     }
 
     public void AddTo(Span<Vector2> frames, int sampleRate)
@@ -60,7 +62,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     {
         var frame = (int)_position;
         var next = frame + 1 < clip.FrameCount ? frame + 1 : Loops ? 0 : frame;
-        return Vector2.Lerp(clip.FrameAt(frame), clip.FrameAt(next), (float)(_position - frame));
+        return Vector2.Lerp(_samples.FrameAt(frame), _samples.FrameAt(next), (float)(_position - frame));
     }
 
     private void MoveBy(double frames)

@@ -55,6 +55,15 @@ internal sealed unsafe class Hand(TimedGame game)
         Tap(PointOfButton(button) ?? default);
     }
 
+    public void Scroll(int notches)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            PointerSystem.Current.Wheel(Vector2.Zero, -Vector2.UnitY);
+            game.Wait(HoldSeconds);
+        }
+    }
+
     public void Pour(Pour move)
     {
         var moves = Gameplay.Level.GetUndoCount();

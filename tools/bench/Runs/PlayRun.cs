@@ -86,6 +86,7 @@ internal sealed class PlayRun
     {
         Do(popup, () => _hand.Tap(opener));
         _game.Wait(LookSeconds);
+        _hand.Scroll(notches: 16);
         _hand.Tap(closer);
         _hand.WaitForBoard();
     }

@@ -10,8 +10,12 @@ internal static class Bitmaps
     public static SKBitmap Decode(string contentPath, bool premultiply, int layers = 1)
     {
         var path = Path.Combine(Host.Current.Options.ContentFolder, contentPath);
-        using var file = File.OpenRead(path);
-        using var data = SKData.Create(file);
+        return Decode(File.ReadAllBytes(path), path, premultiply, layers);
+    }
+
+    public static SKBitmap Decode(byte[] file, string path, bool premultiply, int layers = 1)
+    {
+        using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{path} is not an image.");
         var alpha = premultiply ? SKAlphaType.Premul : SKAlphaType.Unpremul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);

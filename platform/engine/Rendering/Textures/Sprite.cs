@@ -13,7 +13,7 @@ public sealed class Sprite : IAsset<Sprite>
 {
     private const string ArtFolder = "art";
 
-    private readonly SvgArt? _art;
+    private readonly IArt? _art;
     private readonly Texture? _texture;
 
     /// <summary>The whole of a texture, which stays its owner's to dispose.</summary>
@@ -29,6 +29,8 @@ public sealed class Sprite : IAsset<Sprite>
         _art = art;
         (Name, Size, Pivot, Border) = (name, art.Size, art.Pivot, art.Border);
     }
+
+    private Sprite(ImageArt art, string name) => (_art, Name, Size) = (art, name, art.Size);
 
     public string Name { get; }
     public Vector2 Size { get; }
@@ -73,19 +75,15 @@ public sealed class Sprite : IAsset<Sprite>
     public static void PreloadArt()
     {
         var art = Resources.List(ArtFolder).Where(path => path.EndsWith(".svg")).Select(LoadFile).ToList();
-        _ = Task.Run(() => art.ForEach(sprite => sprite._art?.Preload()));
+        _ = Task.Run(() => art.ForEach(sprite => (sprite._art as SvgArt)?.Preload()));
     }
 
     private static Sprite? Read(string stem)
     {
         if (File.Exists(stem + ".svg"))
             return new Sprite(new SvgArt(stem + ".svg"), Path.GetFileName(stem));
-        if (!File.Exists(stem + ".png"))
-            return null;
 
-        var texture = Texture.Load(stem + ".png");
-        texture.HasMipmaps = true;
-        return new Sprite(texture);
+        return File.Exists(stem + ".png") ? new Sprite(new ImageArt(stem + ".png"), Path.GetFileName(stem)) : null;
     }
 
     private sealed class Cache : IDisposable

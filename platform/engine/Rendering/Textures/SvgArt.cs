@@ -10,14 +10,11 @@ namespace Korva.Engine.Rendering;
 /// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
 /// scale needs only a few rasters.
 /// </summary>
-internal sealed class SvgArt
+internal sealed class SvgArt : IArt
 {
     private const int MinLevel = -4;
     private const int MaxLevel = 4;
     private const int MaxPixels = 4096;
-
-    // Just enough for the overshoot of a pop, which would otherwise ask for four times the pixels for a moment.
-    private const float ToleratedMagnification = 1.12f;
 
     // A picture that falls between the pixels blurs unless it has more than they. That shows on small art on a coarse
     // screen, where the cure is also cheap.
@@ -67,7 +64,6 @@ internal sealed class SvgArt
     public Vector2 Pivot { get; }
     public Insets Border { get; }
 
-    /// <summary>The one raster that is never dropped.</summary>
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
 
     public static void WarmUp()
@@ -95,7 +91,6 @@ internal sealed class SvgArt
         return _rasters[level] = Rasterize(Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y)));
     }
 
-    /// <summary>Frees the rasters that the next drawing can make again.</summary>
     public void DropRasters()
     {
         foreach (var raster in _rasters.Values)
@@ -104,7 +99,7 @@ internal sealed class SvgArt
     }
 
     private static int LevelOf(float scale) =>
-        (int)MathUtil.Clamp(MathF.Ceiling(MathF.Log2(scale / ToleratedMagnification)), MinLevel, MaxLevel);
+        (int)MathUtil.Clamp(MathF.Ceiling(MathF.Log2(scale / IArt.ToleratedMagnification)), MinLevel, MaxLevel);
 
     private static float[] Numbers(XmlReader reader, string attribute) =>
     [
