@@ -1,0 +1,63 @@
+using Korva.Engine.Rendering;
+using Korva.Engine.Tweening;
+using Korva.Gems;
+
+namespace Korva.Lumiva.Tests.Shell;
+
+/// <summary>What is made ready ahead of its first use, and what is kept for the next.</summary>
+public class RehearsalTests
+{
+    // With the longer frames the wait is over among the popups, and among the effects.
+    [Theory]
+    [InlineData(TestHost.FrameLength)]
+    [InlineData(0.12f)]
+    [InlineData(0.5f)]
+    public void The_rehearsal_under_the_loading_view_leaves_no_trace_wherever_the_wait_ends(float frameLength)
+    {
+        var plain = Launch(isInWindow: false, frameLength);
+        var rehearsed = Launch(isInWindow: true, frameLength);
+
+        Assert.Equal(plain.Traces, rehearsed.Traces);
+        Assert.True(rehearsed.TexturesBeforeGame > plain.TexturesBeforeGame + 12);
+    }
+
+    [Fact]
+    public void A_gem_is_decoded_once_for_as_long_as_its_theme_is_in_use()
+    {
+        using var game = Player.Launch(level: 12);
+        var gemId = SceneGraph.Current.FindAll<SlotArtGem>().Select(art => art.GemInfos?.Key).OfType<string>().First();
+        var layers = GemDB.GetGemTexture2DArray(gemId);
+        GemDB.ReleaseGemTexture2DArray(gemId);
+
+        for (var level = 1; level <= 3; level++)
+        {
+            SortController.LaunchLevelThenDismissAnything_TMP(Level.Types.Classic, level);
+            game.WaitUntilReady();
+        }
+
+        Assert.False(layers?.IsDisposed);
+        UIThemeManager.SetNewTheme("neon");
+        Main.ReloadSortControllerTMP();
+        game.WaitUntilReady();
+        Assert.True(layers?.IsDisposed);
+    }
+
+    private static (List<string> Traces, int TexturesBeforeGame) Launch(bool isInWindow, float frameLength)
+    {
+        using var game = new Player(new TestHost(), density: 0.25f);
+        Graphics.IsPresenting = isInWindow;
+        var textures = 0;
+        while (!game.HasStarted)
+        {
+            textures = Math.Max(textures, Graphics.LiveTextures);
+            game.Host.Frame(frameLength);
+        }
+
+        Graphics.IsPresenting = false;
+        game.Wait(5);
+        Assert.Empty(game.Host.Problems);
+        var objects = SceneGraph.Current.Objects().Select(one => one.Name).Where(name => !name.EndsWith("Singleton"));
+        var events = game.Events.Select(line => line.Split(' ')[0]);
+        return ([.. objects.Order(), .. events, $"{Tweens.LiveCount} tweens", $"{game.Screen}"], textures);
+    }
+}

@@ -1,0 +1,36 @@
+using Korva.Engine.Rendering;
+using SkiaSharp;
+using static Korva.Platform.Tests.Rendering.Fixtures;
+
+namespace Korva.Platform.Tests.Rendering;
+
+public class ShrinkingTests
+{
+    [Theory]
+    [InlineData(120, 120)]
+    [InlineData(50, 60)]
+    [InlineData(8, 30)]
+    public void An_image_is_kept_no_larger_than_it_is_drawn_and_stays_upright_and_smooth(int drawn, int kept)
+    {
+        using var host = new TestHost();
+        var sprite = WriteImage(host, (x, y) => y < 45 ? SKColors.Red : x % 2 == 0 ? SKColors.Lime : SKColors.Blue);
+        Paint(list => list.AddSprite(sprite, Square(0, 0, drawn), Matrix3x2.Identity, Color.White));
+
+        var picture = host.Capture(density: 1);
+
+        Assert.Equal(kept, sprite.TextureFor(new Vector2(drawn / 120f)).Width);
+        Assert.True(picture.Shows(Red, new Vector2(0.5f, drawn * 0.4f)));
+        var stripes = new Vector2(0.5f, -drawn * 0.3f);
+        Assert.Equal(drawn < 120, picture.Shows(new Color(0, 0.5f, 0.5f), stripes));
+    }
+
+    private static Sprite WriteImage(TestHost host, Func<int, int, SKColor> colorAt)
+    {
+        using var bitmap = new SKBitmap(120, 90);
+        bitmap.Pixels = [.. Enumerable.Range(0, 120 * 90).Select(i => colorAt(i % 120, i / 120))];
+        var path = Path.Combine(host.DataFolder, "image.png");
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        return Sprite.LoadFile(path);
+    }
+}
