@@ -28,9 +28,6 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>The textures that have a copy on the device.</summary>
-    public int TextureCount => _textures.Count;
-
     public void Draw(DrawList list, Color background, RenderTexture? target)
     {
         if (target is null)

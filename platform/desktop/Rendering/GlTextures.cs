@@ -25,8 +25,6 @@ internal sealed unsafe class GlTextures : IDisposable
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
     }
 
-    public int Count => _handles.Count;
-
     /// <summary>Binds a texture, or plain white for none, and returns its handle.</summary>
     public uint Bind(int unit, Texture? texture)
     {
@@ -100,22 +98,22 @@ internal sealed unsafe class GlTextures : IDisposable
     {
         var (target, format) = (TargetOf(texture), FormatOf(texture));
         var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        var (columns, rows) = ((uint)width, (uint)height);
         fixed (byte* first = pixels)
         {
             if (texture is TextureArray { Layers: var layers })
-                _gl.TexImage3D(target, level, storage, (uint)width, (uint)height, (uint)layers, 0, format, Bytes, first);
+                _gl.TexImage3D(target, level, storage, columns, rows, (uint)layers, 0, format, Bytes, first);
             else
-                _gl.TexImage2D(target, level, storage, (uint)width, (uint)height, 0, format, Bytes, first);
+                _gl.TexImage2D(target, level, storage, columns, rows, 0, format, Bytes, first);
         }
     }
 
     private void SetSampling(Texture texture, TextureTarget target)
     {
-        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(TextureParameterName.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
         Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
-        Set(TextureParameterName.TextureWrapS, wrap);
-        Set(TextureParameterName.TextureWrapT, wrap);
+        Set(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
+        Set(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
         if (texture.Format != TextureFormat.Alpha)
             return;
 

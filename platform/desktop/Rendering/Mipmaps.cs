@@ -1,6 +1,8 @@
 namespace Korva.Desktop.Rendering;
 
-/// <summary>Makes the smaller copies of a texture. A software driver takes twenty times as long over the same.</summary>
+/// <summary>
+/// Makes the smaller copies of a texture. A software driver takes twenty times as long over the same.
+/// </summary>
 internal static class Mipmaps
 {
     private const uint EveryOtherByte = 0x00FF00FF;

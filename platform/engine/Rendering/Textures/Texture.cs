@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Korva.Engine.Rendering;
 
-/// <summary>What one pixel of a texture holds.</summary>
-public enum TextureFormat
-{
-    /// <summary>Four bytes: red, green, blue and alpha. Pictures are premultiplied.</summary>
-    Rgba,
-
-    /// <summary>One byte of coverage, which shaders see as premultiplied white.</summary>
-    Alpha,
-}
-
 /// <summary>
 /// Pixels in memory, which the device copies when it first draws them and again after they are marked dirty. The
 /// first row is the bottom one: uv (0, 0) is the bottom-left corner.
@@ -54,9 +44,6 @@ public class Texture : IDisposable
 
     /// <summary>Keeps an RGBA picture smooth below half its size, at some cost. Read when first drawn.</summary>
     public bool HasMipmaps { get; set; }
-
-    /// <summary>Whether uvs outside 0 to 1 wrap round rather than clamp. Read when it is first drawn.</summary>
-    public bool Repeats { get; set; }
 
     /// <summary>A promise that no pixel lets anything through, so that it can be drawn without blending.</summary>
     public bool IsOpaque { get; set; }
