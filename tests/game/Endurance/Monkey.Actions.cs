@@ -135,6 +135,9 @@ internal sealed partial class Monkey
         var kill = Chance(0.3);
         Note(kill ? "kill" : "relaunch");
         Host.Relaunch(kill);
+
+        // As in a window, where the popups are rehearsed under the loading view.
+        Graphics.IsPresenting = Chance(0.5);
         _game = new Player(Host);
     }
 
