@@ -1,5 +1,6 @@
 using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
+using Korva.Engine.UI;
 using Korva.Gems;
 
 namespace Korva.Lumiva.Tests.Shell;
@@ -50,6 +51,7 @@ public class RehearsalTests
         while (!game.HasStarted)
         {
             textures = Math.Max(textures, Graphics.LiveTextures);
+            Assert.DoesNotContain(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
             game.Host.Frame(frameLength);
         }
 
