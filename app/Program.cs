@@ -30,6 +30,7 @@ internal static class Program
 
         try
         {
+            StartScene.WarmUp();
             using var desktop = new DesktopHost(options.DataFolder, options.Device);
             desktop.SetIcon(Sprite.Load("brand/icon"));
             desktop.Run(StartScene.Build);

@@ -26,7 +26,6 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(string dataFolder, DeviceKind device)
     {
-        _ = Task.Run(Sprite.WarmUp);
         _window = new GameWindow(Screen.SizeOf(device));
         _notifications = new DesktopNotifications(_window);
         _log = new LogFile(dataFolder);

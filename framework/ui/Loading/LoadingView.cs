@@ -36,6 +36,13 @@ public sealed class LoadingView : UIView, ITemplated<LoadingView>
     /// <summary>Fades the view out; it stays in place until it is removed.</summary>
     public Tween AnimateHide(float duration, Action? callback = null) => Fade(0, duration, callback);
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        BackgroundImage.Sprite?.Unload();
+        LogoImage.Sprite?.Unload();
+    }
+
     private static LoadingView Build()
     {
         var root = UIBuild.Stretched(nameof(LoadingView));

@@ -30,7 +30,6 @@ internal static class Rehearsal
     {
         Sprite.PreloadArt();
         var stage = new SceneObject(nameof(Rehearsal));
-        var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
         try
         {
             var gems = AddGems(stage.Transform);
@@ -47,14 +46,15 @@ internal static class Rehearsal
             }
 
             // A driver may compile each shader again for drawing into a texture, as a popup's backdrop does.
+            var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
             blur.Blur();
             blur.Show();
+            blur.Object.Destroy();
             yield return Wait.NextFrame;
         }
         finally
         {
             stage.Destroy();
-            blur.Object.Destroy();
         }
     }
 

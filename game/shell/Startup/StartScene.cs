@@ -21,9 +21,27 @@ public static class StartScene
         var root = new SceneObject(nameof(Main));
         root.Add<OnStartSceneInitializer>();
         root.Add<ScreenOrientationObserver>();
-        var loadingView = LoadingView.AddView();
-        loadingView.Object.Add(new LoadingViewSetter { View = loadingView });
-        root.Add(new Main { LoadingView = loadingView, AddManagers = () => AddManagers(root) });
+        root.Add(new Main { LoadingView = AddLoadingView(), AddManagers = () => AddManagers(root) });
+    }
+
+    /// <summary>
+    /// Lays out the first picture in a host of its own, on another thread, and throws it away. Called before the window
+    /// is opened, it gets the slow first use of the text, the art and the JSON readers over with meanwhile.
+    /// </summary>
+    public static void WarmUp() => Task.Run(() =>
+    {
+        var nowhere = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+        using var host = new Host(new HostOptions { DataFolder = nowhere });
+        AddLoadingView();
+        host.RunFrame(0);
+        Graphics.CollectScene();
+    });
+
+    private static LoadingView AddLoadingView()
+    {
+        var view = LoadingView.AddView();
+        view.Object.Add(new LoadingViewSetter { View = view });
+        return view;
     }
 
     private static void AddManagers(SceneObject root)

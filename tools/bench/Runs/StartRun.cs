@@ -27,6 +27,7 @@ internal static class StartRun
 
     public static DesktopHost Open(string dataFolder)
     {
+        StartScene.WarmUp();
         var desktop = new DesktopHost(dataFolder, DeviceKind.Phone);
         desktop.SetIcon(Sprite.Load("brand/icon"));
         return desktop;

@@ -68,8 +68,8 @@ public sealed class Sprite : IAsset<Sprite>
     public Texture TextureFor(Vector2 pixelsPerUnit) =>
         _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? Texture;
 
-    /// <summary>Gets the slow start of the SVG reader over with. It may run on any thread, with no host.</summary>
-    public static void WarmUp() => SvgArt.WarmUp();
+    /// <summary>Frees the pixels of a sprite that will not be seen for long. Drawing it makes them again.</summary>
+    public void Unload() => _art?.DropRasters();
 
     /// <summary>Reads every SVG of the art folder on another thread, so that none holds up its first frame.</summary>
     public static void PreloadArt()
@@ -97,7 +97,7 @@ public sealed class Sprite : IAsset<Sprite>
         private void DropRasters()
         {
             foreach (var sprite in Sprites.Values)
-                sprite?._art?.DropRasters();
+                sprite?.Unload();
         }
     }
 }

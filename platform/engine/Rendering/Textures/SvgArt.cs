@@ -24,15 +24,6 @@ internal sealed class SvgArt : IArt
 
     private const float LastingDensity = 2;
 
-    private const string WarmUpSource = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="2" height="2" viewBox="0 0 2 2">
-          <linearGradient id="a"><stop stop-color="#fff"/><stop offset="1" stop-opacity="0"/></linearGradient>
-          <radialGradient id="b"><stop stop-color="#fff"/><stop offset="1"/></radialGradient>
-          <g transform="rotate(1)"><path d="M0 0Q1 1 2 0Z" fill="url(#a)" stroke="#000"/></g>
-          <rect width="1" height="1" rx="1" fill="url(#b)"/><circle r="1" opacity=".5"/>
-        </svg>
-        """;
-
     private readonly string _path;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
     private readonly Lazy<SKPicture> _picture;
@@ -65,12 +56,6 @@ internal sealed class SvgArt : IArt
     public Insets Border { get; }
 
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
-
-    public static void WarmUp()
-    {
-        using var svg = new SKSvg();
-        using var pixels = svg.FromSvg(WarmUpSource) is { } picture ? Bitmaps.Rasterize(picture, 2, 2) : null;
-    }
 
     /// <summary>Reads the whole file, on any thread, so that the first drawing need not.</summary>
     public void Preload() => _ = _picture.Value;
