@@ -28,7 +28,6 @@ internal static class Rehearsal
 
     private static IEnumerable<Wait> Board()
     {
-        Sprite.PreloadArt();
         var stage = new SceneObject(nameof(Rehearsal));
         try
         {

@@ -25,16 +25,25 @@ public static class StartScene
     }
 
     /// <summary>
-    /// Lays out the first picture in a host of its own, on another thread, and throws it away. Called before the window
-    /// is opened, it gets the slow first use of the text, the art and the JSON readers over with meanwhile.
+    /// Makes the text and the art of the first picture on other threads, and throws them away. Called before the window
+    /// is opened, it gets the slow first use of their readers over with meanwhile.
     /// </summary>
-    public static void WarmUp() => Task.Run(() =>
+    public static void WarmUp()
+    {
+        RunInScratchHost(() => Sprite.Load("brand/logo").TextureFor(Vector2.One / 4));
+        RunInScratchHost(() =>
+        {
+            var view = AddLoadingView();
+            Host.Current.RunFrame(0);
+            view.TextComponent.GetPreferredSize(0, 0);
+        });
+    }
+
+    private static void RunInScratchHost(Action work) => Task.Run(() =>
     {
         var nowhere = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
         using var host = new Host(new HostOptions { DataFolder = nowhere });
-        AddLoadingView();
-        host.RunFrame(0);
-        Graphics.CollectScene();
+        work();
     });
 
     private static LoadingView AddLoadingView()

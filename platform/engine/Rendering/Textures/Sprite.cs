@@ -71,13 +71,6 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>Frees the pixels of a sprite that will not be seen for long. Drawing it makes them again.</summary>
     public void Unload() => _art?.DropRasters();
 
-    /// <summary>Reads every SVG of the art folder on another thread, so that none holds up its first frame.</summary>
-    public static void PreloadArt()
-    {
-        var art = Resources.List(ArtFolder).Where(path => path.EndsWith(".svg")).Select(LoadFile).ToList();
-        _ = Task.Run(() => art.ForEach(sprite => (sprite._art as SvgArt)?.Preload()));
-    }
-
     private static Sprite? Read(string stem)
     {
         if (File.Exists(stem + ".svg"))

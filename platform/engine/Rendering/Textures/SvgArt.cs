@@ -26,14 +26,13 @@ internal sealed class SvgArt : IArt
 
     private readonly string _path;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
-    private readonly Lazy<SKPicture> _picture;
+    private SKPicture? _picture;
     private float _density;
 
     /// <summary>Reads the root element only; the rest waits until the picture is drawn.</summary>
     public SvgArt(string path)
     {
         _path = path;
-        _picture = new Lazy<SKPicture>(Parse);
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
         Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
@@ -56,9 +55,6 @@ internal sealed class SvgArt : IArt
     public Insets Border { get; }
 
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
-
-    /// <summary>Reads the whole file, on any thread, so that the first drawing need not.</summary>
-    public void Preload() => _ = _picture.Value;
 
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
@@ -98,7 +94,7 @@ internal sealed class SvgArt : IArt
     private Texture Rasterize(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        var bitmap = Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
+        var bitmap = Bitmaps.Rasterize(_picture ??= Parse(), (int)pixels.X, (int)pixels.Y);
         return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
     }
 
