@@ -116,6 +116,10 @@ internal static class Rehearsal
                 popup.Load();
                 popup.ViewWillAppear();
                 yield return Wait.NextFrame;
+
+                // What is opaque is drawn another way while it fades.
+                popup.MainView.EnsureCanvasGroup().Alpha = 0.5f;
+                yield return Wait.NextFrame;
             }
             finally
             {
