@@ -3,7 +3,7 @@ using Korva.Lumiva;
 
 namespace Korva.Tools.Bench;
 
-/// <summary>The classic levels that cost the most to draw. Hidden gems are cheaper, so their levels are left out.</summary>
+/// <summary>The classic levels that cost the most to draw. Those with hidden gems are cheaper.</summary>
 internal static class FullestBoards
 {
     public static int MostGems => LevelWithMost(board => GemCount(board));

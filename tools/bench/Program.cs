@@ -1,6 +1,6 @@
 namespace Korva.Tools.Bench;
 
-/// <summary>Without arguments, runs the whole bench. With them, it is one of the fresh processes that this starts.</summary>
+/// <summary>Without arguments, runs the whole bench. With them, it is one of its fresh processes.</summary>
 internal static class Program
 {
     private static int Main(string[] arguments)

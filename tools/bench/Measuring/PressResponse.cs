@@ -34,7 +34,8 @@ internal sealed class PressResponse(TimedGame game, Rect area)
         var screen = Screen.Current;
         area = area.Intersect(screen.WorldRect);
         var (corner, size) = ((area.Min - screen.WorldRect.Min) * screen.Density, area.Size * screen.Density);
-        var rows = Enumerable.Range((int)corner.Y, (int)size.Y).Select(row => (row * picture.Width + (int)corner.X) * 4);
+        var rows = Enumerable.Range((int)corner.Y, (int)size.Y)
+            .Select(row => (row * picture.Width + (int)corner.X) * 4);
         return [.. rows.SelectMany(start => picture.Pixels[start..(start + (int)size.X * 4)].ToArray())];
     }
 

@@ -8,7 +8,7 @@ using Korva.UI;
 
 namespace Korva.Tools.Bench;
 
-/// <summary>A launch as the executable does it, timed to the first picture and to the first of the game screen.</summary>
+/// <summary>A launch as the executable does it, timed to its first picture and to the game screen.</summary>
 internal static class StartRun
 {
     private const int PatienceInSeconds = 60;
