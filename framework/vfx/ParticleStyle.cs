@@ -13,14 +13,14 @@ namespace Korva.VFX;
 /// <param name="Fade">The opacity over the particle's life.</param>
 public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
 {
-    private static readonly Curve Twinkle =
+    private static readonly Curve s_twinkle =
         new(new(0, 0, 9), new(0.18f, 1), new(0.48f, 0.6f), new(0.64f, 0.8f), new(1, 0));
-    private static readonly Curve Pop = new(new(0, 0, 9), new(0.2f, 1), new(0.6f, 0.85f, -0.8f), new(1, 0, -3));
-    private static readonly Curve Blink = new(new(0, 0, 5), new(0.3f, 1), new(1, 0, -0.8f));
-    private static readonly Curve Swell = new(new(0, 0.3f, 2), new(1, 1));
-    private static readonly Gradient LateFade = Gradient.Fade((1, 0.7f), (0, 1));
-    private static readonly Gradient Breath = Gradient.Fade((0, 0), (1, 0.3f), (0.8f, 0.55f), (0, 1));
-    private static readonly Gradient Flash = Gradient.Fade((0, 0), (1, 0.08f), (0.45f, 0.45f), (0, 1));
+    private static readonly Curve s_pop = new(new(0, 0, 9), new(0.2f, 1), new(0.6f, 0.85f, -0.8f), new(1, 0, -3));
+    private static readonly Curve s_blink = new(new(0, 0, 5), new(0.3f, 1), new(1, 0, -0.8f));
+    private static readonly Curve s_swell = new(new(0, 0.3f, 2), new(1, 1));
+    private static readonly Gradient s_lateFade = Gradient.Fade((1, 0.7f), (0, 1));
+    private static readonly Gradient s_breath = Gradient.Fade((0, 0), (1, 0.3f), (0.8f, 0.55f), (0, 1));
+    private static readonly Gradient s_flash = Gradient.Fade((0, 0), (1, 0.08f), (0.45f, 0.45f), (0, 1));
 
     /// <summary>The warm gold of stars.</summary>
     public static ColorRange Gold { get; } = ColorRange.Between(Color.Hex(0xFFA81E), Color.Hex(0xFFD447));
@@ -29,40 +29,41 @@ public sealed record ParticleStyle(string SpriteName, Curve Size, Gradient Fade)
     public static ColorRange Ice { get; } = ColorRange.Between(Color.Hex(0x6FB0FF), Color.Hex(0xD6EAFF));
 
     /// <summary>A four-point sparkle that twinkles twice.</summary>
-    public static ParticleStyle Sparkle { get; } = new("vfx/sparkle", Twinkle, LateFade) { Rotation = new(-12, 12) };
+    public static ParticleStyle Sparkle { get; } =
+        new("vfx/sparkle", s_twinkle, s_lateFade) { Rotation = new(-12, 12) };
 
     /// <summary>The long, thin flash of a facet that catches the light.</summary>
-    public static ParticleStyle Glint { get; } = new("vfx/glint", Blink, LateFade) { Spin = new(-50, 50) };
+    public static ParticleStyle Glint { get; } = new("vfx/glint", s_blink, s_lateFade) { Spin = new(-50, 50) };
 
     /// <summary>A tumbling five-point star.</summary>
     public static ParticleStyle Star { get; } =
-        new("vfx/star", Pop, LateFade) { Rotation = new(0, 72), Spin = new(-160, 160) };
+        new("vfx/star", s_pop, s_lateFade) { Rotation = new(0, 72), Spin = new(-160, 160) };
 
     /// <summary>A tumbling splinter of crystal.</summary>
     public static ParticleStyle Shard { get; } = Star with { SpriteName = "vfx/shard", Rotation = new(0, 360) };
 
     /// <summary>A speck of glowing dust.</summary>
-    public static ParticleStyle Mote { get; } = new("vfx/mote", Pop, LateFade);
+    public static ParticleStyle Mote { get; } = new("vfx/mote", s_pop, s_lateFade);
 
     /// <summary>A soft pool of light that breathes in and out.</summary>
-    public static ParticleStyle Glow { get; } = new("vfx/glow", Curve.Linear(0.75f, 1), Breath);
+    public static ParticleStyle Glow { get; } = new("vfx/glow", Curve.Linear(0.75f, 1), s_breath);
 
     public static ParticleStyle Smoke { get; } =
-        new("vfx/smoke", Swell, Breath) { Rotation = new(0, 360), Spin = new(-40, 40) };
+        new("vfx/smoke", s_swell, s_breath) { Rotation = new(0, 360), Spin = new(-40, 40) };
 
     /// <summary>A sudden bright core with a level streak.</summary>
-    public static ParticleStyle Flare { get; } = new("vfx/flare", Swell, Flash);
+    public static ParticleStyle Flare { get; } = new("vfx/flare", s_swell, s_flash);
 
     /// <summary>A ripple of light that spreads and thins.</summary>
-    public static ParticleStyle Ring { get; } = new("vfx/ring", Swell, Flash);
+    public static ParticleStyle Ring { get; } = new("vfx/ring", s_swell, s_flash);
 
     /// <summary>A beam from the particle outwards, four times as long as its size.</summary>
     public static ParticleStyle Ray { get; } =
-        new("vfx/ray", Swell, Flash) { Rotation = new(0, 360), Spin = new(-14, 14) };
+        new("vfx/ray", s_swell, s_flash) { Rotation = new(0, 360), Spin = new(-14, 14) };
 
     /// <summary>A ray that points the way its particle drifts, and comes and goes slowly.</summary>
     public static ParticleStyle Beam { get; } =
-        Ray with { Size = Glow.Size, Fade = Breath, Rotation = 0, FacesHeading = true };
+        Ray with { Size = Glow.Size, Fade = s_breath, Rotation = 0, FacesHeading = true };
 
     /// <summary>The material that turns the greyscale sprites into light.</summary>
     public static Material Light => Host.State<Shared>().Light;

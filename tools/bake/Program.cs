@@ -9,7 +9,7 @@ namespace Korva.Tools.Bake;
 internal static class Program
 {
     /// <summary>Each sub-command takes the content folder that it writes into.</summary>
-    private static readonly SortedDictionary<string, Action<string>> Commands = new()
+    private static readonly SortedDictionary<string, Action<string>> s_commands = new()
     {
         ["clips"] = ClipBaker.Bake,
         ["gems"] = GemBaker.Bake,
@@ -20,9 +20,9 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length is not (1 or 2) || !Commands.TryGetValue(args[0], out var bake))
+        if (args.Length is not (1 or 2) || !s_commands.TryGetValue(args[0], out var bake))
         {
-            Console.Error.WriteLine($"usage: bake <{string.Join('|', Commands.Keys)}> [content folder]");
+            Console.Error.WriteLine($"usage: bake <{string.Join('|', s_commands.Keys)}> [content folder]");
             return 2;
         }
 

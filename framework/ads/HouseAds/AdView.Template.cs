@@ -12,14 +12,14 @@ public sealed partial class AdView : ITemplated<AdView>
     private const float TimerRightMargin = 15;
 
     // The shipped clips have this colour at their edges.
-    private static readonly Color Night = Color.Hex(0x0A0E22);
+    private static readonly Color s_night = Color.Hex(0x0A0E22);
 
     public static Template<AdView> Template { get; } = new(nameof(AdView), Build);
 
     private static AdView Build()
     {
         var root = SceneObject.CreateRect(nameof(AdView)).RectTransform.Stretch();
-        root.Object.Add(new RawImage { Color = Night });
+        root.Object.Add(new RawImage { Color = s_night });
         var container = Stretched("VideoContainer", root);
         var picture = SceneObject.CreateRect("Picture", container.Transform);
 

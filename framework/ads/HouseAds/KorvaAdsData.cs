@@ -13,7 +13,7 @@ namespace Korva.Ad;
 public sealed record KorvaAdsData(
     string AdId, IReadOnlyList<string> Tags, DeepLink.AppID DeepLinkAppID, AdFormat AdFormat)
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions s_options = new()
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         RespectNullableAnnotations = true,
@@ -26,7 +26,7 @@ public sealed record KorvaAdsData(
 
     /// <exception cref="JsonException">The text is not a list of whole ads.</exception>
     internal static KorvaAdsData[] ReadCatalogue(string json) =>
-        JsonSerializer.Deserialize<KorvaAdsData[]>(json, Options) is { } ads && ads.All(ad => ad is not null)
+        JsonSerializer.Deserialize<KorvaAdsData[]>(json, s_options) is { } ads && ads.All(ad => ad is not null)
             ? ads
             : throw new JsonException("The catalogue, or an ad in it, is null.");
 }

@@ -8,7 +8,7 @@ namespace Korva.Analytics;
 /// <summary>What the service is told about the player, the device and the app, in the order it expects.</summary>
 internal static class DocumentSections
 {
-    private static readonly string[] DeviceMembersOfConfigRequest =
+    private static readonly string[] s_deviceMembersOfConfigRequest =
     [
         "platform", "battery_load", "battery_status", "model_name", "advertising_id", "is_limiting_ad_tracking",
         "developer_device_id", "category", "os_version", "language",
@@ -61,7 +61,7 @@ internal static class DocumentSections
     {
         var request = User(user);
         var device = Device();
-        foreach (var name in DeviceMembersOfConfigRequest)
+        foreach (var name in s_deviceMembersOfConfigRequest)
             request[name] = device[name]?.DeepClone();
         foreach (var (name, value) in App())
             request[name] = value?.DeepClone();

@@ -8,7 +8,7 @@ namespace Korva.Audio;
 /// <summary>Reads the JSON files of the audio bundle, in which a clip is written as its path in that bundle.</summary>
 internal static class AudioJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions s_options = new()
     {
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter(), new ClipConverter() },
@@ -20,7 +20,7 @@ internal static class AudioJson
         try
         {
             return TextAsset.LoadAsset(contentPath) is { } json
-                ? JsonSerializer.Deserialize<T>(json.Text, Options)
+                ? JsonSerializer.Deserialize<T>(json.Text, s_options)
                 : null;
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)

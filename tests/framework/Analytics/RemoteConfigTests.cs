@@ -9,7 +9,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
 {
     private const string Stored = """{"user_id":"a/b c?","remote_config":{"k":{"value":"old","value_origin":"o"}}}""";
 
-    private static readonly ServerAnswer Fresh = new(200, """{"k":{"value":"new","value_origin":"test"}}""");
+    private static readonly ServerAnswer s_fresh = new(200, """{"k":{"value":"new","value_origin":"test"}}""");
 
     private readonly List<string?> _received = [];
 
@@ -18,7 +18,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
     [Fact]
     public void The_request_names_the_user_as_one_segment_and_carries_no_key()
     {
-        using var rig = Prepare(Fresh).Start();
+        using var rig = Prepare(s_fresh).Start();
 
         var request = Assert.Single(rig.ConfigRequests);
         Assert.Equal("/analytics/applications/android.com.korva.lumiva/remote-configs/a%2Fb%20c%3F", request.Path);
@@ -52,7 +52,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
         Assert.Equal(Enumerable.Repeat($"{error} Won't update locally", 2), rig.Host.Logged(LogLevel.Error));
         Assert.True(AWSManager.CanSendAnalytics);
 
-        rig.ConfigAnswer = Fresh;
+        rig.ConfigAnswer = s_fresh;
         rig.Host.Advance(9.9f);
         Assert.Equal(2, rig.Host.Network.RequestCount);
         rig.Host.Advance(0.2f);
@@ -64,7 +64,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
     [Fact]
     public void Offline_the_start_goes_on_and_the_fetch_waits_for_a_network()
     {
-        using var rig = Prepare(Fresh);
+        using var rig = Prepare(s_fresh);
         rig.Host.Network.IsOnline = false;
         rig.Start().Host.Advance(5);
 

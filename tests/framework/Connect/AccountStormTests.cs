@@ -8,9 +8,9 @@ namespace Korva.Framework.Tests.Connect;
 /// <summary>A player who taps whatever is in reach, while the back end answers late and often fails.</summary>
 public sealed class AccountStormTests
 {
-    private static readonly float[] Pauses = [0.02f, 0.1f, 0.28f, 1];
+    private static readonly float[] s_pauses = [0.02f, 0.1f, 0.28f, 1];
 
-    private static readonly SignInError[] Failures =
+    private static readonly SignInError[] s_failures =
         [SignInError.Unknown, SignInError.Aborted, SignInError.NoInternetConnection];
 
     [Theory]
@@ -54,9 +54,9 @@ public sealed class AccountStormTests
             visit.Host.Click(buttons[random.Next(buttons.Count)]);
 
         if (random.Next(12) == 0)
-            visit.BackEnd.Failures.Enqueue((int)Failures[random.Next(Failures.Length)]);
+            visit.BackEnd.Failures.Enqueue((int)s_failures[random.Next(s_failures.Length)]);
         if (random.Next(3) == 0)
             visit.BackEnd.Deliver();
-        visit.Host.Advance(Pauses[random.Next(Pauses.Length)], frameLength: 0.05f);
+        visit.Host.Advance(s_pauses[random.Next(s_pauses.Length)], frameLength: 0.05f);
     }
 }

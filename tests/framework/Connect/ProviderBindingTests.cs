@@ -8,7 +8,7 @@ public sealed class ProviderBindingTests
 {
     private const string Token = "secret-token";
 
-    private static readonly AuthenticatedUser Ada = new("uid-1", "ada@example.org", "Ada");
+    private static readonly AuthenticatedUser s_ada = new("uid-1", "ada@example.org", "Ada");
 
     [Theory]
     [InlineData("present", "carre-sapphire")]
@@ -24,7 +24,7 @@ public sealed class ProviderBindingTests
         FirebaseManager.AfterSignInHook = next => continuation = next;
 
         services.Receiver.OnGoogleSignInSuccess(Token);
-        services.SignIns[0].SetResult(Ada);
+        services.SignIns[0].SetResult(s_ada);
         if (document == "unreadable")
             services.Read.SetException(new IOException("store is down"));
         else
@@ -69,7 +69,7 @@ public sealed class ProviderBindingTests
         services.Receiver.OnGoogleSignInSuccess(Token);
         services.SignIns[0].SetException(new IOException("late"));
         host.Frames(2);
-        services.SignIns[1].SetResult(Ada);
+        services.SignIns[1].SetResult(s_ada);
         host.Frames(3);
 
         Assert.Equal([(false, "", SignInError.Aborted), (true, "", SignInError.None)], services.Answers);

@@ -6,11 +6,11 @@ namespace Korva.Framework.Tests.Vfx;
 
 public sealed class EffectCatalogueTests
 {
-    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color s_red = new(1, 0, 0);
 
     [Fact]
     public void The_light_tint_is_paler_clamped_and_opaque() =>
-        AssertColor(new Color(1, 0.1f, 0.1f), (Red with { A = 0.5f }).ColorParticleMinInHSV());
+        AssertColor(new Color(1, 0.1f, 0.1f), (s_red with { A = 0.5f }).ColorParticleMinInHSV());
 
     [Fact]
     public void Recoloured_sparkles_pass_through_their_keys_in_time_order_and_keep_their_fade()
@@ -19,14 +19,14 @@ public sealed class EffectCatalogueTests
         var fan = FanParticleSystem.Template.Instantiate();
         var highlight = HighlightParticleSystem.Template.Instantiate();
 
-        fan.SetColor(Red);
-        highlight.SetColor(Red);
+        fan.SetColor(s_red);
+        highlight.SetColor(s_red);
 
-        AssertColor(Red, fan.SparklesSystem.ColorOverLifetime.Evaluate(0.2f, 0));
+        AssertColor(s_red, fan.SparklesSystem.ColorOverLifetime.Evaluate(0.2f, 0));
         AssertColor(new Color(1, 0.19f, 0.19f), fan.SparklesSystem.ColorOverLifetime.Evaluate(0.2f, 1));
         AssertColor(Color.White with { A = 0 }, fan.SparklesSystem.ColorOverLifetime.Evaluate(1, 0));
         AssertColor(Color.White, highlight.SparklesSystem.ColorOverLifetime.Evaluate(0, 0));
-        AssertColor(Red, highlight.SparklesSystem.ColorOverLifetime.Evaluate(0.5f, 0));
+        AssertColor(s_red, highlight.SparklesSystem.ColorOverLifetime.Evaluate(0.5f, 0));
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class EffectCatalogueTests
         using var host = new TestHost();
         var effect = ShowTextParticleSystem.Template.Instantiate();
 
-        effect.PlayOn(Vector2.Zero, 0, Red, renderedWidth: 100, renderedHeight: 30);
+        effect.PlayOn(Vector2.Zero, 0, s_red, renderedWidth: 100, renderedHeight: 30);
         host.Advance(0.35f);
         Assert.Equal(0, effect.Left.Transform.Position.X, 5f);
         Assert.Equal(30, effect.Left.Stars.Shape.Radius, 2f);

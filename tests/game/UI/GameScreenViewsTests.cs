@@ -10,7 +10,7 @@ namespace Korva.Lumiva.Tests.UI;
 
 public sealed class GameScreenViewsTests
 {
-    private static readonly string[] Buttons = ["profile", "restart", "coins", "hint", "undo"];
+    private static readonly string[] s_buttons = ["profile", "restart", "coins", "hint", "undo"];
 
     [Theory]
     [InlineData(DeviceKind.Phone)]
@@ -26,12 +26,12 @@ public sealed class GameScreenViewsTests
         header.EnableGoldResourceButton(false);
         ClickAll();
 
-        Assert.Equal([.. Buttons, "profile", "restart", "hint"], stage.Heard);
+        Assert.Equal([.. s_buttons, "profile", "restart", "hint"], stage.Heard);
         Assert.Empty(host.Problems);
 
         void ClickAll()
         {
-            foreach (var name in Buttons)
+            foreach (var name in s_buttons)
             {
                 var button = header.LayoutGroup.Children.Single(view => view.Object.Name == name);
                 host.Click(button.RectTransform.WorldRect.Center);

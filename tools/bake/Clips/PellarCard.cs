@@ -8,7 +8,7 @@ internal sealed class PellarCard : TitleCard
     private const float HingeY = 478;
     private const int Ribs = 7;
 
-    private static readonly SKPoint FromTopLeft = new(-0.35f, -0.4f);
+    private static readonly SKPoint s_fromTopLeft = new(-0.35f, -0.4f);
 
     private static readonly (SKColor Light, SKColor Dark)[] Beads =
     [
@@ -16,7 +16,7 @@ internal sealed class PellarCard : TitleCard
         (0xFFFFA9C0, 0xFFD23A72),
     ];
 
-    private static readonly SKPoint[] BubbleColumns = [new(70, 760), new(506, 690), new(52, 400), new(520, 330)];
+    private static readonly SKPoint[] s_bubbleColumns = [new(70, 760), new(506, 690), new(52, 400), new(520, 330)];
 
     public override string Title => "Pellar";
 
@@ -35,7 +35,7 @@ internal sealed class PellarCard : TitleCard
         brush.Glow(Middle, 370, 330, 0xA0D6FFF6);
         brush.Shape("M0 900Q130 850 290 890T576 866V1024H0Z", 0x50071C56);
         brush.Shape("M0 930Q150 960 320 916T576 936V1024H0Z", 0x70071C56);
-        foreach (var (index, column) in BubbleColumns.Index())
+        foreach (var (index, column) in s_bubbleColumns.Index())
             DrawBubble(brush, column, moment.Cycle(index * 0.29f));
     }
 
@@ -84,7 +84,7 @@ internal sealed class PellarCard : TitleCard
 
     private static void DrawPearl(Brush brush, float radius, SKColor light, SKColor dark)
     {
-        brush.Disc(0, 0, radius, FromTopLeft, SKColors.White, light, light, dark);
+        brush.Disc(0, 0, radius, s_fromTopLeft, SKColors.White, light, light, dark);
         brush.Glow(radius * 0.3f, radius * 0.5f, radius * 0.42f, 0x80FFFFFF);
         brush.Disc(radius * -0.36f, radius * -0.42f, radius * 0.17f, SKPoint.Empty, SKColors.White, 0xC0FFFFFF);
     }

@@ -16,9 +16,9 @@ internal abstract class TitleCard
     private const float TitleSize = 128;
 
     // The colour of the screen behind a house ad, so that the clip's edges cannot be seen.
-    private static readonly SKColor Surround = 0xFF0A0E22;
+    private static readonly SKColor s_surround = 0xFF0A0E22;
 
-    private static readonly SKPoint[] Sparkles =
+    private static readonly SKPoint[] s_sparkles =
         [new(84, 150), new(488, 118), new(512, 468), new(66, 520), new(110, 842), new(474, 800), new(300, 84)];
 
     public abstract string Title { get; }
@@ -28,13 +28,13 @@ internal abstract class TitleCard
 
     public void Draw(Brush brush, Moment moment)
     {
-        brush.Canvas.Clear(Surround);
+        brush.Canvas.Clear(s_surround);
         using var card = new SKRoundRect(new SKRect(16, 16, Width - 16, Height - 16), 48);
         brush.Canvas.ClipRoundRect(card, antialias: true);
 
         DrawBackdrop(brush, moment);
         DrawPicture(brush, moment);
-        foreach (var (index, place) in Sparkles.Index())
+        foreach (var (index, place) in s_sparkles.Index())
             brush.Sparkle(place.X, place.Y, moment.Pop(0.3f) * (10 + 7 * moment.Wave(index * 0.37f)));
         DrawTitle(brush, moment);
         brush.At(Middle, 822, moment.Pop(0.6f) * (1 + 0.035f * moment.Wave()), 0, () => DrawPlayButton(brush));

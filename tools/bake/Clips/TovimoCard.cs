@@ -9,22 +9,23 @@ internal sealed class TovimoCard : TitleCard
     private const float Pitch = 118;
     private const int Rays = 18;
 
-    private static readonly Candy Heart = new(
+    private static readonly Candy s_heart = new(
         0xFFFF8FA8, 0xFFF4467A, 0xFFB01E56,
         "M0 28C-44 0-32-30-13-26Q-4-24 0-15Q4-24 13-26C32-30 44 0 0 28Z");
 
-    private static readonly Candy Star = new(
+    private static readonly Candy s_star = new(
         0xFFFFE27A, 0xFFFFAE2E, 0xFFC9731A,
         "M-3-29Q0-34 3-29L11-12L28-10Q34-9 30-4L17 8L20 26Q21 31 15 29L0 20L-15 29Q-21 31-20 26L-17 8L-30-4" +
         "Q-34-9-28-10L-11-12Z");
 
-    private static readonly Candy Drop = new(
+    private static readonly Candy s_drop = new(
         0xFF7FE0FF, 0xFF2E9BF5, 0xFF1A62B8, "M0-32C10-17 23-5 23 8A23 23 0 0 1-23 8C-23-5-10-17 0-32Z");
 
-    private static readonly Candy Leaf = new(
+    private static readonly Candy s_leaf = new(
         0xFF9BF0A0, 0xFF2FC37E, 0xFF178459, "M-25 25C-33-12-10-29 27-27C29 10 12 33-25 25Z");
 
-    private static readonly Candy[] Board = [Drop, Heart, Leaf, Star, Star, Star, Heart, Leaf, Drop];
+    private static readonly Candy[] s_board =
+        [s_drop, s_heart, s_leaf, s_star, s_star, s_star, s_heart, s_leaf, s_drop];
 
     public override string Title => "Tovimo";
 
@@ -47,10 +48,10 @@ internal sealed class TovimoCard : TitleCard
         brush.Slab(new SKRect(-196, -176, 196, 226), 46, 0x50200040, 0x50200040, blur: 16);
         brush.Slab(new SKRect(-200, -198, 200, 208), 50, 0xFFFFF1DC, 0xFFF0B8C8);
         brush.Slab(new SKRect(-191, -189, 191, 197), 42, 0xFF3A1268, 0xFF5A2494);
-        foreach (var (index, candy) in Board.Index())
+        foreach (var (index, candy) in s_board.Index())
         {
             var (row, column) = Math.DivRem(index, 3);
-            var lift = candy == Star ? MathF.Max(moment.Wave(column * 0.12f), 0) : 0;
+            var lift = candy == s_star ? MathF.Max(moment.Wave(column * 0.12f), 0) : 0;
             var scale = moment.Pop((row + column) * 0.09f - 0.1f) * (1 + 0.1f * lift);
             brush.At((column - 1) * Pitch, (row - 1) * Pitch - 7 * lift, scale, 0, () => candy.Draw(brush));
         }

@@ -25,7 +25,7 @@ internal static class PreviewBaker
     private const float TubeScale = 0.84f;
     private const float LowestCellY = 268;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     public static void Bake(string content)
     {
@@ -45,7 +45,7 @@ internal static class PreviewBaker
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var canvas = surface.Canvas;
         using var background = Rasterize(content, theme.Background, size => Width / size.Width);
-        canvas.DrawImage(background, 0, Height - background.Height, Smooth);
+        canvas.DrawImage(background, 0, Height - background.Height, s_smooth);
 
         for (var tube = 0; tube < Tubes; tube++)
         {
@@ -71,7 +71,7 @@ internal static class PreviewBaker
         void DrawPiece(string name, float y, bool hangs)
         {
             using var piece = Rasterize(content, $"{theme.Tubes}/{name}", _ => TubeScale);
-            canvas.DrawImage(piece, x - piece.Width / 2f, hangs ? y : y - piece.Height, Smooth, tint);
+            canvas.DrawImage(piece, x - piece.Width / 2f, hangs ? y : y - piece.Height, s_smooth, tint);
         }
     }
 
@@ -80,7 +80,7 @@ internal static class PreviewBaker
         const float Side = GemSize * TubeScale;
         using var layers = SKImage.FromEncodedData(Path.Combine(content, "bundles", "gems", $"{gemId}.webp"));
         using var first = layers.Subset(SKRectI.Create(TracedCut.Pixels, TracedCut.Pixels));
-        canvas.DrawImage(first, SKRect.Create(x - Side / 2, y - Side / 2, Side, Side), Smooth);
+        canvas.DrawImage(first, SKRect.Create(x - Side / 2, y - Side / 2, Side, Side), s_smooth);
     }
 
     private static SKImage Rasterize(string content, string sprite, Func<SKSize, float> scaleFor)

@@ -12,7 +12,7 @@ internal static class Music
     private const float Beat = 60f / 64;
     private const float BarSeconds = 4 * Beat;
 
-    private static readonly Bar[] Score =
+    private static readonly Bar[] s_score =
     [
         new("D2", "D3 A3 D4 E4 F#4", "F#5:1.5 E5:0.5 F#5:1 A5:1"),
         new("C#2", "E3 A3 B3 C#4 E4", "E5:4"),
@@ -33,19 +33,19 @@ internal static class Music
     ];
 
     /// <summary>Which note of the chord the harp takes on each eighth; odd and even bars answer each other.</summary>
-    private static readonly int[][] HarpFigures = [[0, 1, 2, 3, 4, 3, 2, 1], [0, 2, 1, 3, 4, 2, 3]];
+    private static readonly int[][] s_harpFigures = [[0, 1, 2, 3, 4, 3, 2, 1], [0, 2, 1, 3, 4, 2, 3]];
 
     public static Track Compose()
     {
-        var track = new Track(Score.Length * BarSeconds, loops: true);
+        var track = new Track(s_score.Length * BarSeconds, loops: true);
         var touch = new Random(1);
-        foreach (var (index, bar) in Score.Index())
+        foreach (var (index, bar) in s_score.Index())
         {
             var start = index * BarSeconds;
             var chord = Pitch.AllOf(bar.Chord);
             track.Add(start, Bass(Pitch.Of(bar.Bass), BarSeconds * 1.6f), 0.42f);
             AddPad(track, start, chord);
-            AddHarp(track, start, chord, HarpFigures[index % 2], touch);
+            AddHarp(track, start, chord, s_harpFigures[index % 2], touch);
             AddMelody(track, start, bar.Melody, touch);
             if (index % 4 == 3)
                 AddGlints(track, start + 2.5f * Beat, chord);

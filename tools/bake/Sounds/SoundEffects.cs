@@ -5,7 +5,7 @@ namespace Korva.Tools.Bake.Sounds;
 /// <summary>The short sounds. They keep to the pentatonic scale of the music's key, so that they never jar.</summary>
 internal static class SoundEffects
 {
-    private static readonly float[] CompletionScale = Pitch.AllOf("D4 E4 F#4 A4 B4 D5 E5 F#5 A5 B5 D6 E6 F#6 A6");
+    private static readonly float[] s_completionScale = Pitch.AllOf("D4 E4 F#4 A4 B4 D5 E5 F#5 A5 B5 D6 E6 F#6 A6");
 
     /// <summary>Every effect with the name of its clip.</summary>
     public static IEnumerable<(string Name, Track Track)> All() =>
@@ -24,7 +24,7 @@ internal static class SoundEffects
         ("wrong_stack", WrongStack()),
         ("stack_shake", StackShake()),
         .. Pitch.AllOf("A5 B5 D6 E6 F#6").Select((hertz, i) => ($"gem_collision_{i + 1}", GemCollision(hertz))),
-        .. Enumerable.Range(1, CompletionScale.Length - 2)
+        .. Enumerable.Range(1, s_completionScale.Length - 2)
             .Select(step => ($"stack_completed_{step}", Completion(step))),
     ];
 
@@ -85,9 +85,9 @@ internal static class SoundEffects
     /// <summary>Two quick notes that climb to a ringing third, which is one step higher for each step.</summary>
     private static Track Completion(int step)
     {
-        var top = CompletionScale[step + 1];
+        var top = s_completionScale[step + 1];
         return new Track(1.7f)
-            .Run(0, 0.055f, CompletionScale[(step - 1)..(step + 1)], hertz => Celesta(hertz, 0.3f), 0.4f)
+            .Run(0, 0.055f, s_completionScale[(step - 1)..(step + 1)], hertz => Celesta(hertz, 0.3f), 0.4f)
             .Add(0.11f, Glass(top, 1.4f))
             .Add(0.11f, Celesta(top / 2, 1), 0.35f)
             .Add(0.2f, Glass(top * 2, 0.8f), 0.1f, pan: 0.4f)

@@ -9,7 +9,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
 {
     private const float BackgroundAlpha = 0.6f;
 
-    private static readonly ColorRange Sunlight = ColorRange.Between(Color.White, new Color(1, 0.576f, 0.063f));
+    private static readonly ColorRange s_sunlight = ColorRange.Between(Color.White, new Color(1, 0.576f, 0.063f));
 
     public static Template<HaloParticleSystem> Template { get; } = new(nameof(HaloParticleSystem), Build);
 
@@ -22,7 +22,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
     /// <summary>Colours the glow and the sparkles. Rays and stars stay between white and orange.</summary>
     public void SetColor(Color color)
     {
-        SlowHaloSystem.StartColor = HaloSystem.StartColor = StarsSystem.StartColor = Sunlight;
+        SlowHaloSystem.StartColor = HaloSystem.StartColor = StarsSystem.StartColor = s_sunlight;
         SparklesSystem.SetColorOverLifetime(
             [(color, 0.2f), (Color.White, 0.6f)], [(Color.White, 0.4f), (Color.White, 0.8f)]);
         Background.Color = color with { A = BackgroundAlpha };
@@ -89,7 +89,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
                 StartLifetime = new(2.5f, 3.5f),
                 StartSpeed = 2,
                 StartSize = new(34, 46),
-                StartColor = Sunlight,
+                StartColor = s_sunlight,
             }),
             HaloSystem = ParticleStyle.Beam.AddTo(root, "Halo", new()
             {
@@ -98,7 +98,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
                 StartLifetime = new(1, 1.6f),
                 StartSpeed = 6,
                 StartSize = new(20, 32),
-                StartColor = Sunlight,
+                StartColor = s_sunlight,
             }),
             StarsSystem = ParticleStyle.Star.AddTo(root, "Stars", new()
             {
@@ -107,7 +107,7 @@ public sealed class HaloParticleSystem : GemParticleSystem, ITemplated<HaloParti
                 StartLifetime = new(1.2f, 1.8f),
                 StartSpeed = new(70, 130),
                 StartSize = new(14, 26),
-                StartColor = Sunlight,
+                StartColor = s_sunlight,
                 Motion = { Drag = 0.6f },
             }),
             SparklesSystem = ParticleStyle.Sparkle.AddTo(root, "Sparkles", new()

@@ -11,8 +11,8 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
     private const float SparklesEmission = 20;
     private const float HighlightsEmission = 5;
 
-    private static readonly FloatRange SparklesStartSize = new(11, 26);
-    private static readonly FloatRange HighlightsStartSize = new(24, 44);
+    private static readonly FloatRange s_sparklesStartSize = new(11, 26);
+    private static readonly FloatRange s_highlightsStartSize = new(24, 44);
 
     public static Template<DropGemParticleSystem> Template { get; } = new(nameof(DropGemParticleSystem), Build);
 
@@ -52,8 +52,8 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
 
     public void SetParticleScale(float scale)
     {
-        SparklesSystem.SetStartSizeMinMax(SparklesStartSize * scale);
-        HighlightsSystem.SetStartSizeMinMax(HighlightsStartSize * scale);
+        SparklesSystem.SetStartSizeMinMax(s_sparklesStartSize * scale);
+        HighlightsSystem.SetStartSizeMinMax(s_highlightsStartSize * scale);
         ForEachSystem(system => system.SetParticleSpeedModifierMultiplier(scale));
     }
 
@@ -68,7 +68,7 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
                 Bursts = [new(0, SparklesEmission)],
                 StartLifetime = new(0.45f, 0.9f),
                 StartSpeed = new(60, 190),
-                StartSize = SparklesStartSize,
+                StartSize = s_sparklesStartSize,
                 Shape = { Kind = ShapeKind.Mesh, Spread = 50 },
                 Motion = { Drag = 4.5f, Gravity = new(0, -70) },
             }),
@@ -78,7 +78,7 @@ public sealed class DropGemParticleSystem : GemParticleSystem, ITemplated<DropGe
                 Bursts = [new(0, HighlightsEmission)],
                 StartLifetime = new(0.25f, 0.6f),
                 StartSpeed = new(10, 70),
-                StartSize = HighlightsStartSize,
+                StartSize = s_highlightsStartSize,
                 Shape = { Kind = ShapeKind.Mesh },
                 Motion = { Drag = 4 },
             }),

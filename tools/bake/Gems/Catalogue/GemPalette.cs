@@ -7,7 +7,7 @@ internal sealed record GemPalette(string Pack, string[] GemIds)
 {
     private const string DefaultPack = "pellar";
 
-    private static readonly Dictionary<string, string> PackOfTheme = new()
+    private static readonly Dictionary<string, string> s_packOfTheme = new()
     {
         ["dawn"] = "ostrel",
         ["desert"] = "ostrelSpecial",
@@ -31,7 +31,7 @@ internal sealed record GemPalette(string Pack, string[] GemIds)
     {
         using var theme = JsonDocument.Parse(File.ReadAllText(file));
         var gems = theme.RootElement.GetProperty("gems").EnumerateArray().Select(id => id.ToString());
-        var pack = PackOfTheme.GetValueOrDefault(Path.GetFileNameWithoutExtension(file), DefaultPack);
+        var pack = s_packOfTheme.GetValueOrDefault(Path.GetFileNameWithoutExtension(file), DefaultPack);
         return new GemPalette(pack, [.. gems]);
     }
 }
