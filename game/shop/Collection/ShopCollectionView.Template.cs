@@ -2,7 +2,6 @@ using Korva.Engine.Rendering;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
 using Korva.Loc;
-using Korva.UI;
 
 namespace Korva.Lumiva;
 

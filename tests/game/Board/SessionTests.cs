@@ -1,7 +1,6 @@
 using Korva.Analytics;
 using Korva.Components;
 using Korva.Engine.Tweening;
-using Korva.Lumiva.Tests.Gameplay;
 
 namespace Korva.Lumiva.Tests.Board;
 

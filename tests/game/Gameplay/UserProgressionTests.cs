@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Korva.Connect.Progression;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
 

@@ -1,6 +1,5 @@
 using Korva.Components;
 using Korva.Engine.Device;
-using Korva.Engine.Input;
 using Korva.Engine.Rendering;
 using Korva.Engine.UI;
 using Korva.UI;

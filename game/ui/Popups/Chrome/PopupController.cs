@@ -1,4 +1,3 @@
-using Korva.Components;
 using Korva.UI;
 
 namespace Korva.Lumiva;

@@ -1,5 +1,3 @@
-using Korva.Components;
-
 namespace Korva.Lumiva;
 
 /// <summary>The congratulations popup, with one look for each kind of win.</summary>

@@ -1,6 +1,5 @@
 using Korva.Components;
 using Korva.Engine.Rendering;
-using Korva.UI;
 
 namespace Korva.Lumiva;
 

@@ -1,5 +1,3 @@
-using Korva.Components;
-
 namespace Korva.Lumiva;
 
 /// <summary>The message popup, in its two looks.</summary>

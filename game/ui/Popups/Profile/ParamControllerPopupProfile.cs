@@ -1,4 +1,3 @@
-using Korva.Components;
 using Korva.Engine.Tweening;
 
 namespace Korva.Lumiva;

@@ -2,7 +2,6 @@ using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
-using Korva.UI;
 
 namespace Korva.Lumiva;
 

@@ -1,5 +1,3 @@
-using Korva.Components;
-
 namespace Korva.Lumiva;
 
 /// <summary>The popup that offers a replay for the missing stars.</summary>

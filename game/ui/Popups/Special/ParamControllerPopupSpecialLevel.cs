@@ -1,5 +1,3 @@
-using Korva.Components;
-
 namespace Korva.Lumiva;
 
 /// <summary>The invitation to a special level.</summary>

@@ -1,4 +1,3 @@
-using Korva.Tools.Bake.Gems.Geometry;
 using Korva.Tools.Bake.Gems.Light;
 
 namespace Korva.Tools.Bake.Gems.Catalogue;
