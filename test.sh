@@ -34,8 +34,8 @@ else
   failed=1
 fi
 
-if ! dotnet format whitespace . --folder --exclude artifacts --verify-no-changes; then
-  echo "The formatting is off. To mend it: dotnet format whitespace . --folder --exclude artifacts"
+if ! dotnet format Lumiva.slnx --no-restore --verify-no-changes; then
+  echo "The formatting is off. To mend it: dotnet format Lumiva.slnx"
   failed=$((failed + 1))
 fi
 

@@ -3,7 +3,7 @@ namespace Korva.Analytics.RemoteConfig;
 /// <summary>Fetches the remote configuration and keeps the last one received.</summary>
 public interface IConfigDataSource
 {
-    public delegate void FetchDataSourceCompletionCallback(bool success);
+    delegate void FetchDataSourceCompletionCallback(bool success);
 
     event Action<IReadOnlyDictionary<string, string?>>? OnConfigUpdated;
 

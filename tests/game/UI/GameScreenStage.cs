@@ -1,9 +1,9 @@
 using Korva.Components;
+using Events = Korva.Lumiva.SortBoardView.ISortBoardViewEvents;
+using StageParams = Korva.Lumiva.ParamControllerSortBoardT<
+    Korva.Lumiva.ParamViewSortBoard, Korva.Lumiva.SortBoardView.ISortBoardViewEvents>;
 
 namespace Korva.Lumiva.Tests.UI;
-
-using Events = SortBoardView.ISortBoardViewEvents;
-using StageParams = ParamControllerSortBoardT<ParamViewSortBoard, SortBoardView.ISortBoardViewEvents>;
 
 /// <summary>The game screen's views without a game, and a record of what the header reports.</summary>
 internal sealed class GameScreenStage() : SortBoardControllerT<StageParams, ParamViewSortBoard, Events>("Stage"),

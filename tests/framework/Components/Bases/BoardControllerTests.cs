@@ -3,10 +3,10 @@ using Korva.Engine.Storage;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
+using BoardParams = Korva.Components.ParamControllerBoardT<
+    Korva.Components.ParamViewBoardViewT, Korva.Components.IBoardViewTEvents>;
 
 namespace Korva.Framework.Tests.Components.Bases;
-
-using BoardParams = ParamControllerBoardT<ParamViewBoardViewT, IBoardViewTEvents>;
 
 public sealed class BoardControllerTests
 {
