@@ -46,11 +46,8 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
         foreach (var frames in _byRest[true].GroupBy(frame => frame.Activity))
         {
             Figure($"{frames.Key}: median frame", frames.Median(frame => frame.Milliseconds), "ms", 4 * _floor, _floor);
-            var bytes = frames.Percentile(99, frame => frame.AllocatedBytes);
-            Figure($"{frames.Key}: allocated, 99th percentile", bytes, "B", limit: 0);
-            // A timer, such as the one that asks for an ad again, may fire in any frame.
-            Console.WriteLine($"  ({frames.Count(frame => frame.AllocatedBytes > 0)} of {frames.Count()} frames "
-                + $"allocated, {frames.Sum(frame => frame.AllocatedBytes)} B in all)");
+            var bytes = frames.Sum(frame => frame.AllocatedBytes);
+            Figure($"{frames.Key}: allocated in {frames.Count()} frames", bytes, "B", limit: 0);
             Figure($"{frames.Key}: draw calls", frames.Max(frame => frame.DrawCalls), "", limit: 60);
         }
     }

@@ -10,7 +10,7 @@ public readonly record struct AdEvent(
 
     public AdEvent(AdFormat format, AdInfo? info = null) : this(
         format, info?.Revenue ?? 0, info?.AdUnitId ?? NotAvailable, info?.NetworkName ?? NotAvailable,
-        info is null ? NotAvailable : info.Placement)
+        info is null ? NotAvailable : info.Value.Placement)
     {
     }
 

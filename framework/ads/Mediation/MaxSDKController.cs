@@ -14,6 +14,7 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
 
     private readonly ConcurrentQueue<AdEvent> _adRevenuePaidEvents = new();
     private readonly Dictionary<AdFormat, int> _retryAttempts = [];
+    private readonly List<Retry> _retries = [];
     private IAdSDKEvents? _sdkEventsDelegate;
 
     public static MaxSDKController Instance => Shared.Instance ??= CreateMissingInstance();
@@ -98,7 +99,8 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
             return;
 
         var attempt = _retryAttempts[format] = _retryAttempts.GetValueOrDefault(format) + 1;
-        this.StartRoutine(LoadAfter(1 << Math.Min(attempt, LongestBackOffExponent), format, adUnitId));
+        var seconds = 1 << Math.Min(attempt, LongestBackOffExponent);
+        _retries.Add(new Retry(Clock.UnscaledTime + seconds, format, adUnitId));
     }
 
     void IAdMediationListener.OnAdReport(AdReport report, MediatedFormat format, AdInfo info)
@@ -122,6 +124,7 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
     {
         while (_adRevenuePaidEvents.TryDequeue(out var paid))
             _sdkEventsDelegate?.OnAdRevenuePaidEvent(paid);
+        RunDueRetries();
     }
 
     private static MaxSDKController CreateMissingInstance()
@@ -135,10 +138,15 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
 
     private static void Load(AdFormat format, string adUnitId) => Mediation.Load(ToMediated(format), adUnitId);
 
-    private static IEnumerable<Wait> LoadAfter(float seconds, AdFormat format, string adUnitId)
+    // With no ad to be had this goes on for as long as the game runs, so it must not allocate as a routine would.
+    private void RunDueRetries()
     {
-        yield return Wait.RealSeconds(seconds);
-        Load(format, adUnitId);
+        while (_retries.FindIndex(static retry => retry.DueTime <= Clock.UnscaledTime) is var index and >= 0)
+        {
+            var (_, format, adUnitId) = _retries[index];
+            _retries.RemoveAt(index);
+            Load(format, adUnitId);
+        }
     }
 
     private void Show(AdFormat format, string adUnitId, string? placement)
@@ -176,6 +184,8 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
                 break;
         }
     }
+
+    private readonly record struct Retry(double DueTime, AdFormat Format, string AdUnitId);
 
     private sealed class State
     {

@@ -200,6 +200,20 @@ public sealed class MediatedAdTests
     }
 
     [Fact]
+    public void Asking_the_desktops_network_again_and_again_allocates_nothing()
+    {
+        using var host = new TestHost(DeviceKind.Phone, options => options with { Services = new PlatformServices() });
+        var adapter = new SceneObject("Mediation").Add<MaxSDKController>();
+        adapter.InitializeSdk("NA", "NA", "NA", () => adapter.LoadRewardedAd("unit"));
+        host.Advance(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Advance(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_desktops_network_starts_but_never_has_an_ad()
     {
         using var host = new TestHost(DeviceKind.Phone, options => options with { Services = new PlatformServices() });

@@ -1,7 +1,8 @@
 namespace Korva.Engine.Services;
 
 /// <summary>What the mediation knows of one ad. The revenue is in US dollars.</summary>
-public sealed record AdInfo(string AdUnitId, string NetworkName = "", string? Placement = null, double Revenue = 0);
+public readonly record struct AdInfo(
+    string AdUnitId, string NetworkName = "", string? Placement = null, double Revenue = 0);
 
 /// <summary>The kinds of ad that the mediation serves.</summary>
 public enum MediatedFormat
