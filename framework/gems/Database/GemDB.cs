@@ -23,6 +23,8 @@ public sealed partial class GemDB
     private readonly GemDBCommonProperties _commonProperties = Read<GemDBCommonProperties>(CommonPropertiesPath);
     private readonly Dictionary<string, Sprite?> _cachedSprites = [];
     private readonly Dictionary<string, Sprite?> _cachedShadowSprites = [];
+    private readonly Dictionary<string, (Texture Sheet, Rect Uv)?> _shadowsOnSheets = [];
+    private readonly SpriteSheets _shadowSheets = new();
     private readonly Dictionary<ShapeType, Mesh?> _cachedMeshes = [];
     private Sprite? _cachedSparkleSprite;
 
@@ -42,10 +44,8 @@ public sealed partial class GemDB
     /// <summary>The outline of a cut as a flat mesh, for a gem one unit wide.</summary>
     public static Mesh? GetShapeMesh(ShapeType shapeType) => Cached(Instance._cachedMeshes, shapeType, ReadMesh);
 
-    public static Sprite? GetShadowSprite(string gemID) => Cached(
-        Instance._cachedShadowSprites,
-        GetGemInfos(gemID).Key,
-        key => GemBundle.gems.LoadAssetBundleAsset<GemImage>($"{key}_shadow")?.ReadSprite(ShadowPixelsPerUnit));
+    public static Sprite? GetShadowSprite(string gemID) =>
+        Cached(Instance._cachedShadowSprites, GetGemInfos(gemID).Key, ReadShadow);
 
     public static Sprite? GetSparkleSprite() =>
         Instance._cachedSparkleSprite ??= GemImage.LoadAsset("gems/SparkleParticle")?.ReadSprite(DetailPixelsPerUnit);
@@ -87,6 +87,17 @@ public sealed partial class GemDB
 
     public GemInfos? BirthdateGem(int month, int day) => _data.GemInfos.Values
         .FirstOrDefault(gem => gem.PrimaryForDate && gem.Birthday.Month == month && gem.Birthday.Day == day);
+
+    /// <summary>The picture of <see cref="GetShadowSprite"/>, on a texture that the shadows share.</summary>
+    internal static (Texture Sheet, Rect Uv)? GetShadowOnSheet(string gemID) =>
+        Cached(Instance._shadowsOnSheets, GetGemInfos(gemID).Key, static key =>
+        {
+            using var picture = ReadShadow(key)?.Texture;
+            return picture is null ? null : Instance._shadowSheets.Add(picture);
+        });
+
+    private static Sprite? ReadShadow(string key) =>
+        GemBundle.gems.LoadAssetBundleAsset<GemImage>($"{key}_shadow")?.ReadSprite(ShadowPixelsPerUnit);
 
     private static T Read<T>(string path) where T : struct => JsonSerializer.Deserialize<T>(
         Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), s_json);

@@ -144,8 +144,11 @@ public sealed class GPUGemImpl : Gem
         CreatePicture(_wantBlur ? TMPDefaultLayerBlur : layer, GemOrder);
         if (HasSparkle && SparkleSprite is not null)
             _sparkle = GPURendererSparkle.CreateNewSprite(SparkleSprite, Materials.Sparkle, layer, SparkleOrder);
-        if (ShadowSprite is not null)
-            _shadow = GPURendererBasic.CreateNewSprite(ShadowSprite, Materials.Shadow, Transform, layer, ShadowOrder);
+        if (GemDB.GetShadowOnSheet(ID) is var (sheet, uv))
+        {
+            _shadow = GPURendererBasic.CreateNewSprite(
+                sheet, uv, ShadowSpriteSize, Materials.Shadow, Transform, layer, ShadowOrder);
+        }
 
         TryEnableSparkle(IsSparkleEnabled);
         TryEnableShadow(IsShadowEnabled);

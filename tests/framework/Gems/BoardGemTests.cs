@@ -21,7 +21,7 @@ public sealed class BoardGemTests
         host.Advance(10);
 
         Assert.Equal(0, Allocations.Of(() => host.Advance(10)));
-        Assert.Equal(12 + 12 + 1, Graphics.CollectScene().Calls.Length);
+        Assert.Equal(12 + 1 + 1, Graphics.CollectScene().Calls.Length);
         host.Screenshot("gems", density: 2);
         Assert.Empty(host.Problems);
     }

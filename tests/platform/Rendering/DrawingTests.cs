@@ -95,6 +95,25 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Materials_share_a_call_only_while_their_values_agree()
+    {
+        using var host = new TestHost();
+        var one = new Material(Shader.Find("UI/ImageGradient"));
+        one.SetColor("_Color1", Red);
+        var other = new Material(one);
+        Paint(list =>
+        {
+            list.AddQuad(Square(0, 0, 20), Texture.WholeUv, Matrix3x2.Identity, Color.White, material: one);
+            list.AddQuad(Square(50, 0, 20), Texture.WholeUv, Matrix3x2.Identity, Color.White, material: other);
+        });
+
+        Assert.Equal(1, Graphics.CollectScene().Calls.Length);
+        other.SetColor("_Color1", Green);
+        var picture = host.Capture();
+        Assert.Equal((Red, Green), (picture.At(Vector2.Zero), picture.At(new Vector2(50, 0))));
+    }
+
+    [Fact]
     public void A_renderer_that_throws_is_logged_and_spoils_nothing_after_it()
     {
         using var host = new TestHost();

@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Korva.Engine.Rendering;
 
 /// <summary>
-/// Gathers pieces of geometry into few draw calls without changing the picture: a piece joins an earlier call of the
-/// same state when nothing that was added in between overlaps it.
+/// Gathers pieces of geometry into few draw calls without changing the picture: a piece joins the earliest call that
+/// draws alike and that it can reach without passing anything it overlaps.
 /// </summary>
 internal sealed class Batcher
 {
-    private const int LookBack = 16;
+    private const int LookBack = 48;
     private const int NoPiece = -1;
     private const float Slack = 0.001f;
 
@@ -38,10 +38,11 @@ internal sealed class Batcher
             ref var batch = ref CollectionsMarshal.AsSpan(_batches)[index];
             CollectionsMarshal.AsSpan(_pieces)[batch.Last].Next = _pieces.Count;
             batch.Last = _pieces.Count;
+            batch.Bounds = batch.Bounds.Union(piece.Bounds);
         }
         else
         {
-            _batches.Add(new Batch(state, isCut ? clip : view, _pieces.Count) { Last = _pieces.Count });
+            _batches.Add(new Batch(state, isCut ? clip : view, _pieces.Count, _pieces.Count, piece.Bounds));
         }
 
         _pieces.Add(piece);
@@ -65,27 +66,37 @@ internal sealed class Batcher
         inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack
         && inner.Bottom >= outer.Bottom - Slack && inner.Top <= outer.Top + Slack;
 
-    private int? FindBatch(DrawState state, Rect bounds, Rect? neededClip)
+    // Pieces that are laid edge to edge, such as those of a tube, overlap by a rounding error.
+    private static bool Overlap(in Rect one, in Rect other) =>
+        one.Left < other.Right - Slack && other.Left < one.Right - Slack
+        && one.Bottom < other.Top - Slack && other.Bottom < one.Top - Slack;
+
+    private int? FindBatch(in DrawState state, Rect bounds, Rect? neededClip)
     {
+        int? earliest = null;
         var batches = CollectionsMarshal.AsSpan(_batches);
         for (var i = batches.Length - 1; i >= 0 && i >= batches.Length - LookBack; i--)
         {
             ref var batch = ref batches[i];
-            if (batch.State == state && (neededClip is { } clip ? batch.Clip == clip : Covers(batch.Clip, bounds)))
-                return i;
+            if (batch.State.DrawsLike(state)
+                && (neededClip is { } clip ? batch.Clip == clip : Covers(batch.Clip, bounds)))
+                earliest = i;
             if (Overlaps(batch, bounds))
                 break;
         }
 
-        return null;
+        return earliest;
     }
 
     private bool Overlaps(in Batch batch, Rect bounds)
     {
+        if (!Overlap(batch.Bounds, bounds))
+            return false;
+
         var pieces = CollectionsMarshal.AsSpan(_pieces);
         for (var i = batch.First; i != NoPiece; i = pieces[i].Next)
         {
-            if (pieces[i].Bounds.Overlaps(bounds))
+            if (Overlap(pieces[i].Bounds, bounds))
                 return true;
         }
 
@@ -97,8 +108,5 @@ internal sealed class Batcher
         public int Next { get; set; } = NoPiece;
     }
 
-    private record struct Batch(DrawState State, Rect Clip, int First)
-    {
-        public int Last { get; set; }
-    }
+    private record struct Batch(DrawState State, Rect Clip, int First, int Last, Rect Bounds);
 }

@@ -1,6 +1,6 @@
 namespace Korva.Engine.Rendering;
 
-/// <summary>A shader with its values. Things are batched only if they share one and the same material.</summary>
+/// <summary>A shader with its values. Things are batched only if their materials agree in both.</summary>
 public sealed class Material : PropertyBlock
 {
     public const string MainTextureName = "_MainTex";

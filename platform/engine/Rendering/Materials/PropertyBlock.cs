@@ -54,6 +54,26 @@ public class PropertyBlock
         _textures.Clear();
     }
 
+    internal bool HasValuesOf(PropertyBlock other)
+    {
+        if (_numbers.Count != other._numbers.Count || _textures.Count != other._textures.Count)
+            return false;
+
+        foreach (var (name, (buffer, length)) in _numbers)
+        {
+            if (!other._numbers.ContainsKey(name) || !other.GetFloats(name).SequenceEqual(buffer.AsSpan(0, length)))
+                return false;
+        }
+
+        foreach (var (name, texture) in _textures)
+        {
+            if (!other._textures.TryGetValue(name, out var others) || others != texture)
+                return false;
+        }
+
+        return true;
+    }
+
     private protected void CopyFrom(PropertyBlock source)
     {
         foreach (var name in source._numbers.Keys)
