@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(string dataFolder, DeviceKind device)
     {
+        NativeHeap.ReturnLargeBlocks();
         _window = new GameWindow(Screen.SizeOf(device));
         _notifications = new DesktopNotifications(_window);
         _log = new LogFile(dataFolder);
