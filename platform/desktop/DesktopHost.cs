@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         _window.SyncWith(Host.Screen);
         Graphics.Device = Device;
         Graphics.IsPresenting = true;
+        Graphics.Rehearse();
     }
 
     public Host Host { get; }

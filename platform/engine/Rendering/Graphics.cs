@@ -67,6 +67,26 @@ public static class Graphics
         return copy;
     }
 
+    /// <summary>
+    /// Draws a small opaque sprite into the window before it is first shown, so that the device has made what the
+    /// plainest picture needs while the first art is still being read. The first frame draws over it.
+    /// </summary>
+    public static void Rehearse()
+    {
+        if (Device is not { } device)
+            return;
+
+        // A software driver makes its code anew for sizes that are powers of two, which a window-sized picture seldom is.
+        using var texture = new Texture(3, 3) { IsOpaque = true };
+        texture.Pixels.Fill(byte.MaxValue);
+        var list = State.BlitList;
+        var whole = new Rect(0, 0, texture.Width, texture.Height);
+        list.Begin(whole, pixelsPerUnit: 1, pass: 0);
+        list.AddQuad(whole, Texture.WholeUv, Matrix3x2.Identity, Color.White, texture);
+        list.End();
+        device.Draw(list, Color.Black, target: null);
+    }
+
     internal static void Present()
     {
         if (IsPresenting)

@@ -22,8 +22,9 @@ public sealed class StartupTests
         using var game = new Player(host);
 
         host.Frame();
+        game.Wait(0.6f);
         game.Screenshot($"loading-{device}".ToLowerInvariant());
-        game.Wait(1.9f);
+        game.Wait(1.3f);
         Assert.Single(SceneGraph.Current.FindAll<LoadingView>());
         game.Wait(0.4f);
 

@@ -14,6 +14,7 @@ public sealed class LoadingTests : ControllerTests
         using var host = new TestHost(device);
         var view = LoadingView.AddView();
         Controller("root").AsRoot();
+        host.Advance(0.6f);
         host.Screenshot($"loading-view-{device}");
 
         view.AnimateHide(0.2f, Done);
@@ -25,6 +26,20 @@ public sealed class LoadingTests : ControllerTests
         host.Frame();
         host.Click(Vector2.Zero);
         Assert.Equal("root.Clicked", TakeCalls());
+    }
+
+    [Fact]
+    public void The_loading_view_opens_on_its_background_and_fades_the_logo_in_over_slow_frames_too()
+    {
+        using var host = new TestHost();
+        var view = LoadingView.AddView();
+
+        host.Frame();
+        Assert.Equal(0, view.LogoGroup.Alpha);
+        host.Frame(elapsed: 1);
+        Assert.InRange(view.LogoGroup.Alpha, 0.01f, 0.1f);
+        host.Advance(0.5f);
+        Assert.Equal(1, view.LogoGroup.Alpha);
     }
 
     [Theory]
