@@ -63,26 +63,21 @@ public sealed class Host : IDisposable
     /// </summary>
     public static T State<T>() where T : class, new() => Current._states.Get<T>();
 
-    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    /// <summary>
+    /// Runs one frame, <paramref name="elapsed"/> real seconds after the last. What it saves reaches the disk at its end,
+    /// once however often it was flushed.
+    /// </summary>
     public void RunFrame(float elapsed)
     {
-        Clock.BeginFrame(elapsed);
-        Pointer.RunFrame();
-        Keyboard.RunFrame();
-        Services.AudioOutput.Update(Audio, elapsed);
-        MainThread.RunPostedWork();
-        Scene.RunStarts();
-        while (Clock.TakeFixedStep())
-            Scene.RunFixedSteps();
-        Scene.RunUpdates();
-        Routines.RunFrame();
-        Tweens.Update(Clock.DeltaTime);
-        // What this frame has built starts now, so that it gets a late update before it is first drawn.
-        Scene.RunStarts();
-        Scene.RunLateUpdates();
-        EngineLog.Guard(Graphics.Present);
-        Routines.RunEndOfFrame();
-        Scene.RunDestruction();
+        Prefs.DeferFlushes();
+        try
+        {
+            RunSteps(elapsed);
+        }
+        finally
+        {
+            Prefs.EndDeferral();
+        }
     }
 
     public void SetPaused(bool paused)
@@ -132,5 +127,26 @@ public sealed class Host : IDisposable
             SynchronizationContext.SetSynchronizationContext(_outerContext);
         if (s_current.Value == this)
             s_current.Value = null;
+    }
+
+    private void RunSteps(float elapsed)
+    {
+        Clock.BeginFrame(elapsed);
+        Pointer.RunFrame();
+        Keyboard.RunFrame();
+        Services.AudioOutput.Update(Audio, elapsed);
+        MainThread.RunPostedWork();
+        Scene.RunStarts();
+        while (Clock.TakeFixedStep())
+            Scene.RunFixedSteps();
+        Scene.RunUpdates();
+        Routines.RunFrame();
+        Tweens.Update(Clock.DeltaTime);
+        // What this frame has built starts now, so that it gets a late update before it is first drawn.
+        Scene.RunStarts();
+        Scene.RunLateUpdates();
+        EngineLog.Guard(Graphics.Present);
+        Routines.RunEndOfFrame();
+        Scene.RunDestruction();
     }
 }

@@ -102,17 +102,31 @@ public sealed partial class GemDB
     private static T Read<T>(string path) where T : struct => JsonSerializer.Deserialize<T>(
         Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), s_json);
 
+    /// <summary>
+    /// Plain loops, because a query over JSON values is compiled on its first run, which falls in the middle of a move.
+    /// </summary>
     private static Mesh? ReadMesh(ShapeType shape)
     {
         if (Resources.ReadText($"gems/meshes/{shape}.json") is not { } text)
             return null;
 
         var mesh = JsonElement.Parse(text);
-        var points = mesh.GetProperty("vertices").EnumerateArray().Select(GemInfos.ReadVector).ToArray();
-        return new Mesh(
-            [.. points.Select(point => new Vector3(point, 0))],
-            [.. points.Select(point => point + new Vector2(0.5f))],
-            [.. mesh.GetProperty("triangles").EnumerateArray().Select(index => index.GetInt32())]);
+        var points = mesh.GetProperty("vertices");
+        var (vertices, uvs) = (new Vector3[points.GetArrayLength()], new Vector2[points.GetArrayLength()]);
+        var count = 0;
+        foreach (var numbers in points.EnumerateArray())
+        {
+            var point = GemInfos.ReadVector(numbers);
+            (vertices[count], uvs[count]) = (new Vector3(point, 0), point + new Vector2(0.5f));
+            count++;
+        }
+
+        var indices = mesh.GetProperty("triangles");
+        var triangles = new int[indices.GetArrayLength()];
+        count = 0;
+        foreach (var index in indices.EnumerateArray())
+            triangles[count++] = index.GetInt32();
+        return new Mesh(vertices, uvs, triangles);
     }
 
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> load)

@@ -24,6 +24,9 @@ public sealed class Main : Component
 
     private const int DefaultFrameRate = 60;
     private const float LogoSeconds = 2;
+
+    // Where the driver is slow to compile, the logo stays until the rehearsal is over, but not for long.
+    private const float LongestRehearsalSeconds = 2.5f;
     private const string ShopListId = "default";
 
     public required LoadingView LoadingView { get; init; }
@@ -177,7 +180,7 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            await this.StartRoutine(Rehearsal.PlayUntil(wait)).Task;
+            await this.StartRoutine(Rehearsal.PlayUntil(Clock.Delay(LongestRehearsalSeconds))).Task;
         }
 
         await wait;

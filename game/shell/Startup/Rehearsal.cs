@@ -24,7 +24,7 @@ internal static class Rehearsal
 
     /// <summary>Goes on, the most needed first, until all is done or the wait is over.</summary>
     public static IEnumerable<Wait> PlayUntil(Task wait) =>
-        Board().Concat(Popups()).Concat(TextureShapes()).TakeWhile(_ => !wait.IsCompleted);
+        Board().Concat(TextureShapes()).Concat(Popups()).TakeWhile(_ => !wait.IsCompleted);
 
     private static IEnumerable<Wait> Board()
     {

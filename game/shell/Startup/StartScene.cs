@@ -3,6 +3,8 @@ using Korva.Analytics;
 using Korva.AssetBundle;
 using Korva.Audio;
 using Korva.Components;
+using Korva.Connect.Progression;
+using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 using Korva.Network;
@@ -25,8 +27,8 @@ public static class StartScene
     }
 
     /// <summary>
-    /// Makes the text and the art of the first picture on other threads, and throws them away. Called before the window
-    /// is opened, it gets the slow first use of their readers over with meanwhile.
+    /// Makes the text and the art of the first picture and a save on other threads, and throws them away. Called before
+    /// the window is opened, it gets the slow first use of their readers and writers over with meanwhile.
     /// </summary>
     public static void WarmUp()
     {
@@ -37,6 +39,21 @@ public static class StartScene
             Host.Current.RunFrame(0);
             view.TextComponent.GetPreferredSize(0, 0);
         });
+        RunInScratchHost(WriteSampleSave);
+    }
+
+    /// <summary>The writer of a save is made for each kind of member when it first has a value: during play.</summary>
+    private static void WriteSampleSave()
+    {
+        var level = new Level.LevelProgress { Moves = [new Slot.Swap(0, 0, 1, 0, 1, -1, 0)], UnlockedStacks = [1] };
+        var save = new UserProgressionData
+        {
+            CurrentClassiclevelProgress = level,
+            CurrentSpecialLevelProgress = level,
+            AcquiredShopItems = [new ShopItem.AcquiredItem("")],
+        };
+        foreach (var target in Enum.GetValues<JsonSerializationTarget>())
+            UserProgressionManager.Serialize(save, target);
     }
 
     private static void RunInScratchHost(Action work) => Task.Run(() =>

@@ -6,8 +6,9 @@ using System.Text.Json.Nodes;
 namespace Korva.Engine.Storage;
 
 /// <summary>
-/// Texts and whole numbers by key, kept in one flat JSON file. Changes reach the disk on <see cref="Flush"/>. A
-/// damaged file is moved aside and the last good copy is used; a failed write is logged and leaves the file whole.
+/// Texts and whole numbers by key, kept in one flat JSON file. Changes reach the disk on <see cref="Flush"/>, or at the
+/// end of a deferral that it falls in. A damaged file is moved aside and the last good copy is used; a failed write is
+/// logged and leaves the file whole.
 /// </summary>
 public sealed class KeyValueStore(string path)
 {
@@ -26,6 +27,8 @@ public sealed class KeyValueStore(string path)
     private readonly List<string> _damagedFiles = [];
     private JsonObject? _values;
     private bool _hasChanges;
+    private bool _defers;
+    private bool _isFlushDue;
 
     private string BackupPath => path + ".bak";
 
@@ -52,8 +55,8 @@ public sealed class KeyValueStore(string path)
     public void Delete(string key) => _hasChanges |= Values.Remove(key);
 
     /// <summary>
-    /// Copies a text that its owner cannot read to a side key, at once, so that nothing is saved over the only copy.
-    /// A later, different text gets a numbered side key.
+    /// Copies a text that its owner cannot read to a side key, and flushes, so that nothing is saved over the only
+    /// copy. A later, different text gets a numbered side key.
     /// </summary>
     public void KeepAside(string key)
     {
@@ -64,10 +67,14 @@ public sealed class KeyValueStore(string path)
         Flush();
     }
 
-    /// <summary>Writes pending changes. False when that failed; they then stay pending.</summary>
+    /// <summary>
+    /// Writes pending changes. False when that failed; they then stay pending. During a deferral it only notes that
+    /// they are due, and is true.
+    /// </summary>
     public bool Flush()
     {
-        if (!_hasChanges)
+        _isFlushDue |= _defers;
+        if (!_hasChanges || _defers)
             return true;
 
         try
@@ -82,6 +89,17 @@ public sealed class KeyValueStore(string path)
             EngineLog.Error($"Could not write {path}: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Holds back writes until <see cref="EndDeferral"/>, so that a burst of flushes writes once.</summary>
+    public void DeferFlushes() => _defers = true;
+
+    /// <summary>Writes what a flush during the deferral asked for. False when that failed.</summary>
+    public bool EndDeferral()
+    {
+        var isDue = _isFlushDue;
+        (_defers, _isFlushDue) = (false, false);
+        return !isDue || Flush();
     }
 
     private static JsonObject? TryRead(string file)

@@ -1,3 +1,4 @@
+using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 using Korva.Gems;
 
@@ -70,6 +71,20 @@ public sealed class GemDatabaseTests
         var failure = Assert.ThrowsAny<Exception>(() => GemDB.Instance);
 
         Assert.Same(failure, Assert.ThrowsAny<Exception>(() => GemDB.Instance));
+    }
+
+    [Fact]
+    public void A_cut_is_read_as_written_with_its_texture_centred_on_it()
+    {
+        using var host = new TestHost();
+        Resources.Provide(
+            "gems/meshes/carre.json", () => """{"vertices": [[0, 0], [0.5, -0.25], [-0.5, 0.25]], "triangles": [0, 2, 1]}""");
+
+        var mesh = Assert.IsType<Mesh>(GemDB.GetShapeMesh(ShapeType.carre));
+
+        Assert.Equal([Vector3.Zero, new(0.5f, -0.25f, 0), new(-0.5f, 0.25f, 0)], mesh.Vertices);
+        Assert.Equal([new(0.5f), new(1, 0.25f), new(0, 0.75f)], mesh.Uvs);
+        Assert.Equal([0, 2, 1], mesh.Triangles);
     }
 
     [Fact]

@@ -63,6 +63,21 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Art_read_ahead_for_a_window_draws_and_a_picture_that_cannot_be_read_fails_only_where_it_is_drawn()
+    {
+        using var host = new TestHost();
+        host.EnableDrawing(density: 1);
+        var broken = host.Svg("""<rect width="40" """);
+        new SceneObject("broken").Add(new SpriteRenderer { Sprite = broken });
+        new SceneObject("disc").Add(new SpriteRenderer { Sprite = host.Disc() });
+
+        var picture = host.Capture();
+
+        Assert.Equal(Color.White, picture.At(Vector2.Zero));
+        Assert.Contains(broken.Name, Assert.Single(host.Problems));
+    }
+
+    [Fact]
     public void A_missing_sprite_is_null_to_find_and_an_error_to_load()
     {
         using var host = new TestHost();

@@ -46,6 +46,25 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_frame_that_flushes_again_and_again_writes_once_at_its_end()
+    {
+        using var host = new TestHost();
+        var isWrittenDuringTheFrame = true;
+        host.Host.MainThread.Post(() =>
+        {
+            for (var count = 1; count <= 3; count++)
+                Assert.True(Store(count));
+            isWrittenDuringTheFrame = File.Exists(PrefsPath(host));
+        });
+
+        host.Frame();
+
+        Assert.False(isWrittenDuringTheFrame);
+        Assert.Contains("\"count\": 3", File.ReadAllText(PrefsPath(host)));
+        Assert.False(File.Exists(PrefsPath(host) + ".bak"), "An earlier write left a copy behind.");
+    }
+
+    [Fact]
     public void A_last_good_copy_that_is_damaged_too_is_not_written_over()
     {
         using var host = new TestHost();

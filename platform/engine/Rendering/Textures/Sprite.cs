@@ -74,7 +74,10 @@ public sealed class Sprite : IAsset<Sprite>
     private static Sprite? Read(string stem)
     {
         if (File.Exists(stem + ".svg"))
-            return new Sprite(new SvgArt(stem + ".svg"), Path.GetFileName(stem));
+        {
+            var art = new SvgArt(stem + ".svg", readsAhead: Graphics.Device is not null);
+            return new Sprite(art, Path.GetFileName(stem));
+        }
 
         return File.Exists(stem + ".png") ? new Sprite(new ImageArt(stem + ".png"), Path.GetFileName(stem)) : null;
     }

@@ -26,13 +26,17 @@ internal sealed class SvgArt : IArt
 
     private readonly string _path;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
-    private SKPicture? _picture;
+    private readonly Lazy<SKPicture> _picture;
     private float _density;
 
-    /// <summary>Reads the root element only; the rest waits until the picture is drawn.</summary>
-    public SvgArt(string path)
+    /// <summary>
+    /// Reads the root element at once. When <paramref name="readsAhead"/>, the rest is read on another thread, so that
+    /// the frame that first draws the picture need not; else, or if that thread has not come to it, by that frame.
+    /// </summary>
+    public SvgArt(string path, bool readsAhead)
     {
         _path = path;
+        _picture = new Lazy<SKPicture>(Parse, LazyThreadSafetyMode.ExecutionAndPublication);
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
         Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
@@ -48,6 +52,8 @@ internal sealed class SvgArt : IArt
             [var left, var bottom, var right, var top] => new Insets(left, bottom, right, top),
             _ => default,
         };
+        if (readsAhead)
+            ArtReader.Enqueue(() => _ = _picture.Value);
     }
 
     public Vector2 Size { get; }
@@ -94,7 +100,7 @@ internal sealed class SvgArt : IArt
     private Texture Rasterize(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        var bitmap = Bitmaps.Rasterize(_picture ??= Parse(), (int)pixels.X, (int)pixels.Y);
+        var bitmap = Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
         return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
     }
 
@@ -102,9 +108,21 @@ internal sealed class SvgArt : IArt
     private SKPicture Parse()
     {
         using var svg = new SKSvg();
-        var picture = svg.Load(_path) ?? throw new InvalidDataException($"{_path} is not a picture.");
+        var picture = Load(svg) ?? throw new InvalidDataException($"{_path} is not a picture.");
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
+    }
+
+    private SKPicture? Load(SKSvg svg)
+    {
+        try
+        {
+            return svg.Load(_path);
+        }
+        catch (XmlException error)
+        {
+            throw new InvalidDataException($"{_path} is not a picture: {error.Message}", error);
+        }
     }
 }
