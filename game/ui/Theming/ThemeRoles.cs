@@ -5,6 +5,9 @@ namespace Korva.Lumiva;
 /// <summary>The colours that the roles have.</summary>
 public static class ThemeRoles
 {
+    // Asked for by every themed view as it is built, so made once.
+    private static readonly string[] s_ids = [.. Enum.GetValues<ThemeRole>().Select(role => $"Role.{role}")];
+
     /// <summary>The colour in the default look: for parameter assets, which outlive a change of theme.</summary>
     public static Color Default(this ThemeRole role) => role switch
     {
@@ -30,5 +33,5 @@ public static class ThemeRoles
         CustomizeIdManager.GetColorOverride(role.Id(), null, out var color) ? color : role.Default();
 
     /// <summary>The full customize id under which a theme's bank holds the role's own colour.</summary>
-    public static string Id(this ThemeRole role) => $"Role.{role}";
+    public static string Id(this ThemeRole role) => s_ids[(int)role];
 }

@@ -23,12 +23,17 @@ public sealed class SceneGraph
     internal List<Transform> RootList { get; } = [];
 
     /// <summary>A snapshot of the scene's objects, depth first.</summary>
-    public List<SceneObject> Objects(bool includeInactive = false) =>
-    [
-        .. RootList
-            .Where(root => includeInactive || root.Object.IsActive)
-            .SelectMany(root => root.Object.SelfAndDescendants(includeInactive)),
-    ];
+    public List<SceneObject> Objects(bool includeInactive = false)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in RootList)
+        {
+            if (includeInactive || root.Object.IsActive)
+                found.AddRange(root.Object.SelfAndDescendants(includeInactive));
+        }
+
+        return found;
+    }
 
     /// <summary>The active objects that carry the tag.</summary>
     public List<SceneObject> FindWithTag(string tag) => Objects().FindAll(sceneObject => sceneObject.Tag == tag);

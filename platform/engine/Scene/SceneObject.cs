@@ -101,11 +101,25 @@ public sealed class SceneObject
 
     public override string ToString() => Transform.Parent is { } parent ? $"{parent.Object}/{Name}" : Name;
 
-    /// <summary>This object, then what lies below it, depth first; a switched-off child hides its subtree.</summary>
-    internal IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false) => Transform.Children
-        .Where(child => includeInactive || child.Object.IsActiveSelf)
-        .SelectMany(child => child.Object.SelfAndDescendants(includeInactive))
-        .Prepend(this);
+    /// <summary>
+    /// This object, then what lies below it, depth first; a switched-off child hides its subtree. One stack serves the
+    /// whole walk, where an enumerator for each level would make a deep tree slow to walk.
+    /// </summary>
+    internal IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = false)
+    {
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var next))
+        {
+            yield return next;
+            var children = next.Transform.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                if (includeInactive || children[i].Object.IsActiveSelf)
+                    pending.Push(children[i].Object);
+            }
+        }
+    }
 
     internal void RefreshActivity()
     {

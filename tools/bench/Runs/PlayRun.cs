@@ -78,6 +78,8 @@ internal sealed class PlayRun
         Do("extra tube", () => _hand.Tap(Hand.PointOfTube(Level.GetSlots().StacksCount - 1)));
         _game.Wait(LookSeconds);
         Visit("hint", "hint", "ok");
+        // The same popup once more: what its first opening costs beyond this is the price of a first use.
+        Visit("hint, again", "hint", "ok");
         Do("restart", () => _hand.Tap("restart"));
         _hand.WaitForBoard();
     }
