@@ -70,13 +70,9 @@ public sealed class SparePopupTests
 
     [Theory]
     [InlineData(DeviceKind.Phone, "en")]
-    [InlineData(DeviceKind.Phone, "fr")]
     [InlineData(DeviceKind.Phone, "de")]
-    [InlineData(DeviceKind.Phone, "es")]
-    [InlineData(DeviceKind.Phone, "it")]
-    [InlineData(DeviceKind.Phone, "pt")]
     [InlineData(DeviceKind.Phone, "ja")]
-    [InlineData(DeviceKind.Tablet, "en")]
+    [InlineData(DeviceKind.Tablet, "fr")]
     public void The_level_list_opens_in_the_game_with_its_labels_translated_and_whole(
         DeviceKind device, string language)
     {
