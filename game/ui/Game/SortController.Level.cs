@@ -99,7 +99,7 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
         _gameplay.OnUndoAvailable += OnUndoAvailable;
     }
 
-    /// <summary>Titles the HUD for a level. A daily level has no title of its own, and other kinds leave it as it is.</summary>
+    /// <summary>Titles the HUD for a level. A daily level has no title yet; other kinds leave it as it is.</summary>
     public void ShowLevelInHud(Level.Types levelType, int levelNumber, bool isHard)
     {
         switch (levelType)
