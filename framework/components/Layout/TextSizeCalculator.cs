@@ -40,21 +40,25 @@ public sealed class TextSizeCalculator : Component
     /// <summary>The width of the text on one line, at the font size that fills the height.</summary>
     public static float GetPreferredWidth(string text, float height, string fontStyle)
     {
-        Instance._label.SetFontStyle(fontStyle);
+        var label = Instance._label;
+        label.SetFontStyle(fontStyle);
+        label.WordWrap = false;
         return Instance.WidthAtFillingSize(text, height);
     }
 
     /// <summary>The width of a label's text on one line, at the font size that fills the label's height.</summary>
     public static float GetPreferredWidth(Label textComponent)
     {
-        (Instance._label.Font, Instance._label.Material) = (textComponent.Font, textComponent.Material);
+        var label = Instance._label;
+        (label.WordWrap, label.Font, label.Material) =
+            (textComponent.WordWrap, textComponent.Font, textComponent.Material);
         return Instance.WidthAtFillingSize(textComponent.Text, textComponent.RectTransform.Height());
     }
 
     private float WidthAtFillingSize(string text, float height)
     {
         _label.RectTransform.Resize(new Vector2(BoxWidth, height));
-        (_label.WordWrap, _label.AutoSize) = (false, true);
+        _label.AutoSize = true;
         (_label.FontSize, _label.AutoSize) = (_label.FittedFontSize, false);
         return _label.GetPreferredSize(text, 1, height).X;
     }

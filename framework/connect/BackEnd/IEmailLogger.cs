@@ -14,10 +14,6 @@ public interface IEmailLogger
 
     void UpdatePassword(string password, UpdatePasswordCallback callback);
 
-    /// <summary>
-    /// An address without an account fails with <see cref="KorvaNetworkError.Ok"/>, as nothing went wrong on the way.
-    /// A failure of the network or of the server comes with any other code.
-    /// </summary>
     void SendPasswordResetEmail(string email, Action<bool, KorvaNetworkError> callback);
 
     void SendEmailVerification();

@@ -156,13 +156,13 @@ public static partial class ClientAccountDataTypeExtension
                 MessageBus.Send(new ResetPasswordEmailSentMessage());
                 Navigation.Dismiss();
             }
-            else if (error == KorvaNetworkError.Ok)
+            else if (error == KorvaNetworkError.NoInternetConnection)
             {
-                OfferAccountCreation(controller.View);
+                ShowError(controller, error);
             }
             else
             {
-                ShowError(controller, error);
+                OfferAccountCreation(controller.View);
             }
         }));
     }

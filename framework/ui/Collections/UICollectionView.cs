@@ -206,6 +206,8 @@ public partial class UICollectionView
         if (!pointer.IsPointerTouchValid())
             return;
 
+        if (IsDestroyed)
+            EngineLog.Error("UICollectionView.OnClick this is null!");
         if (!IsDragged && GetIndexPathAt(pointer.Position, out var indexPath))
             EventDelegate?.DidSelectItemAt(this, indexPath);
 

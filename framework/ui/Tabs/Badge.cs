@@ -98,16 +98,24 @@ public class Badge : UIView, ITemplated<Badge>
         .Append(Transform.TweenScale(Vector2.One, time / 2));
 
     /// <summary>
-    /// Pops the badge in and counts up to the target. A target it cannot count up to takes a single bump.
+    /// Pops the badge in, then counts up to the target, each part taking an equal share of the time after the delay.
+    /// A badge already at its target only pops in, over the whole time; one above it, or with a text that is no
+    /// number, pops in at once and keeps its text.
     /// </summary>
     public Sequence BumpToValue(int badgeTargetValue, float totalAnimationTime, float badgeBumpStartDelay)
     {
         var current = Value;
-        var bumps = badgeTargetValue >= current ? badgeTargetValue - current : 1;
-        var step = MathF.Max(0, totalAnimationTime - badgeBumpStartDelay) / Math.Max(1, bumps);
+        var counts = (long)badgeTargetValue - current;
+        var time = MathF.Max(0, totalAnimationTime - badgeBumpStartDelay);
+        var step = counts switch
+        {
+            > 0 => time / counts,
+            0 => time,
+            _ => 0,
+        };
         var sequence = Tweens.Sequence(this).AppendInterval(badgeBumpStartDelay).Append(DoShow(step));
-        for (var left = bumps - 1; left >= 0; left--)
-            sequence.Append(ChangeValue(badgeTargetValue - left, step));
+        for (var value = current + 1L; value <= badgeTargetValue; value++)
+            sequence.Append(ChangeValue((int)value, step));
         return sequence;
     }
 

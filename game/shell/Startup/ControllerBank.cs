@@ -12,6 +12,7 @@ public static class ControllerBank
         ParamControllerPopupHint.Default,
         ParamControllerPopupMessage.Default,
         ParamControllerPopupProfile.Default,
+        ParamControllerPopupDebugLevel.Default,
         ParamControllerShopBoard.Default,
         ParamControllerSort.Default);
 }

@@ -79,7 +79,7 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
         AnalyticsUtils.Context.LevelIsHidden = Gameplay.IsHiddenLevel;
         if (!isRestart)
             FlowAnalytics.LogLevelStart(_levelNumber);
-        ShowLevelInHud();
+        ShowLevelInHud(_levelType, _levelNumber, Gameplay.IsHardLevel);
         SetLayout();
     }
 
@@ -99,11 +99,23 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
         _gameplay.OnUndoAvailable += OnUndoAvailable;
     }
 
-    private void ShowLevelInHud()
+    /// <summary>Titles the HUD for a level. A daily level has no title yet; other kinds leave it as it is.</summary>
+    public void ShowLevelInHud(Level.Types levelType, int levelNumber, bool isHard)
     {
-        var isHard = _levelType == Level.Types.Classic && Gameplay.IsHardLevel;
-        var difficulty = isHard ? GameHudView.LevelDifficulty.Hard : GameHudView.LevelDifficulty.Normal;
-        SortView.HudView.UpdateLevelData(new GameHudView.LevelData(_levelType, _levelNumber, difficulty));
+        switch (levelType)
+        {
+            case Level.Types.Classic:
+                var difficulty = isHard ? GameHudView.LevelDifficulty.Hard : GameHudView.LevelDifficulty.Normal;
+                SortView.HudView.UpdateLevelData(new GameHudView.LevelData(levelType, levelNumber, difficulty));
+                break;
+            case Level.Types.Special:
+                SortView.HudView.UpdateLevelData(
+                    new GameHudView.LevelData(levelType, levelNumber, GameHudView.LevelDifficulty.Normal));
+                break;
+            case Level.Types.Daily:
+                EngineLog.Info("Setup view for level Daily");
+                break;
+        }
     }
 
     private void Level_RestartLevel()

@@ -66,8 +66,9 @@ internal sealed class ScriptedBackEnd : IConnectionProxy, IEmailLogger, IGoogleL
     public void UpdatePassword(string password, UpdatePasswordCallback callback) => Answer(
         0, (success, error) => callback(success, Diagnostic, (UpdatePasswordError)error), () => Password = password);
 
-    public void SendPasswordResetEmail(string email, Action<bool, KorvaNetworkError> callback) =>
-        Answer(0, (success, error) => callback(success && email == Email, (KorvaNetworkError)error));
+    public void SendPasswordResetEmail(string email, Action<bool, KorvaNetworkError> callback) => Answer(
+        email == Email ? 0 : (int)KorvaNetworkError.Unknown,
+        (success, error) => callback(success, (KorvaNetworkError)error));
 
     public void SendEmailVerification() => Calls.Add(nameof(SendEmailVerification));
 

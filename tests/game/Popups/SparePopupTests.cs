@@ -1,6 +1,7 @@
 using Korva.Components;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
+using Korva.Engine.Text;
 using Korva.UI;
 
 namespace Korva.Lumiva.Tests.Popups;
@@ -67,6 +68,32 @@ public sealed class SparePopupTests
         LevelCell? Cell(int row) => list.VisibleCellAt(new IndexPath(0, row)) as LevelCell;
     }
 
+    [Theory]
+    [InlineData(DeviceKind.Phone, "en")]
+    [InlineData(DeviceKind.Phone, "de")]
+    [InlineData(DeviceKind.Phone, "ja")]
+    [InlineData(DeviceKind.Tablet, "fr")]
+    public void The_level_list_opens_in_the_game_with_its_labels_translated_and_whole(
+        DeviceKind device, string language)
+    {
+        using var game = Player.Launch(level: 12, device: device, language: language, density: 1);
+
+        var view = OpenLevelList(game);
+        game.Wait(1);
+        game.Screenshot($"level-list-{device}-{language}".ToLowerInvariant());
+
+        var labels = view.Object.GetAllInChildren<Label>().Where(label => label.IsActiveAndEnabled).ToList();
+        Assert.Contains(labels, label => label.Text == "12 - classic_012");
+        foreach (var label in labels)
+        {
+            Assert.DoesNotMatch(@"^\w+(\.\w+)+$", label.Text);
+            var spare = label.RectTransform.Size() - label.RenderedSize;
+            Assert.True(spare is { X: > -1, Y: > -1 }, $"'{label.Text}' overflows by {spare}");
+        }
+
+        Assert.Empty(game.Host.Problems);
+    }
+
     [Fact]
     public void A_plain_header_keeps_its_title_clear_of_its_round_ends()
     {
@@ -81,12 +108,8 @@ public sealed class SparePopupTests
         Assert.Equal(240, header.TitleView.RectTransform.Width());
     }
 
-    private static PopupDebugLevelView OpenLevelList(Player game)
-    {
-        new ParamControllerBank(ParamControllerPopupDebugLevel.Default).Init();
-        return game.Open(new PopupDebugLevelController(nameof(ParamControllerPopupDebugLevel)))
-            .Part<PopupDebugLevelView>();
-    }
+    private static PopupDebugLevelView OpenLevelList(Player game) =>
+        game.Open(new PopupDebugLevelController(nameof(ParamControllerPopupDebugLevel))).Part<PopupDebugLevelView>();
 
     private sealed class Awaiter : IValidationAwaiter
     {

@@ -53,6 +53,25 @@ public sealed class GameScreenTests
         Assert.Empty(game.Host.Problems);
     }
 
+    [Theory]
+    [InlineData(Level.Types.Classic, 30, true, "Classic 30 Hard", 0)]
+    [InlineData(Level.Types.Special, 7, true, "Special 7 Normal", 0)]
+    [InlineData(Level.Types.Daily, 7, false, "Classic 12 Normal", 1)]
+    [InlineData(Level.Types.UI, 7, false, "Classic 12 Normal", 0)]
+    public void The_hud_titles_the_classic_and_special_levels_only(
+        Level.Types type, int number, bool isHard, string shown, int lines)
+    {
+        using var game = Player.Launch(level: 12);
+        var hud = SortController.Instance.SortView.HudView;
+        game.Host.Host.Logger.Filter = LogLevel.Log;
+
+        SortController.Instance.ShowLevelInHud(type, number, isHard);
+
+        var (shownType, shownNumber, difficulty) = hud.DynamicParams.LevelData;
+        Assert.Equal(shown, $"{shownType} {shownNumber} {difficulty}");
+        Assert.Equal(lines, game.Host.Logged(LogLevel.Log).Count(line => line == "Setup view for level Daily"));
+    }
+
     [Fact]
     public void A_hint_is_paid_and_counted_once_for_its_level_even_after_a_crash()
     {

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
+using Korva.Loc;
 using Korva.UI;
 
 namespace Korva.Lumiva;
@@ -85,20 +87,32 @@ public sealed class PopupDebugLevelView
         });
         foreach (var (row, offset) in new[] { 0, 10, 50, 100 }.Index())
         {
-            var jump = AddButton(root, offset > 0 ? $"+{offset}" : "Top", column: 0, row + 1);
+            var (name, text) = offset > 0
+                ? ($"+{offset}", "popup.levels.jump".Localized(offset.ToString(CultureInfo.InvariantCulture)))
+                : ("Top", "popup.levels.top".Localized());
+            var jump = AddButton(root, name, text, column: 0, row + 1);
             jump.Clicked += () => view.EventsHandler?.OnButtonList(offset);
         }
 
         return view;
     }
 
-    private static TabInfo AddTab(SceneObject root, TabWorlds world) =>
-        new(AddButton(root, world <= TabWorlds.Special ? world.ToString() : "", column: (int)world + 1, row: 0), world);
+    /// <summary>Only the worlds that the game has get a label; the others stay unused.</summary>
+    private static TabInfo AddTab(SceneObject root, TabWorlds world)
+    {
+        var text = world switch
+        {
+            TabWorlds.Classic => "popup.levels.classic".Localized(),
+            TabWorlds.Special => "popup.levels.special".Localized(),
+            _ => "",
+        };
+        return new TabInfo(AddButton(root, world.ToString(), text, column: (int)world + 1, row: 0), world);
+    }
 
-    private static Button AddButton(SceneObject root, string text, int column, int row)
+    private static Button AddButton(SceneObject root, string name, string text, int column, int row)
     {
         var size = new Vector2(ListLeft - Gap, ListTop - Gap);
-        var face = UIBuild.Pinned(text, root, Anchor.TopLeft, size, new Vector2(column * ListLeft, -row * ListTop));
+        var face = UIBuild.Pinned(name, root, Anchor.TopLeft, size, new Vector2(column * ListLeft, -row * ListTop));
         face.Add(new Image { Sprite = Sprite.Load("popups/well"), Mode = ImageMode.Sliced });
         UIBuild.Stretched("Label", face).Add(new Label { Text = text, FontSize = 17, Color = UIPalette.Night });
         return face.Add<Button>();

@@ -1,4 +1,5 @@
 using Korva.Components;
+using Korva.Engine.Text;
 using Korva.UI;
 using static Korva.Components.LayoutGroupView;
 
@@ -117,6 +118,27 @@ public sealed class LayoutGroupViewTests
 
         Assert.InRange(ratio, 1.9f, 2.1f);
         Assert.InRange(lines, 2.9f, 3.1f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_label_is_measured_on_one_line_with_its_own_font_and_wrapping(bool wraps)
+    {
+        using var host = new TestHost();
+        var label = SceneObject.CreateRect("Title").Add(new Label
+        {
+            Text = "Sort the gems",
+            Font = Font.Black,
+            WordWrap = wraps,
+        });
+        label.RectTransform.SetSize(60, 30);
+
+        var width = TextSizeCalculator.GetPreferredWidth(label);
+
+        var measuring = TextSizeCalculator.Instance.Object.Get<Label>()!;
+        Assert.Equal((Font.Black, wraps), (measuring.Font, measuring.WordWrap));
+        Assert.InRange(width, 120, 240);
     }
 
     private sealed class Tile : AlignedViewT<ParamViewAlignedViewT, DynamicParams, IViewTEvents>

@@ -44,9 +44,10 @@ public sealed class TabBarTests : ControllerTests
     [Theory]
     [InlineData("2", 5, "2 3 4 5", 1.3f)]
     [InlineData("5", 5, "5", 1)]
-    [InlineData("9", 5, "9 5", 1.9f)]
-    [InlineData("new", 5, "new 5", 1.9f)]
-    public void A_badge_bumps_to_any_target_in_a_finite_time(string start, int target, string shown, float duration)
+    [InlineData("9", 5, "9", 0.1f)]
+    [InlineData("new", 5, "new", 0.1f)]
+    public void A_badge_counts_up_only_from_a_number_below_its_target(
+        string start, int target, string shown, float duration)
     {
         using var host = new TestHost();
         var badge = UIFactory.Create<Badge>();
@@ -63,7 +64,7 @@ public sealed class TabBarTests : ControllerTests
 
         Assert.Equal(shown, string.Join(' ', Calls.Distinct()));
         Assert.Equal((true, Vector2.One), (badge.Visible, badge.Transform.LocalScale));
-        Assert.Throws<ArgumentException>(() => badge.DoValue(target, 1));
+        Assert.Throws<ArgumentException>(() => badge.DoValue(badge.StringValue, 1));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Korva.Engine.Input;
 using Korva.Engine.Timing;
 using Korva.Engine.UI;
 using Korva.UI;
@@ -70,6 +71,19 @@ public sealed class CollectionViewTests
 
         host.Click(new Vector2(0, -100));
         Assert.Equal([2], items.Selected);
+    }
+
+    [Fact]
+    public void A_click_that_reaches_a_destroyed_list_is_reported()
+    {
+        using var host = new TestHost();
+        var items = Items.Rows(10);
+        items.View.Object.Destroy();
+        host.Frame();
+
+        items.View.OnPointerClick(new PointerEvent { Position = new Vector2(0, -100) });
+
+        Assert.Equal(["UICollectionView.OnClick this is null!"], host.Logged(LogLevel.Error));
     }
 
     [Fact]
