@@ -36,20 +36,28 @@ public sealed partial class AdController
         }
     }
 
-    /// <summary>A missing or malformed catalogue is logged and leaves the list as it was, empty at first.</summary>
-    public void ReadKorvaAdsDatabase()
+    /// <summary>
+    /// A missing or malformed catalogue is logged and leaves the list as it was, empty at first. False when there is
+    /// no catalogue.
+    /// </summary>
+    public bool ReadKorvaAdsDatabase()
     {
         try
         {
-            if (Resources.ReadText(CataloguePath) is { } json)
-                Shared.KorvaAds = KorvaAdsData.ReadCatalogue(json);
-            else
+            if (Resources.ReadText(CataloguePath) is not { } json)
+            {
                 EngineLog.Error(MissingCatalogue);
+                return false;
+            }
+
+            Shared.KorvaAds = KorvaAdsData.ReadCatalogue(json);
         }
         catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
         {
             EngineLog.Error($"KorvaAds database cannot be read: {error.Message}");
         }
+
+        return true;
     }
 
     public void RefreshFilteredAds() => Shared.KorvaAdsFiltered = KorvaTagFilterEnabled

@@ -30,7 +30,7 @@ public sealed partial class AdController
 
     public static AdController Instance => Host.State<AdController>();
 
-    /// <summary>True once <see cref="InitializeLocal"/> has run.</summary>
+    /// <summary>True once <see cref="InitializeLocal"/> has run and found the house ads' catalogue.</summary>
     public static bool IsInitialised => Shared.IsInitialised;
 
     /// <summary>The least game time, in seconds, between two ads that do not ignore the timer.</summary>
@@ -65,14 +65,17 @@ public sealed partial class AdController
         Instance.SetMediation(mediation);
     }
 
-    /// <summary>Sets up what house ads need. Until a mediation is attached, they serve every request.</summary>
+    /// <summary>
+    /// Sets up what house ads need. Until a mediation is attached, they serve every request. Without their catalogue
+    /// the package is not initialised, but is set up all the same, so that every request still ends.
+    /// </summary>
     public void InitializeLocal()
     {
-        ReadKorvaAdsDatabase();
+        var hasCatalogue = ReadKorvaAdsDatabase();
         _topCanvas ??= CreateCanvas();
         SetDefaultAdTags();
         Host.Current.Services.AdMediation.SetDataProcessingOptions([]);
-        Shared.IsInitialised = true;
+        Shared.IsInitialised = hasCatalogue;
     }
 
     public bool CanShowAd() => MinAdDelay < TimeSinceLastAd;

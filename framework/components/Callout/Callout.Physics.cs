@@ -17,6 +17,7 @@ public sealed partial class Callout
     private const float NoLength = 0.00001f;
 
     private SpringJoint? _springJoint;
+    private bool _isAnchored;
     private Vector2 _anchorLocalPosition;
     private float _upSpeed;
     private float _lifeTime;
@@ -26,7 +27,7 @@ public sealed partial class Callout
 
     public float MaxLinkLength => _settings.SpringLenght * MaxLinkLengthMultiplier;
 
-    private bool CanBeReleased => LinkedBody is { } body
+    private bool CanBeReleased => _isAnchored && LinkedBody is { } body
         && (!body.IsSimulated
             || (_lifeTime > _settings.MaxLifeTime && !_settings.IsPersistent)
             || MathF.Abs(BalloonBody.AngularVelocity) > BreakSpin
@@ -42,25 +43,25 @@ public sealed partial class Callout
 
     public void ResetReleaseTime()
     {
-        if (LinkedBody is not null)
+        if (_isAnchored)
             _lifeTime = 0;
     }
 
+    /// <summary>Those told of the release still find the callout on its body and in the queue.</summary>
     public void Release(bool releaseQuick)
     {
-        if (_springJoint is not { } spring)
+        if (!_isAnchored)
             return;
 
-        _springJoint = null;
-        spring.Enabled = false;
-        spring.Remove();
+        _isAnchored = false;
         if (releaseQuick)
             _upSpeed *= _settings.UpSpeedQuickReleaseMultiplier;
         if (BalloonBody.Velocity.Length() > BreakSpeed)
             BalloonBody.Velocity = Vector2.Normalize(BalloonBody.Velocity) * BreakSpeed;
         BalloonBody.AngularVelocity = MathF.Min(BalloonBody.AngularVelocity, BreakSpin);
-        CalloutManager.NotifyRelease(this);
         OnRelease?.Invoke();
+        Unhook();
+        CalloutManager.NotifyRelease(this);
     }
 
     protected override void OnFixedStep()
@@ -77,7 +78,7 @@ public sealed partial class Callout
         else
         {
             ReelStringIn();
-            if (knot.Y > DeviceUtility.Height)
+            if (knot.Y > DeviceUtility.Height / 2)
                 Object.Destroy();
         }
 
@@ -90,6 +91,7 @@ public sealed partial class Callout
 
     private void HangFrom(PhysicsBody body, float offset)
     {
+        _isAnchored = true;
         _springJoint = BalloonBody.Object.Add(new SpringJoint
         {
             ConnectedBody = body,
@@ -103,6 +105,16 @@ public sealed partial class Callout
         Transform.LocalRotation = 0;
         Transform.Position = body.Position + Vector2.UnitY * (_settings.SpringLenght + 2 * offset);
         _upSpeed = _settings.BaseUpSpeed;
+    }
+
+    private void Unhook()
+    {
+        if (_springJoint is not { } spring)
+            return;
+
+        _springJoint = null;
+        spring.Enabled = false;
+        spring.Remove();
     }
 
     private void TieStringAt(Vector2 localPoint)

@@ -19,7 +19,8 @@ public static class SortCallouts
         Animation = CalloutSettings.AnimationType.Scaling,
         MaxLifeTime = 1.8f,
         BaseUpSpeed = 60,
-        SpringLenght = DeviceUtility.IsTablet ? 42 : 34,
+        // On a phone a top row leaves a name little room under the star gauge and its tag.
+        SpringLenght = DeviceUtility.IsTablet ? 42 : 6,
     };
 
     /// <summary>Makes them the defaults of every callout.</summary>

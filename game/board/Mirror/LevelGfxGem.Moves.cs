@@ -11,6 +11,7 @@ public sealed partial class LevelGfxGem
     private const float PauseAfterCompletion = 1.5f;
     private const float CalloutFontRatio = 3;
     private const float CalloutSpin = 180;
+    private const float CalloutSwayRoom = 12;
 
     private Transform? _calloutsAnchor;
 
@@ -56,8 +57,31 @@ public sealed partial class LevelGfxGem
         callout.FontRatio = CalloutFontRatio;
         callout.Color = gem.Colors.Text;
         callout.SetDepth(LayersSorting.UI_TOP_OF_GAME.Name, LayersSorting.UI_TOP_OF_GAME.Callout);
-        callout.OnDisplay += () => callout.ApplyTorque(CalloutSpin);
+        callout.OnDisplay += () =>
+        {
+            callout.ApplyTorque(CalloutSpin);
+            MakeRoomFor(callout);
+        };
     }
+
+    /// <summary>
+    /// A name is wider than the space between two tubes, and above a row there is room for one row of names under
+    /// the star gauge: so a name lets go of those it would cover, as a full queue does of its oldest.
+    /// </summary>
+    private void MakeRoomFor(Callout callout)
+    {
+        var room = BalloonOf(callout);
+        foreach (var other in PrepareCalloutsAnchor().Object.GetAllInChildren<Callout>())
+        {
+            if (other != callout && other.LinkedBody is not null && BalloonOf(other).Overlaps(room))
+                other.Release(releaseQuick: true);
+        }
+    }
+
+    /// <summary>Where a name sways, at the height of its knot, so that names of one row compare alike.</summary>
+    private static Rect BalloonOf(Callout callout) => Rect.FromCenter(
+        new Vector2(callout.ContainerPosition.X, callout.LinkedBody?.Position.Y ?? 0),
+        callout.TitleBackground.RectTransform.Rect.Size + new Vector2(CalloutSwayRoom));
 
     /// <summary>Callouts are drawn in screen units, so their parent undoes the board's scale.</summary>
     private Transform PrepareCalloutsAnchor()

@@ -33,13 +33,13 @@ public sealed partial class GameFlowManager
     public static void GiveFirstShopPurchaseTutorialCoins() =>
         UserProgression.GainGoldCoins(GetCoinsAmountForFirstShopPurchaseTutorial());
 
-    /// <summary>Plays an ad for coins. The callback runs last, whether or not they were earned.</summary>
-    public static void StartFlowGiveShopExtraCoins(Action? onComplete) =>
+    /// <summary>Plays an ad for coins. The callback runs last, and tells whether they were earned.</summary>
+    public static void StartFlowGiveShopExtraCoins(Action<bool>? onComplete) =>
         AdManager.TryLaunchAd_ForBooster(AdManager.Flow.ShopExtraGoldButton, onBeforeAdStart: null, isRewarded =>
         {
             if (isRewarded)
                 GiveShopExtraCoins();
-            onComplete?.Invoke();
+            onComplete?.Invoke(isRewarded);
         });
 
     /// <summary>Buys a theme behind the loader. Success is reported when the player has closed its message.</summary>

@@ -144,10 +144,17 @@ public sealed class NotificationsManager : Component
         Prefs.Flush();
     }
 
-    private static DateOnly? ReadLastClickDate() => DateOnly.TryParseExact(
-        Prefs.GetString(LastClickDateKey), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-        ? date
-        : null;
+    /// <summary>Besides the form written here, reads the device culture's date and time of the day's midnight.</summary>
+    private static DateOnly? ReadLastClickDate()
+    {
+        var text = Prefs.GetString(LastClickDateKey);
+        if (DateOnly.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            return date;
+
+        return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var midnight)
+            ? DateOnly.FromDateTime(midnight)
+            : null;
+    }
 
     private sealed class State
     {

@@ -23,10 +23,9 @@ public sealed partial class ShopBoardController
             return;
         }
 
-        var coinsBefore = GameFlowManager.GetGoldCoinsCount();
-        GameFlowManager.StartFlowGiveShopExtraCoins(() =>
+        GameFlowManager.StartFlowGiveShopExtraCoins(isRewarded =>
         {
-            if (GameFlowManager.GetGoldCoinsCount() > coinsBefore)
+            if (isRewarded)
                 AnimateCollectGold();
             UpdateGoldOnHeaderAndButton();
         });

@@ -112,7 +112,7 @@ public sealed class HouseAdTests
         Resources.Provide(CataloguePath, () => catalogue);
 
         rig.Start();
-        Assert.True(AdController.IsInitialised);
+        Assert.Equal(catalogue is not null, AdController.IsInitialised);
         Assert.StartsWith("KorvaAds database", Assert.Single(rig.Host.Problems));
         rig.Request();
 

@@ -1,4 +1,5 @@
 using Korva.Components;
+using Korva.Engine.Device;
 using Korva.Engine.Physics;
 using Korva.Engine.Storage;
 
@@ -32,6 +33,44 @@ public sealed class CalloutTests
         host.Frame();
         Assert.Empty(board.Children);
         Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void Whoever_hears_of_a_release_still_finds_the_callout_hanging_where_it_was()
+    {
+        using var host = new TestHost();
+        var callout = Hang(settings: Persistent);
+        var body = callout.LinkedBody!;
+        var heard = new List<(PhysicsBody?, Callout?)>();
+        callout.OnRelease += () =>
+        {
+            heard.Add((callout.LinkedBody, CalloutManager.FindCalloutDisplayedOn(body)));
+            callout.Release(releaseQuick: true);
+        };
+
+        callout.Release(releaseQuick: false);
+        callout.Release(releaseQuick: false);
+
+        Assert.Equal([(body, callout)], heard);
+        Assert.Null(callout.LinkedBody);
+        Assert.Null(CalloutManager.FindCalloutDisplayedOn(body));
+    }
+
+    [Fact]
+    public void A_callout_that_has_flown_off_the_top_of_the_screen_is_gone_at_once()
+    {
+        using var host = new TestHost();
+        var callout = Hang();
+        host.Frame();
+        callout.Release(releaseQuick: false);
+        var lastSeen = callout.ContainerPosition;
+
+        for (var frame = 0; frame < 600 && !callout.IsDestroyed; frame++, host.Frame())
+            lastSeen = callout.ContainerPosition;
+
+        var top = Screen.Current.WorldRect.Top;
+        Assert.True(callout.IsDestroyed);
+        Assert.InRange(lastSeen.Y, top - 20, top + 20);
     }
 
     [Theory]

@@ -42,6 +42,54 @@ public sealed class SortCalloutsTests
         Assert.Empty(host.Problems);
     }
 
+    [Fact]
+    public void Names_of_tubes_completed_together_cover_neither_each_other_nor_the_star_gauge()
+    {
+        using var game = Player.Launch(level: 8, density: 2, prepare: _ => UserProgression.SetCurrentTheme("dawn"));
+        game.Wait(1);
+        game.TapTube(0);
+        game.Wait(1);
+        game.Play(moves: 6);
+        var gauge = SortController.Instance.SortView.HudView.StargGauge;
+        var (bar, tag) = (gauge.RectTransform.WorldRect, gauge.Gauge.TagCanvasGroup.Object.RectTransform.WorldRect);
+
+        var (faults, names) = (new List<string>(), new HashSet<string>());
+        for (var sample = 0; sample < 16; sample++)
+        {
+            game.Wait(0.15f);
+            if (sample == 4)
+                CompleteTheLastTwoTubesAtOnce();
+            if (sample == 12)
+                game.Screenshot("callouts-side-by-side");
+            var hanging = SceneGraph.Current.FindAll<Callout>().Where(callout => callout.LinkedBody is not null);
+            names.UnionWith(hanging.Select(callout => callout.Text));
+            var balloons = hanging.Select(callout => (callout.Text, Swaying: callout.TitleBackground.RectTransform))
+                .Select(one => (one.Text, Around: one.Swaying.WorldRect, Upright: Upright(one.Swaying)))
+                .ToList();
+            faults.AddRange(balloons.SelectMany((one, index) => balloons.Skip(index + 1)
+                .Where(other => other.Around.Overlaps(one.Around))
+                .Select(other => $"{one.Text} and {other.Text}")));
+            faults.AddRange(balloons.Where(one => one.Around.Overlaps(bar) || one.Upright.Overlaps(tag))
+                .Select(one => $"{one.Text} and the gauge"));
+        }
+
+        Assert.Equal(["Coral", "Morganite", "Smoky quartz"], names.Order());
+        Assert.Empty(faults.Distinct());
+
+        // The tag under the gauge is only grazed by a name's corner as it sways.
+        static Rect Upright(RectTransform balloon) => Rect.FromCenter(balloon.WorldRect.Center, balloon.Rect.Size);
+
+        void CompleteTheLastTwoTubesAtOnce()
+        {
+            foreach (var (from, to) in game.Solution.Skip(6))
+            {
+                game.Host.Click(game.PointOfTube(from));
+                game.Host.Click(game.PointOfTube(to));
+                game.Wait(0.2f);
+            }
+        }
+    }
+
     private static Callout Name(string gem, uint color, Vector2 place)
     {
         var callout = Callout.CreateAnchoredCallout(null, place);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
 
@@ -42,6 +43,41 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void A_return_before_the_reminders_have_started_is_left_to_their_start()
+    {
+        using var host = new TestHost();
+        new SceneObject(nameof(Main)).Add<NotificationsManager>();
+
+        host.Host.SetPaused(true);
+        host.Host.SetPaused(false);
+        host.Frame();
+
+        Assert.True(NotificationsUtils.IsInitialized);
+        Assert.Empty(host.Problems);
+    }
+
+    [Theory]
+    [InlineData(null, 1, 5)]
+    [InlineData("en-US", 1, 5)]
+    [InlineData("de-DE", 1, 5)]
+    [InlineData("ja-JP", 0, 4)]
+    [InlineData("fr-FR", 2, 1)]
+    public void The_day_of_the_last_open_is_read_in_either_form_and_written_in_one(
+        string? culture, int daysAgo, int streak)
+    {
+        using var host = new TestHost();
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture ?? "en-GB");
+        var lastOpen = host.WallClock.Now.Date.AddDays(-daysAgo);
+        Prefs.SetString(
+            NotificationsManager.LastClickDateKey,
+            culture is null ? lastOpen.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : lastOpen.ToString());
+        Prefs.SetInt(NotificationsManager.StreakKey, 4);
+
+        Assert.Equal(streak, NotificationsManager.CalculateStreak());
+        Assert.Equal("2030-03-04", Prefs.GetString(NotificationsManager.LastClickDateKey));
+    }
+
+    [Fact]
     public void Nothing_is_scheduled_once_the_permission_is_withdrawn()
     {
         using var game = Player.Launch();
@@ -61,11 +97,9 @@ public sealed class ReminderTests
 
         foreach (var daysAway in (int[])[0, 1, 1, 0, 2, 1])
             OpenFromReminder(daysAway);
-        Prefs.SetString(NotificationsManager.LastClickDateKey, "9/3/2030 12:00:00 AM");
-        OpenFromReminder(daysAway: 1);
         game.Relaunch();
 
-        Assert.Equal("1233121", string.Concat(game.EventsNamed("open_notification").Select(line => line[^1])));
+        Assert.Equal("123312", string.Concat(game.EventsNamed("open_notification").Select(line => line[^1])));
         Assert.False(NotificationsManager.TryGetLastIntentData(out _));
 
         void OpenFromReminder(int daysAway)

@@ -195,6 +195,25 @@ public sealed class ShopTests
         Assert.True(game.Host.AdNetwork.IsShowing);
     }
 
+    [Theory]
+    [InlineData(true, 57)]
+    [InlineData(false, 7)]
+    public void The_ad_for_coins_tells_whether_it_earned_them(bool watched, int coins)
+    {
+        using var game = Player.Launch(level: 12, coins: 7);
+        var outcomes = new List<bool>();
+
+        GameFlowManager.StartFlowGiveShopExtraCoins(outcomes.Add);
+        if (watched)
+            game.WatchAd();
+        else
+            game.CloseAdEarly();
+
+        Assert.Equal([watched], outcomes);
+        Assert.Equal(coins, game.Save.UserVault.GoldCoinsCount);
+        Assert.Equal(watched, AdManager.GetDelayForShopExtraCoinsReward() > 0);
+    }
+
     [Fact]
     public void The_loader_and_the_coins_draw_over_the_shop_after_many_switches()
     {
