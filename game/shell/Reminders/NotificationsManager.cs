@@ -112,7 +112,7 @@ public sealed class NotificationsManager : Component
         this.StartRoutine(Reload(0));
     }
 
-    /// <summary>A return that comes before this component's start is left to the start, which reloads anyway.</summary>
+    /// <summary>A return that comes before this component's start finds nothing to reload, and says so.</summary>
     protected override void OnAppPause(bool paused)
     {
         if (paused == _isPaused)
@@ -121,7 +121,7 @@ public sealed class NotificationsManager : Component
         _isPaused = paused;
         if (paused)
             CreateNotifications();
-        else if (NotificationsUtils.IsInitialized)
+        else
             this.StartRoutine(Reload(1));
     }
 

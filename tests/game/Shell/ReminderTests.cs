@@ -43,7 +43,7 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void A_return_before_the_reminders_have_started_is_left_to_their_start()
+    public void A_return_before_the_reminders_have_started_says_there_is_nothing_to_reload()
     {
         using var host = new TestHost();
         new SceneObject(nameof(Main)).Add<NotificationsManager>();
@@ -53,7 +53,7 @@ public sealed class ReminderTests
         host.Frame();
 
         Assert.True(NotificationsUtils.IsInitialized);
-        Assert.Empty(host.Problems);
+        Assert.Equal(["NotificationsUtils is not initialized! - Origin: 1"], host.Logged(LogLevel.Error));
     }
 
     [Theory]
