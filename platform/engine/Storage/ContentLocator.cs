@@ -8,8 +8,9 @@ public static class ContentLocator
     private const string FolderName = "content";
 
     /// <summary>What to tell the player when <see cref="TryFind"/> finds nothing.</summary>
-    public static string NotFound => 
-        $"The game cannot start without its '{FolderName}' folder, and there is none in or above {AppContext.BaseDirectory}.";
+    public static string NotFound =>
+        $"The game cannot start without its '{FolderName}' folder, and there is none in or above " +
+        $"{AppContext.BaseDirectory}.";
 
     public static string Find() => TryFind() ?? throw new DirectoryNotFoundException(NotFound);
 
