@@ -77,20 +77,28 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void A_failed_write_is_logged_leaves_the_old_file_and_is_made_up_for_later()
+    public void Failed_writes_are_told_once_leave_the_old_file_and_are_made_up_for_later()
     {
         using var host = new TestHost();
         Store(1);
         var before = File.ReadAllText(PrefsPath(host));
         var obstacle = Directory.CreateDirectory(PrefsPath(host) + ".tmp");
+        Directory.CreateDirectory(Path.Combine(host.DataFolder, "secured.json.tmp"));
 
         Assert.False(Store(2));
+        host.Host.KeyStore.SaveData("key", "value");
+        Assert.False(Store(3));
         Assert.Equal(before, File.ReadAllText(PrefsPath(host)));
-        Assert.StartsWith("Could not write", Assert.Single(host.Logged(LogLevel.Error)));
 
         obstacle.Delete();
         host.Relaunch();
-        Assert.Equal(2, Prefs.GetInt("count"));
+
+        Assert.Equal(3, Prefs.GetInt("count"));
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(2, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: Access to the path", told[0]);
+        Assert.Equal($"Saving in {host.DataFolder} works again.", told[1]);
+        Assert.Empty(host.Logged(LogLevel.Error));
     }
 
     [Fact]
