@@ -34,6 +34,29 @@ public class UnwritableFolderTests
         Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
     }
 
+    [Fact]
+    public void A_second_copy_is_kept_out_of_a_folder_that_cannot_be_written()
+    {
+        using var desktop = new VirtualDesktop();
+        string[] game = [.. s_asOrdinaryUser, "dotnet", VirtualDesktop.Game, "--data-dir", desktop.DataFolder];
+        Shell(desktop.DataFolder, "chmod a-w .");
+        try
+        {
+            using var firstCopy = desktop.Start("env", game);
+            desktop.WaitForWindow(firstCopy);
+            using var secondCopy = desktop.Start("env", game);
+
+            var outcome = secondCopy.WaitForExit();
+
+            Assert.Equal(1, outcome.ExitCode);
+            Assert.Contains("Another copy", outcome.Errors);
+        }
+        finally
+        {
+            Shell(desktop.DataFolder, "chmod u+w .");
+        }
+    }
+
     /// <summary>Prints the number of the level that it starts on, and of the one that it goes on to.</summary>
     internal static void WinOneLevel(string dataFolder)
     {

@@ -101,18 +101,29 @@ public sealed class StorageTests
         Assert.Empty(host.Logged(LogLevel.Error));
     }
 
-    [Fact]
-    public void A_data_folder_has_one_holder_at_a_time_and_one_device_id_for_good()
+    [Theory]
+    [InlineData("")]
+    [InlineData("a-file/data")]
+    public void A_data_folder_has_one_holder_at_a_time_even_where_nothing_can_be_written(string below)
     {
         using var host = new TestHost();
-        using (var first = DataFolderLock.TryAcquire(host.DataFolder))
+        File.WriteAllText(Path.Combine(host.DataFolder, "a-file"), "");
+        var folder = Path.Combine(host.DataFolder, below);
+
+        using (var first = DataFolderLock.TryAcquire(folder))
         {
             Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryAcquire(host.DataFolder));
+            Assert.Null(DataFolderLock.TryAcquire(folder + "/"));
         }
 
-        using var second = DataFolderLock.TryAcquire(host.DataFolder);
+        using var second = DataFolderLock.TryAcquire(folder);
         Assert.NotNull(second);
+    }
+
+    [Fact]
+    public void A_data_folder_has_one_device_id_for_good()
+    {
+        using var host = new TestHost();
 
         var id = host.Host.KeyStore.DeviceId;
         host.Relaunch(kill: true);
