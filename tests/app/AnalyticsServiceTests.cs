@@ -29,7 +29,7 @@ public class AnalyticsServiceTests
         try
         {
             WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "silent-analytics")));
-            // The request gives up ten seconds after it was made, and says so; a start that waited for that comes later.
+            // The request gives up ten seconds after it was made, and says so; a start that waited for it comes later.
             Assert.DoesNotContain("Unable to fetch", File.ReadAllText(log));
         }
         finally

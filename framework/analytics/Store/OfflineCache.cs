@@ -6,8 +6,8 @@ namespace Korva.Analytics;
 
 /// <summary>
 /// The folder in which events wait, one file each. Only <see cref="ListFiles"/> looks at what is already there, so
-/// logging costs the same however many have piled up. A failed write or delete switches it off for the run, and what the
-/// file system said is also reported to <see cref="Folders.Health"/>.
+/// logging costs the same however many have piled up. A failed write or delete switches it off for the run, and what
+/// the file system said is also reported to <see cref="Folders.Health"/>.
 /// </summary>
 internal sealed class OfflineCache
 {

@@ -57,7 +57,8 @@ internal static class StartupTasks
     {
         RemoteConfigManager.RemoteConfig = new RemoteConfig();
         RemoteConfig.OnUpdate += onRemoteConfigUpdate;
-        var analytics = AWSManager.Instance.InitAsync(BuildConfig.AWSApiKey, setupAnalytics: true, setupRemoteConfig: true);
+        var analytics =
+            AWSManager.Instance.InitAsync(BuildConfig.AWSApiKey, setupAnalytics: true, setupRemoteConfig: true);
         // The first remote configuration is used whenever it comes; the user id is known at once.
         await WaitBriefly(analytics, "The remote configuration");
         MaxSDKController.Instance.SetUserId(AWSManager.Uid);

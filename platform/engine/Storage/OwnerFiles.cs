@@ -16,7 +16,7 @@ public static class OwnerFiles
     public static FileStream Create(string path, FileShare share = FileShare.Read) =>
         Open(path, FileMode.Create, share);
 
-    /// <summary>Opens a file for unbuffered writing, and makes it and its folder if need be, leaving what it holds.</summary>
+    /// <summary>Opens a file for unbuffered writing, made with its folder if need be, leaving what it holds.</summary>
     public static FileStream OpenOrCreate(string path, FileShare share) => Open(path, FileMode.OpenOrCreate, share);
 
     /// <summary>
