@@ -33,9 +33,25 @@ public sealed record CommandLine
         ["--device", "phone", .. var rest] => (this with { Device = DeviceKind.Phone }).With(rest),
         ["--device", "tablet", .. var rest] => (this with { Device = DeviceKind.Tablet }).With(rest),
         ["--device", ..] => this with { Error = "--device needs 'phone' or 'tablet'." },
+        ["--data-dir", [not '-', ..] folder, ..] when FileInTheWay(Path.GetFullPath(folder)) is { } file =>
+            this with { Error = $"--data-dir needs a folder, and {file} is a file." },
         ["--data-dir", [not '-', ..] folder, .. var rest] =>
             (this with { DataFolder = Path.GetFullPath(folder) }).With(rest),
         ["--data-dir", ..] => this with { Error = "--data-dir needs a folder." },
         [var unknown, ..] => this with { Error = $"Unknown option '{unknown}'." },
     };
+
+    /// <summary>The file that the folder is or would lie in, if any: the game could not write there.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            if (File.Exists(path))
+                return path;
+        }
+
+        return null;
+    }
 }

@@ -24,6 +24,9 @@ internal static class Program
 
     private static int Play(CommandLine options)
     {
+        if (ContentLocator.TryFind() is null)
+            return Fail(CannotStart, ContentLocator.NotFound);
+
         using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
         if (folderLock is null)
             return Fail(CannotStart, $"Another copy of the game is already using {options.DataFolder}.");

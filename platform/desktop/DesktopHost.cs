@@ -29,9 +29,8 @@ public sealed class DesktopHost : IDisposable
         NativeHeap.ReturnLargeBlocks();
         _window = new GameWindow(Screen.SizeOf(device));
         _notifications = new DesktopNotifications(_window);
-        _log = new LogFile(dataFolder);
         Host = new Host(new HostOptions { DataFolder = dataFolder, Device = device, Services = CreateServices() });
-        Host.Logger.Written += _log.Write;
+        _log = new LogFile(Host);
         _events = new WindowEvents(_window, Host);
         _window.SyncWith(Host.Screen);
         Graphics.Device = Device;

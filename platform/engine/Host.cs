@@ -26,6 +26,7 @@ public sealed class Host : IDisposable
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Screen = new Screen(options.Device);
         Clock = new FrameClock(options.WallClock);
+        DataFolderHealth = new DataFolderHealth(options.DataFolder, Logger);
         Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"));
         KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"));
         s_current.Value = this;
@@ -50,6 +51,7 @@ public sealed class Host : IDisposable
     public Random Random { get; }
     public KeyValueStore Prefs { get; }
     public KeyStore KeyStore { get; }
+    public DataFolderHealth DataFolderHealth { get; }
 
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;

@@ -11,6 +11,8 @@ public class StartupTests
     [InlineData("--device tablet --fullscreen", 2, "Unknown option '--fullscreen'")]
     [InlineData("--device watch", 2, "--device needs")]
     [InlineData("--data-dir --help", 2, "--data-dir needs")]
+    [InlineData("--data-dir /dev/null", 2, "--data-dir needs a folder, and /dev/null is a file.")]
+    [InlineData("--data-dir /dev/null/lumiva", 2, "/dev/null is a file")]
     public void Options_are_answered_without_a_display(string options, int exitCode, string answer)
     {
         var outcome = ChildProcess.Run(null, "dotnet", [VirtualDesktop.Game, .. options.Split(' ')]);
@@ -32,6 +34,22 @@ public class StartupTests
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains(reason, Assert.Single(outcome.Errors.Split('\n')));
+    }
+
+    [Fact]
+    public void A_game_copied_without_its_content_is_told_so_in_one_line()
+    {
+        using var desktop = new VirtualDesktop();
+        var alone = Directory.CreateTempSubdirectory("lumiva-alone-").FullName;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(alone, Path.GetFileName(file)));
+
+        using var game = desktop.Start("dotnet", Path.Combine(alone, "Lumiva.dll"), "--data-dir", desktop.DataFolder);
+        var outcome = game.WaitForExit();
+        Directory.Delete(alone, recursive: true);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("'content' folder", Assert.Single(outcome.Errors.Split('\n')));
     }
 
     [Fact]

@@ -185,10 +185,12 @@ public sealed partial class AdView : UIView
         {
             using var file = OwnerFiles.Create(TempPath);
             file.Write(clip);
+            Folders.Health.Succeeded(TempPath);
             return true;
         }
         catch (Exception error) when (OwnerFiles.IsFileError(error))
         {
+            Folders.Health.Failed(TempPath, error);
             EngineLog.Error("Unable to write temporary file to disk. Unable to play KorvaAds.");
             return false;
         }

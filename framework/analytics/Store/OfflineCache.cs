@@ -6,7 +6,8 @@ namespace Korva.Analytics;
 
 /// <summary>
 /// The folder in which events wait, one file each. Only <see cref="ListFiles"/> looks at what is already there, so
-/// logging costs the same however many have piled up. A failed write or delete switches it off for the run.
+/// logging costs the same however many have piled up. A failed write or delete switches it off for the run, and what
+/// the file system said is also reported to <see cref="Folders.Health"/>.
 /// </summary>
 internal sealed class OfflineCache
 {
@@ -20,7 +21,7 @@ internal sealed class OfflineCache
         }
         catch (IOException error) when (error.IsDiskFull())
         {
-            SwitchOff("Cannot create the offline caching directory - Disk is full.");
+            SwitchOff("Cannot create the offline caching directory - Disk is full.", error, isLogged: false);
         }
         catch (IOException error)
         {
@@ -53,7 +54,7 @@ internal sealed class OfflineCache
         }
         catch (IOException error) when (error.IsDiskFull())
         {
-            SwitchOff("Disk is Full.");
+            SwitchOff("Disk is Full.", error, isLogged: false);
         }
         catch (IOException error)
         {
@@ -115,10 +116,12 @@ internal sealed class OfflineCache
     }
 
     // The flag goes first: a logged exception becomes an event, which must not be written in its turn.
-    private void SwitchOff(string message, Exception? error = null)
+    private void SwitchOff(string message, Exception error, bool isLogged = true)
     {
         IsEnabled = false;
-        Report(message, error);
+        if (OwnerFiles.IsFileError(error))
+            Folders.Health.Failed(Folder, error);
+        Report(message, isLogged ? error : null);
     }
 
     private static void Report(string message, Exception? error)

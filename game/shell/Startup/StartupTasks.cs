@@ -57,7 +57,10 @@ internal static class StartupTasks
     {
         RemoteConfigManager.RemoteConfig = new RemoteConfig();
         RemoteConfig.OnUpdate += onRemoteConfigUpdate;
-        await AWSManager.Instance.InitAsync(BuildConfig.AWSApiKey, setupAnalytics: true, setupRemoteConfig: true);
+        var analytics =
+            AWSManager.Instance.InitAsync(BuildConfig.AWSApiKey, setupAnalytics: true, setupRemoteConfig: true);
+        // The first remote configuration is used whenever it comes; the user id is known at once.
+        await WaitBriefly(analytics, "The remote configuration");
         MaxSDKController.Instance.SetUserId(AWSManager.Uid);
         await onlineServices;
         Log.SetCrashMetadata("uid", AWSManager.Uid);
@@ -109,9 +112,28 @@ internal static class StartupTasks
         AdController.Instance.SetMediation(MaxSDKController.Instance);
     }
 
+    /// <summary>Fails as the answer does when it comes in time, and logs a failure that comes later.</summary>
     private static async Task WaitBriefly(Task answer, string service)
     {
-        if (await Task.WhenAny(answer, Clock.Delay(SecondsToAnswer)) != answer)
-            EngineLog.Warning($"{service} has not answered within {SecondsToAnswer} s; starting without it.");
+        if (await Task.WhenAny(answer, Clock.Delay(SecondsToAnswer)) == answer)
+        {
+            await answer;
+            return;
+        }
+
+        EngineLog.Warning($"{service} has not answered within {SecondsToAnswer} s; starting without it.");
+        LogLateFailure(answer);
+    }
+
+    private static async void LogLateFailure(Task answer)
+    {
+        try
+        {
+            await answer;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+        }
     }
 }

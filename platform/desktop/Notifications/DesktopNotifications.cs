@@ -112,10 +112,11 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
         try
         {
             OwnerFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(Pending, s_json));
+            Folders.Health.Succeeded(FilePath);
         }
         catch (Exception error) when (OwnerFiles.IsFileError(error))
         {
-            EngineLog.Warning($"Cannot write {FilePath}: {error.Message}");
+            Folders.Health.Failed(FilePath, error);
         }
     }
 

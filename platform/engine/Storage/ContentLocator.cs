@@ -7,7 +7,14 @@ public static class ContentLocator
 {
     private const string FolderName = "content";
 
-    public static string Find()
+    /// <summary>What to tell the player when <see cref="TryFind"/> finds nothing.</summary>
+    public static string NotFound =>
+        $"The game cannot start without its '{FolderName}' folder, and there is none in or above " +
+        $"{AppContext.BaseDirectory}.";
+
+    public static string Find() => TryFind() ?? throw new DirectoryNotFoundException(NotFound);
+
+    public static string? TryFind()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
@@ -16,7 +23,6 @@ public static class ContentLocator
                 return candidate;
         }
 
-        throw new DirectoryNotFoundException(
-            $"There is no '{FolderName}' folder in or above {AppContext.BaseDirectory}.");
+        return null;
     }
 }

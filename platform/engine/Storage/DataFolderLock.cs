@@ -1,31 +1,53 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Korva.Engine.Storage;
 
 /// <summary>
-/// Keeps a second copy of the game out of a data folder. The system lets go of it when the process dies.
+/// Keeps a second copy of the game out of a data folder. It holds a lock file in the folder, which also sees through
+/// another path to the same folder, and one in the temporary folder named after the folder's path, which holds where
+/// the folder itself cannot be written. The system lets go of both when the process dies.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     // What a lock held by another process is reported as on Linux, macOS and Windows.
     private static readonly int[] s_busyCodes = [11, 35, unchecked((int)0x80070020)];
 
-    private readonly FileStream? _file;
+    private readonly List<FileStream> _files;
 
-    private DataFolderLock(FileStream? file) => _file = file;
+    private DataFolderLock(List<FileStream> files) => _files = files;
 
-    /// <summary>
-    /// Null when another copy holds the folder. A folder that cannot be written needs no guarding, so it is granted.
-    /// </summary>
+    /// <summary>Null when another copy holds the folder.</summary>
     public static DataFolderLock? TryAcquire(string folder)
     {
-        try
+        var held = new DataFolderLock([]);
+        foreach (var path in (string[])[Path.Combine(folder, "game.lock"), PathElsewhere(folder)])
         {
-            return new DataFolderLock(OwnerFiles.Create(Path.Combine(folder, "game.lock"), FileShare.None));
+            try
+            {
+                held._files.Add(OwnerFiles.OpenOrCreate(path, FileShare.None));
+            }
+            catch (Exception exception) when (OwnerFiles.IsFileError(exception))
+            {
+                // A lock file that cannot be made is held by nobody else either.
+                if (!s_busyCodes.Contains(exception.HResult))
+                    continue;
+
+                held.Dispose();
+                return null;
+            }
         }
-        catch (Exception exception) when (OwnerFiles.IsFileError(exception))
-        {
-            return s_busyCodes.Contains(exception.HResult) ? null : new DataFolderLock(null);
-        }
+
+        return held;
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => _files.ForEach(file => file.Dispose());
+
+    /// <summary>A name for the folder's full path; a path through a link gets another.</summary>
+    private static string PathElsewhere(string folder)
+    {
+        var name = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..32];
+        return Path.Combine(Path.GetTempPath(), $"korva-data-{key}.lock");
+    }
 }

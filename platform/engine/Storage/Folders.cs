@@ -11,6 +11,9 @@ public static class Folders
 
     public static string Data => Host.Current.Options.DataFolder;
 
+    /// <summary>Where every writer to <see cref="Data"/> reports how it went.</summary>
+    public static DataFolderHealth Health => Host.Current.DataFolderHealth;
+
     /// <summary>For files that can be made again. It lies in the data folder, so it is this user's alone.</summary>
     public static string Cache => Path.Combine(Data, "cache");
 }

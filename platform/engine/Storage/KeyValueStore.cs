@@ -8,7 +8,7 @@ namespace Korva.Engine.Storage;
 /// <summary>
 /// Texts and whole numbers by key, kept in one flat JSON file. Changes reach the disk on <see cref="Flush"/>, or at the
 /// end of a deferral that it falls in. A damaged file is moved aside and the last good copy is used; a failed write is
-/// logged and leaves the file whole.
+/// reported to <see cref="Folders.Health"/> and leaves the file whole.
 /// </summary>
 public sealed class KeyValueStore(string path)
 {
@@ -82,11 +82,12 @@ public sealed class KeyValueStore(string path)
             MoveDamagedFilesAside();
             OwnerFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions), BackupPath);
             _hasChanges = false;
+            Folders.Health.Succeeded(path);
             return true;
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
         {
-            EngineLog.Error($"Could not write {path}: {exception.Message}");
+            Folders.Health.Failed(path, exception);
             return false;
         }
     }

@@ -13,21 +13,11 @@ public static class OwnerFiles
         : Directory.CreateDirectory(path, ReadWrite | UnixFileMode.UserExecute);
 
     /// <summary>Creates or empties a file, and its folder if need be, for unbuffered writing.</summary>
-    public static FileStream Create(string path, FileShare share = FileShare.Read)
-    {
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Create,
-            Access = FileAccess.Write,
-            Share = share,
-            BufferSize = 0,
-        };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = ReadWrite;
-        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-            CreateFolder(folder);
-        return new FileStream(path, options);
-    }
+    public static FileStream Create(string path, FileShare share = FileShare.Read) =>
+        Open(path, FileMode.Create, share);
+
+    /// <summary>Opens a file for unbuffered writing, made with its folder if need be, leaving what it holds.</summary>
+    public static FileStream OpenOrCreate(string path, FileShare share) => Open(path, FileMode.OpenOrCreate, share);
 
     /// <summary>
     /// Writes a file so that, whenever the process dies, it holds either all the old bytes or all the new.
@@ -45,5 +35,21 @@ public static class OwnerFiles
             File.Replace(draft, path, backupPath);
         else
             File.Move(draft, path);
+    }
+
+    private static FileStream Open(string path, FileMode mode, FileShare share)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = FileAccess.Write,
+            Share = share,
+            BufferSize = 0,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = ReadWrite;
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+            CreateFolder(folder);
+        return new FileStream(path, options);
     }
 }

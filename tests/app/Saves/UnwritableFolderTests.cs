@@ -11,9 +11,10 @@ public class UnwritableFolderTests
         : [];
 
     [Theory]
-    [InlineData("for f in prefs.json.tmp game.log; do ln -s /dev/full $f; done", "No space left")]
-    [InlineData("chmod -R a-w .", "denied")]
-    public void The_game_goes_on_and_what_was_saved_stays(string obstacle, string reason)
+    [InlineData("for f in prefs.json.tmp game.log; do ln -s /dev/full $f; done", "No space left", false)]
+    [InlineData("ln -s /dev/full prefs.json.tmp", "No space left", true)]
+    [InlineData("chmod -R a-w .", "denied", false)]
+    public void The_game_goes_on_says_so_once_and_what_was_saved_stays(string obstacle, string reason, bool isLogged)
     {
         using var game = Player.Launch(level: 12, coins: 500);
         game.Play(2);
@@ -25,18 +26,42 @@ public class UnwritableFolderTests
         Shell(folder, "chmod -R u+w . && find . -type l -delete");
 
         Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
-        Assert.Contains(reason, outcome.Errors);
-        Assert.DoesNotMatch(@"(?<!IO|UnauthorizedAccess)Exception:", outcome.Errors);
+        var told = Assert.Single(outcome.Errors.Split('\n'));
+        Assert.StartsWith($"Cannot save in {folder}: ", told);
+        Assert.Contains(reason, told);
+        Assert.Equal(isLogged ? [told] : [], ReadLog(folder).Where(line => line.StartsWith("Cannot save")));
         game.Relaunch(kill: true);
         Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
+    }
+
+    [Fact]
+    public void A_second_copy_is_kept_out_of_a_folder_that_cannot_be_written()
+    {
+        using var desktop = new VirtualDesktop();
+        string[] game = [.. s_asOrdinaryUser, "dotnet", VirtualDesktop.Game, "--data-dir", desktop.DataFolder];
+        Shell(desktop.DataFolder, "chmod a-w .");
+        try
+        {
+            using var firstCopy = desktop.Start("env", game);
+            desktop.WaitForWindow(firstCopy);
+            using var secondCopy = desktop.Start("env", game);
+
+            var outcome = secondCopy.WaitForExit();
+
+            Assert.Equal(1, outcome.ExitCode);
+            Assert.Contains("Another copy", outcome.Errors);
+        }
+        finally
+        {
+            Shell(desktop.DataFolder, "chmod u+w .");
+        }
     }
 
     /// <summary>Prints the number of the level that it starts on, and of the one that it goes on to.</summary>
     internal static void WinOneLevel(string dataFolder)
     {
-        using var log = new LogFile(dataFolder);
         var host = new TestHost(configure: options => options with { DataFolder = dataFolder });
-        host.Host.Logger.Written += log.Write;
+        using var log = new LogFile(host.Host);
         using var game = new Player(host);
         game.WaitUntilReady();
         var first = game.Level.LevelNumber;
@@ -45,6 +70,9 @@ public class UnwritableFolderTests
         Console.WriteLine($"{first} {game.Level.LevelNumber}");
         host.Host.Quit();
     }
+
+    private static string[] ReadLog(string folder) =>
+        File.Exists(Path.Combine(folder, "game.log")) ? File.ReadAllLines(Path.Combine(folder, "game.log")) : [];
 
     private static void Shell(string folder, string command) =>
         Assert.Equal(0, ChildProcess.Run(null, "env", "-C", folder, "sh", "-c", command).ExitCode);

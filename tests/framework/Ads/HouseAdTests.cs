@@ -95,7 +95,10 @@ public sealed class HouseAdTests
         rig.Request();
 
         rig.AssertEndedWith(true);
-        Assert.StartsWith("Unable to write temporary file to disk.", Assert.Single(rig.Host.Problems));
+        Assert.Collection(
+            rig.Host.Problems,
+            told => Assert.StartsWith("Cannot save in", told),
+            error => Assert.StartsWith("Unable to write temporary file to disk.", error));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Korva.Ad;
 using Korva.Analytics;
+using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Device;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
@@ -11,6 +12,8 @@ namespace Korva.Lumiva.Tests.Shell;
 /// <summary>From the first frame to the game screen.</summary>
 public sealed class StartupTests
 {
+    private const string Config = """{"k":{"value":"on","value_origin":"test"}}""";
+
     [Theory]
     [InlineData(DeviceKind.Phone, 0, 60)]
     [InlineData(DeviceKind.Tablet, 120, 120)]
@@ -55,6 +58,35 @@ public sealed class StartupTests
         game.Host.AdNetwork.FinishInitialization();
         game.Wait(0.1f);
         Assert.True(AdController.Instance.IsRewardedAdReady());
+    }
+
+    [Fact]
+    public void A_silent_analytics_service_holds_the_logo_no_longer_than_the_others_and_is_heard_when_it_answers()
+    {
+        using var release = new ManualResetEventSlim();
+        using var server = new LoopbackServer();
+        server.Respond = request =>
+        {
+            release.Wait();
+            return new ServerAnswer(200, request.Path.Contains("/remote-configs/") ? Config : "{}");
+        };
+        var host = new TestHost();
+        host.ConnectTo(server);
+        using var game = new Player(host);
+
+        try
+        {
+            host.AdvanceUntil(() => game.HasStarted, limit: 6);
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.Contains(host.Logged(LogLevel.Warning), line => line.StartsWith("The remote configuration"));
+        host.PumpUntil(() => AWSManager.Instance.IsConfigUpToDate);
+        Assert.Equal("on", AWSManager.Instance.CurrentConfig["k"]);
+        Assert.Same(AWSManager.Instance, RemoteConfigManager.DataSource);
     }
 
     [Fact]

@@ -77,34 +77,53 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void A_failed_write_is_logged_leaves_the_old_file_and_is_made_up_for_later()
+    public void Failed_writes_are_told_once_leave_the_old_file_and_are_made_up_for_later()
     {
         using var host = new TestHost();
         Store(1);
         var before = File.ReadAllText(PrefsPath(host));
         var obstacle = Directory.CreateDirectory(PrefsPath(host) + ".tmp");
+        Directory.CreateDirectory(Path.Combine(host.DataFolder, "secured.json.tmp"));
 
         Assert.False(Store(2));
+        host.Host.KeyStore.SaveData("key", "value");
+        Assert.False(Store(3));
         Assert.Equal(before, File.ReadAllText(PrefsPath(host)));
-        Assert.StartsWith("Could not write", Assert.Single(host.Logged(LogLevel.Error)));
 
         obstacle.Delete();
         host.Relaunch();
-        Assert.Equal(2, Prefs.GetInt("count"));
+
+        Assert.Equal(3, Prefs.GetInt("count"));
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(2, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: Access to the path", told[0]);
+        Assert.Equal($"Saving in {host.DataFolder} works again.", told[1]);
+        Assert.Empty(host.Logged(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a-file/data")]
+    public void A_data_folder_has_one_holder_at_a_time_even_where_nothing_can_be_written(string below)
+    {
+        using var host = new TestHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, "a-file"), "");
+        var folder = Path.Combine(host.DataFolder, below);
+
+        using (var first = DataFolderLock.TryAcquire(folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(folder + "/"));
+        }
+
+        using var second = DataFolderLock.TryAcquire(folder);
+        Assert.NotNull(second);
     }
 
     [Fact]
-    public void A_data_folder_has_one_holder_at_a_time_and_one_device_id_for_good()
+    public void A_data_folder_has_one_device_id_for_good()
     {
         using var host = new TestHost();
-        using (var first = DataFolderLock.TryAcquire(host.DataFolder))
-        {
-            Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryAcquire(host.DataFolder));
-        }
-
-        using var second = DataFolderLock.TryAcquire(host.DataFolder);
-        Assert.NotNull(second);
 
         var id = host.Host.KeyStore.DeviceId;
         host.Relaunch(kill: true);

@@ -1,0 +1,43 @@
+namespace Korva.Engine.Storage;
+
+/// <summary>
+/// Where everything that writes to the data folder reports how it went, so that the player hears once that the folder
+/// takes no writes, and once more when it takes them again, whichever file it was and however often it failed. Its
+/// lines are warnings whose context is this object. Safe on any thread.
+/// </summary>
+public sealed class DataFolderHealth(string folder, Logger logger)
+{
+    private readonly Lock _gate = new();
+    private readonly HashSet<string> _failing = [];
+
+    /// <param name="path">The file or the folder that could not be written.</param>
+    public void Failed(string path, Exception error)
+    {
+        lock (_gate)
+        {
+            var isNews = _failing.Count == 0;
+            _failing.Add(path);
+            if (!isNews)
+                return;
+        }
+
+        Tell($"Cannot save in {folder}: {error.Message} The game goes on, and tries again at each save.");
+    }
+
+    /// <summary>A write that went well. Once one that had failed does, the folder counts as sound again.</summary>
+    public void Succeeded(string path)
+    {
+        lock (_gate)
+        {
+            if (!_failing.Contains(path))
+                return;
+
+            _failing.Clear();
+        }
+
+        Tell($"Saving in {folder} works again.");
+    }
+
+    // Written outside the gate: the log file reports to this object too.
+    private void Tell(string message) => logger.Write(LogLevel.Warning, message, context: this);
+}

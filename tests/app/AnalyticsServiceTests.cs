@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Korva.Analytics;
+using SkiaSharp;
+using static Korva.App.Tests.VirtualDesktop;
+
+namespace Korva.App.Tests;
+
+/// <summary>The real executable, in a real window, with an analytics service on loopback.</summary>
+public class AnalyticsServiceTests
+{
+    private const string Config = """{"k":{"value":"on","value_origin":"test"}}""";
+
+    [Fact]
+    public void A_silent_analytics_service_does_not_hold_the_first_level_and_is_heard_when_it_answers()
+    {
+        using var release = new ManualResetEventSlim();
+        using var server = new LoopbackServer();
+        server.Respond = request =>
+        {
+            release.Wait();
+            return new ServerAnswer(200, request.Path.Contains("/remote-configs/") ? Config : "{}");
+        };
+        using var desktop = new VirtualDesktop();
+        var log = Path.Combine(desktop.DataFolder, "game.log");
+        using var game = desktop.Start(
+            "env", $"LUMIVA_ANALYTICS_URL={server.Url}/analytics", "dotnet", Game, "--data-dir", desktop.DataFolder);
+        var window = desktop.WaitForWindow(game);
+
+        try
+        {
+            WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "silent-analytics")));
+            // The request gives up ten seconds after it was made, and says so; a start that waited for it comes later.
+            Assert.DoesNotContain("Unable to fetch", File.ReadAllText(log));
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        WaitUntil(() => server.Requests.Any(request => request.Path.EndsWith("/events")));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.Contains("The remote configuration has not answered", File.ReadAllText(log));
+        Assert.Equal("on", (string?)ReadAnalyticsUser(desktop)?["remote_config"]?["k"]?["value"]);
+    }
+
+    /// <summary>The game screen's header holds white icons, where the loading view shows the plain night sky.</summary>
+    private static bool ShowsTheHeader(SKBitmap picture)
+    {
+        var header = Enumerable.Range(0, picture.Height / 8).SelectMany(row =>
+            Enumerable.Range(0, picture.Width).Select(column => picture.GetPixel(column, row)));
+        return header.Count(pixel => pixel is { Red: > 220, Green: > 220, Blue: > 220 }) > 100;
+    }
+
+    private static JsonNode? ReadAnalyticsUser(VirtualDesktop desktop)
+    {
+        var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(desktop.DataFolder, "prefs.json")));
+        return (string?)prefs?[AWSUserData.PlayerPrefsKey] is { } text ? JsonNode.Parse(text) : null;
+    }
+}
