@@ -33,11 +33,11 @@ internal sealed class VirtualDesktop : IDisposable
     public string Do(string command) => ChildProcess.Run(_display, "xdotool", command.Split(' ')).Output;
 
     /// <summary>Clicks on a point of the game's world, in a window that is at least as wide as its screen.</summary>
-    public void Click(string window, DeviceKind device, Vector2 point)
+    public void Click(string window, DeviceKind device, Vector2 point, float pause = 0.2f)
     {
         var size = Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
         var pixel = new Vector2(size) / 2 + point with { Y = -point.Y } * size[1] / Screen.SizeOf(device).Y;
-        Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.2");
+        Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep {pause}");
     }
 
     /// <summary>The player's record as it is on the disk now.</summary>
