@@ -30,8 +30,8 @@ internal static unsafe class X11Buttons
     private static SDLBool IsToBeRead(nint extension, nint xevent) => !IsPointersCopy((Cookie*)xevent, extension);
 
     private static bool IsPointersCopy(Cookie* cookie, nint extension) =>
-        *cookie is { Type: GenericEvent, EventType: ButtonPress or ButtonRelease, Data: not 0 }
-        && cookie->Extension == extension
+        *cookie is { Head: { Type: GenericEvent, EventType: ButtonPress or ButtonRelease }, Data: not 0 }
+        && cookie->Head.Extension == extension
         && ((DeviceEvent*)cookie->Data)->DeviceId != ((DeviceEvent*)cookie->Data)->SourceId;
 
     private static nint? InputExtensionOf(SDL_Window* window)
@@ -49,9 +49,9 @@ internal static unsafe class X11Buttons
             return queryExtension(display, name, &opcode, &firstEvent, &firstError) != 0 ? opcode : null;
     }
 
-    /// <summary>An X event that an extension sends, as Xlib lays it out.</summary>
+    /// <summary>What every X event that an extension sends begins with, as Xlib lays it out.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct Cookie
+    private struct GenericHead
     {
         public int Type;
         public nuint Serial;
@@ -59,20 +59,22 @@ internal static unsafe class X11Buttons
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    /// <summary>An X event that an extension sends, with the data that Xlib has read for it.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public GenericHead Head;
         public uint Id;
         public nint Data;
     }
 
-    /// <summary>The head of what an XInput2 pointer event carries.</summary>
+    /// <summary>The start of the data of an XInput2 pointer event.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public GenericHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
