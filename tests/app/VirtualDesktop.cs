@@ -33,11 +33,18 @@ internal sealed class VirtualDesktop : IDisposable
     public string Do(string command) => ChildProcess.Run(_display, "xdotool", command.Split(' ')).Output;
 
     /// <summary>Clicks on a point of the game's world, in a window that is at least as wide as its screen.</summary>
-    public void Click(string window, DeviceKind device, Vector2 point)
+    public void Click(string window, DeviceKind device, Vector2 point, float pause = 0.2f)
     {
-        var size = Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x').Select(float.Parse).ToArray();
-        var pixel = new Vector2(size) / 2 + point with { Y = -point.Y } * size[1] / Screen.SizeOf(device).Y;
-        Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.2");
+        var size = SizeOf(window);
+        var pixel = size / 2 + point with { Y = -point.Y } * size.Y / Screen.SizeOf(device).Y;
+        Do($"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1 sleep {pause}");
+    }
+
+    /// <summary>Whether all of a window's inside is on the screen, where the pointer reaches its far corner.</summary>
+    public bool IsOnScreen(string window)
+    {
+        var size = SizeOf(window);
+        return PointerAt(window, size - Vector2.One) - PointerAt(window, Vector2.Zero) == size - Vector2.One;
     }
 
     /// <summary>The player's record as it is on the disk now.</summary>
@@ -56,6 +63,16 @@ internal sealed class VirtualDesktop : IDisposable
         if (game.HasExited)
             Assert.Fail($"The game ended early: {game.WaitForExit()}");
         return window;
+    }
+
+    private Vector2 SizeOf(string window) =>
+        new(Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x').Select(float.Parse).ToArray());
+
+    /// <summary>Sends the pointer to a pixel of a window, and says where on the screen it went.</summary>
+    private Vector2 PointerAt(string window, Vector2 pixel)
+    {
+        var place = Do($"mousemove --window {window} {pixel.X} {pixel.Y} getmouselocation --shell").Split('\n');
+        return new Vector2(float.Parse(place[0]["X=".Length..]), float.Parse(place[1]["Y=".Length..]));
     }
 
     /// <summary>Photographs a window into artifacts/screens/NAME.png.</summary>

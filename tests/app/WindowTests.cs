@@ -37,6 +37,21 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_window_made_wider_under_a_window_manager_stays_on_the_screen()
+    {
+        using var desktop = new VirtualDesktop();
+        using var windowManager = desktop.Start("openbox");
+        using var game = desktop.StartGame();
+        var window = desktop.WaitForWindow(game);
+
+        // Keeping the shape, the window manager would make it taller than the screen.
+        desktop.Do($"windowsize {window} 900 700");
+        WaitUntil(() => !desktop.Do($"getwindowgeometry {window}").Contains("Geometry: 416x900"));
+
+        WaitUntil(() => desktop.IsOnScreen(window) && IsPainted(desktop.Screenshot(window, "window-widened")));
+    }
+
+    [Fact]
     public void A_minimised_game_rests_and_still_hears_a_signal()
     {
         using var desktop = new VirtualDesktop();

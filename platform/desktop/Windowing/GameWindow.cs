@@ -12,6 +12,8 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
 {
     private const float ShareOfDisplay = 0.9f;
     private const float SmallestScale = 0.4f;
+    private const SDL_WindowFlags SizedBySystem =
+        SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
     // Rasterising everything again at each step of a drag would make resizing stutter.
     private const ulong SettleMilliseconds = 150;
@@ -36,6 +38,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
         var size = Vector2.Round(screenSize * ScaleThatFits(screenSize));
         var smallest = screenSize * SmallestScale;
         _surface = new GlSurface((int)size.X, (int)size.Y);
+        X11Buttons.ReadOnce(Handle);
         SDL_SetWindowMinimumSize(Handle, (int)smallest.X, (int)smallest.Y);
         SDL_SetWindowAspectRatio(Handle, screenSize.X / screenSize.Y, screenSize.X / screenSize.Y);
         SDL_GL_SetSwapInterval(1);
@@ -56,6 +59,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
 
     public void OnResized()
     {
+        KeepInsideDisplay();
         Letterbox = MeasureLetterbox();
         _settledAt = SDL_GetTicks() + SettleMilliseconds;
     }
@@ -119,6 +123,43 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
 
         var height = ShareOfDisplay * MathF.Min(room.h, room.w * screenSize.Y / screenSize.X);
         return MathF.Floor(height) / screenSize.Y;
+    }
+
+    /// <summary>
+    /// A window manager keeps the window's shape by growing it along the side that the player did not drag, which can
+    /// take it past the edges of the display. The largest window of that shape that fits is as large as it gets.
+    /// </summary>
+    private void KeepInsideDisplay()
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if ((SDL_GetWindowFlags(Handle) & SizedBySystem) != 0
+            || RoomOnDisplay() is not { } room
+            || (width <= room.w && height <= room.h))
+            return;
+
+        var size = Vector2.Truncate(_screenSize * MathF.Min(room.w / _screenSize.X, room.h / _screenSize.Y));
+        int x, y;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_SetWindowSize(Handle, (int)size.X, (int)size.Y);
+        SDL_SetWindowPosition(
+            Handle,
+            Math.Clamp(x, room.x, room.x + room.w - (int)size.X),
+            Math.Clamp(y, room.y, room.y + room.h - (int)size.Y));
+    }
+
+    /// <summary>The usable part of the window's display, less the window manager's frame.</summary>
+    private SDL_Rect? RoomOnDisplay()
+    {
+        SDL_Rect room;
+        int top, left, bottom, right;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &room))
+            return null;
+        if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right))
+            (top, left, bottom, right) = (0, 0, 0, 0);
+
+        var (width, height) = (room.w - left - right, room.h - top - bottom);
+        return width > 0 && height > 0 ? new SDL_Rect { x = room.x + left, y = room.y + top, w = width, h = height } : null;
     }
 
     private Letterbox MeasureLetterbox()

@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+using Korva.Engine.Device;
+using static Korva.App.Tests.VirtualDesktop;
+
+namespace Korva.App.Tests;
+
+/// <summary>
+/// The real executable under a window manager, clicked as automation tools and touchpads click: the button goes down
+/// and up at once.
+/// </summary>
+public class ClickTests
+{
+    [Fact]
+    public void A_quick_click_on_a_tube_and_one_on_another_pour()
+    {
+        using var desktop = new VirtualDesktop();
+        using var rehearsal = Player.Launch(level: 2);
+        Vector2[] tubes = [rehearsal.PointOfTube(0), rehearsal.PointOfTube(3)];
+        rehearsal.Host.Host.Quit();
+        File.Copy(Path.Combine(rehearsal.Host.DataFolder, "prefs.json"), Path.Combine(desktop.DataFolder, "prefs.json"));
+        using var windowManager = desktop.Start("openbox");
+
+        // The game ignores clicks until it is ready for them, and saves a board only when the player leaves, so each
+        // try is a launch of its own, and waits a little longer before it clicks.
+        var wait = TimeSpan.Zero;
+        WaitUntil(() =>
+        {
+            using var game = desktop.StartGame();
+            var window = desktop.WaitForWindow(game);
+            Thread.Sleep(wait += TimeSpan.FromSeconds(2));
+            foreach (var tube in tubes)
+                desktop.Click(window, DeviceKind.Phone, tube, pause: 0.8f);
+            game.Signal("TERM");
+            game.WaitForExit();
+            return desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"] is JsonArray;
+        });
+
+        var move = desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?[0];
+        Assert.Equal((0, 3), ((int?)move?["SrcStackIndex"], (int?)move?["DstStackIndex"]));
+    }
+}
