@@ -21,7 +21,7 @@ public sealed class DataFolderHealth(string folder, Logger logger)
                 return;
         }
 
-        Tell($"Cannot save in {folder}: {error.Message} The game goes on, and tries again at each save.");
+        Tell($"Cannot save in {folder}: {error.Message.TrimEnd('.')}. The game goes on, and tries again at each save.");
     }
 
     /// <summary>A write that went well. Once one that had failed does, the folder counts as sound again.</summary>
