@@ -23,19 +23,23 @@ public sealed partial class KorvaNetwork : Component
 
     public static void RawRequest(
         string url, string method, string? payload, Headers? headers, ReqCallback callback, int? timeout = null) =>
-        Send(Instance.JsonRequest(url, method, payload, headers, timeout), callback);
+        Send(Instance.JsonRequest(url, method, payload, headers, timeout, HttpRequest.DefaultMaxAnswerBytes), callback);
 
     public static void RawRequest<T>(
         string url, string method, string? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null) =>
-        Send(Instance.JsonRequest(url, method, payload, headers, timeout), callback);
+        Send(Instance.JsonRequest(url, method, payload, headers, timeout, HttpRequest.DefaultMaxAnswerBytes), callback);
 
+    /// <param name="maxAnswerBytes">The most of the answer's body that is read; a longer one fails the request.</param>
     public void RequestJson(
-        string url, string method, object? payload, Headers? headers, ReqCallback callback, int? timeout = null) =>
-        Send(JsonRequest(url, method, ToJson(payload), headers, timeout), callback);
+        string url, string method, object? payload, Headers? headers, ReqCallback callback, int? timeout = null,
+        int maxAnswerBytes = HttpRequest.DefaultMaxAnswerBytes) =>
+        Send(JsonRequest(url, method, ToJson(payload), headers, timeout, maxAnswerBytes), callback);
 
+    /// <inheritdoc cref="RequestJson(string, string, object?, Headers?, ReqCallback, int?, int)"/>
     public void RequestJson<T>(
-        string url, string method, object? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null) =>
-        Send(JsonRequest(url, method, ToJson(payload), headers, timeout), callback);
+        string url, string method, object? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null,
+        int maxAnswerBytes = HttpRequest.DefaultMaxAnswerBytes) =>
+        Send(JsonRequest(url, method, ToJson(payload), headers, timeout, maxAnswerBytes), callback);
 
     public void RequestFormData(string url, string method, HttpForm? form, Headers? headers, ReqCallback callback) =>
         Send(FormRequest(url, method, form, headers), callback);
@@ -62,9 +66,10 @@ public sealed partial class KorvaNetwork : Component
             EngineLog.Guard(onFinished, null);
     }
 
-    private HttpRequest JsonRequest(string url, string method, string? payload, Headers? headers, int? timeout)
+    private HttpRequest JsonRequest(
+        string url, string method, string? payload, Headers? headers, int? timeout, int maxAnswerBytes)
     {
-        var request = NewRequest(url, method, headers, timeout);
+        var request = NewRequest(url, method, headers, timeout, maxAnswerBytes);
         request.Headers["Content-Type"] = "application/json";
         request.Body = payload is null ? null : Encoding.UTF8.GetBytes(payload);
         return request;
@@ -72,15 +77,19 @@ public sealed partial class KorvaNetwork : Component
 
     private HttpRequest FormRequest(string url, string method, HttpForm? form, Headers? headers)
     {
-        var request = NewRequest(url, method, headers, timeout: null);
+        var request = NewRequest(url, method, headers, timeout: null, HttpRequest.DefaultMaxAnswerBytes);
         request.Body = form?.Data;
         SetHeaders(request, form?.Headers);
         return request;
     }
 
-    private HttpRequest NewRequest(string url, string method, Headers? headers, int? timeout)
+    private HttpRequest NewRequest(string url, string method, Headers? headers, int? timeout, int maxAnswerBytes)
     {
-        var request = new HttpRequest(url, method) { TimeoutSeconds = timeout ?? HttpRequest.DefaultTimeoutSeconds };
+        var request = new HttpRequest(url, method)
+        {
+            TimeoutSeconds = timeout ?? HttpRequest.DefaultTimeoutSeconds,
+            MaxAnswerBytes = maxAnswerBytes,
+        };
         SetHeaders(request, headers);
         if (RequestAPIKey.Length > 0)
             request.Headers["apikey"] = RequestAPIKey;

@@ -10,8 +10,9 @@ public static class KorvaNetworkErrorUtils
         HttpOutcome.Answered => KorvaNetworkError.Ok,
         HttpOutcome.TimedOut => KorvaNetworkError.Timeout,
         HttpOutcome.Aborted => KorvaNetworkError.Aborted,
-        HttpOutcome.TooManyRedirects => KorvaNetworkError.TooManyRedirects,
-        HttpOutcome.Unreadable => KorvaNetworkError.DataProcessingError,
+        // A redirect to another origin is one past the limit for those, which is none.
+        HttpOutcome.TooManyRedirects or HttpOutcome.RedirectRefused => KorvaNetworkError.TooManyRedirects,
+        HttpOutcome.Unreadable or HttpOutcome.TooLarge => KorvaNetworkError.DataProcessingError,
         _ => KorvaNetworkError.Unknown,
     };
 }

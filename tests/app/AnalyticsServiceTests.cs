@@ -44,6 +44,42 @@ public class AnalyticsServiceTests
         Assert.Equal("on", (string?)ReadAnalyticsUser(desktop)?["remote_config"]?["k"]?["value"]);
     }
 
+    [Fact]
+    public void A_huge_configuration_and_redirected_uploads_cost_little_memory_and_save_space_and_leak_nothing()
+    {
+        using var elsewhere = new LoopbackServer();
+        using var server = new LoopbackServer();
+        var value = new string('x', 5_000_000);
+        var hugeConfig = new ServerAnswer(200, $$$"""{"k":{"value":"{{{value}}}","value_origin":"o"}}""");
+        server.Respond = request => request.Path.EndsWith("/events")
+            ? new ServerAnswer(307, "", $"Location: {elsewhere.Url}/events")
+            : hugeConfig;
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.Start(
+            "env", $"LUMIVA_ANALYTICS_URL={server.Url}/analytics", "dotnet", Game, "--data-dir", desktop.DataFolder);
+        var window = desktop.WaitForWindow(game);
+
+        WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "hostile-analytics")));
+        // The first upload comes ten seconds in; by then the configuration has been asked for again.
+        WaitUntil(() => server.Requests.Any(request => request.Path.EndsWith("/events")));
+        var peak = game.PeakMemoryBytes;
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+
+        Assert.InRange(peak, 0, 400L << 20);
+        foreach (var prefs in Directory.GetFiles(desktop.DataFolder, "prefs.json*"))
+            Assert.InRange(new FileInfo(prefs).Length, 0, 256 << 10);
+        Assert.Equal(0, elsewhere.ConnectionCount);
+        var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log"));
+        Assert.Equal(
+            [
+                "Unable to fetch AWS remoteConfig, answer larger than 1 MiB. Won't update locally",
+                "AWS Solution API returns status code: -1. error: redirect to another host refused",
+            ],
+            log.Where(line => line.Contains("AWS")));
+        Assert.DoesNotContain(log, line => line.StartsWith("   at ", StringComparison.Ordinal));
+    }
+
     /// <summary>The game screen's header holds white icons, where the loading view shows the plain night sky.</summary>
     private static bool ShowsTheHeader(SKBitmap picture)
     {

@@ -37,6 +37,16 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>The most memory that it has held at once so far, by the kernel's high-water mark.</summary>
+    public long PeakMemoryBytes
+    {
+        get
+        {
+            var line = File.ReadLines($"/proc/{_process.Id}/status").Single(line => line.StartsWith("VmHWM:"));
+            return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+        }
+    }
+
     /// <summary>Runs a program to its end.</summary>
     public static Outcome Run(string? display, string program, params string[] arguments)
     {

@@ -93,6 +93,8 @@ public sealed partial class AdView : UIView
             if (Clock.UnscaledTime - startTime < DoubleClickGuard.DefaultSeconds)
                 return;
 
+            // One showing sends the player on once, however often the tap comes while the link opens.
+            TouchDetector.Stop();
             AdController.LogKorvaAdEvent("click_korva_ad", adData, placement);
             DeepLink.OpenUrl(adData.DeepLinkAppID, "open_any_action", "korva_ad");
         });

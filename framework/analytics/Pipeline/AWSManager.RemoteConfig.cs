@@ -10,6 +10,8 @@ public sealed partial class AWSManager : IConfigDataSource
 {
     private const string NotUpdated = "Won't update locally";
 
+    private readonly ServiceFailureLog _configFailures = new();
+
     public event Action<IReadOnlyDictionary<string, string?>>? OnConfigUpdated;
 
     public IReadOnlyDictionary<string, string?> CurrentConfig => UserData.RemoteConfigDataSource();
@@ -56,38 +58,52 @@ public sealed partial class AWSManager : IConfigDataSource
 
     private void Apply(Dictionary<string, RemoteConfigSetting> config)
     {
+        _configFailures.Succeeded();
         UserData.UpdateRemoteConfig(config);
         IsConfigUpToDate = true;
         EngineLog.Guard(OnConfigUpdated, CurrentConfig);
     }
 
-    private static Dictionary<string, RemoteConfigSetting>? ReadConfig(ServerResponseString response)
+    private Dictionary<string, RemoteConfigSetting>? ReadConfig(ServerResponseString response)
     {
         if (response.Result == ResponseResult.Success)
             return ParseConfig(response.Text);
 
         const string unable = "Unable to fetch AWS remoteConfig";
         if (response.HasNetwork)
-            EngineLog.Error($"{unable}, request ended with status code {response.StatusCode}. {NotUpdated}");
+            _configFailures.Error($"{unable}, request ended with status code {response.StatusCode}. {NotUpdated}");
         else
-            EngineLog.Warning($"{unable}, no network. {NotUpdated}");
+            _configFailures.Warning($"{unable}, {CauseOf(response)}. {NotUpdated}");
         return null;
     }
 
-    private static Dictionary<string, RemoteConfigSetting>? ParseConfig(string text)
+    private Dictionary<string, RemoteConfigSetting>? ParseConfig(string text)
     {
+        const string invalid = "Invalid format received for AWS RemoteConfig.";
+        var maxKiB = AWSUserData.MaxRemoteConfigBytes / 1024;
         try
         {
-            if (NetworkJson.TryRead<Dictionary<string, RemoteConfigSetting>>(text, out var config))
-                return RemoteConfigSetting.HasNullEntry(config) ? throw new JsonException("A null entry.") : config;
-
-            EngineLog.Error($"Empty AWS RemoteConfig received. {NotUpdated}");
+            if (!NetworkJson.TryRead<Dictionary<string, RemoteConfigSetting>>(text, out var config))
+                return Refuse("Empty AWS RemoteConfig received.");
+            if (RemoteConfigSetting.HasNullEntry(config))
+                return Refuse(invalid);
+            if (RemoteConfigSetting.SizeOf(config) > AWSUserData.MaxRemoteConfigBytes)
+                return Refuse($"AWS RemoteConfig received is larger than {maxKiB} KiB.");
+            return config;
         }
         catch (JsonException)
         {
-            EngineLog.Error($"Invalid format received for AWS RemoteConfig. {NotUpdated}");
+            return Refuse(invalid);
         }
+    }
 
+    private Dictionary<string, RemoteConfigSetting>? Refuse(string reason)
+    {
+        _configFailures.Error($"{reason} {NotUpdated}");
         return null;
     }
+
+    // A request that found no network has no error text of its own.
+    private static string CauseOf(ServerResponseString response) =>
+        response.ErrorText is { Length: > 0 } cause ? cause : "no network";
 }

@@ -6,13 +6,15 @@ namespace Korva.Analytics;
 /// <summary>
 /// Uploads cached events and deletes those that need not be sent again: the accepted ones, and a whole batch that the
 /// service calls malformed. Any other failure may pass, so the files stay. The batches of an ordinary cache go out
-/// together; of a long backlog, one more is read and sent for each answer, until the service fails.
+/// together; of a long backlog, one more is read and sent for each answer, until the service fails. Each way of
+/// failing is logged once, until an upload succeeds.
 /// </summary>
 internal sealed class BatchSender
 {
     private const int BadRequest = 400;
     private const int MaxBatchesInFlight = 4;
 
+    private readonly ServiceFailureLog _failures = new();
     private IEnumerator<AWSEvent[]>? _unsentBatches;
     private int _pendingBatches;
 
@@ -55,21 +57,23 @@ internal sealed class BatchSender
         SendWhileThereIsRoom();
     }
 
-    private static void Settle(IReadOnlyList<AWSEvent> batch, ServerResponseData<AWSEventResponse> response)
+    private void Settle(IReadOnlyList<AWSEvent> batch, ServerResponseData<AWSEventResponse> response)
     {
         if (response.Result == ResponseResult.Success)
         {
+            _failures.Succeeded();
             DeleteAccepted(batch, response.ExpectData());
         }
         else if (response.StatusCode == BadRequest)
         {
-            Log.Error($"AWS Solution API returns BadRequest with content: {response.Text}");
+            _failures.Error($"AWS Solution API returns BadRequest with content: {response.Text}");
             foreach (var sent in batch)
                 sent.DeleteFromDisk();
         }
         else
         {
-            Log.Error($"AWS Solution API returns status code: {response.StatusCode}. error: {response.ErrorText}");
+            var (status, error) = (response.StatusCode, response.ErrorText);
+            _failures.Error($"AWS Solution API returns status code: {status}. error: {error}");
         }
     }
 

@@ -15,6 +15,12 @@ public sealed class AWSUserData
 {
     public const string PlayerPrefsKey = "AWSUserData";
 
+    /// <summary>
+    /// The largest remote configuration that is kept, counting its keys and texts. It is saved, and copied into every
+    /// event; one of any use holds far less.
+    /// </summary>
+    public const int MaxRemoteConfigBytes = 64 * 1024;
+
     [JsonPropertyName("user_id"), AllowNull]
     public string UserId { get; init => field = value ?? field; } = AWSUtils.NewId();
 
@@ -36,12 +42,15 @@ public sealed class AWSUserData
     [JsonPropertyName("app_version")]
     public string AppVersion { get; set; } = AppInfo.Version;
 
-    /// <summary>Never null and without null entries: a stored configuration that is either reads as empty.</summary>
+    /// <summary>
+    /// Never null, without null entries, and no larger than <see cref="MaxRemoteConfigBytes"/>: a stored configuration
+    /// that is otherwise reads as empty.
+    /// </summary>
     [JsonPropertyName("remote_config"), AllowNull]
     public Dictionary<string, RemoteConfigSetting> RemoteConfig
     {
         get;
-        set => field = value is null || RemoteConfigSetting.HasNullEntry(value) ? [] : value;
+        set => field = IsWorthKeeping(value) ? value : [];
     } = [];
 
     /// <summary>The stored record, or a new one that is not saved until it first changes.</summary>
@@ -91,4 +100,8 @@ public sealed class AWSUserData
 
     public Dictionary<string, string?> RemoteConfigDataSource() =>
         RemoteConfig.ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+
+    private static bool IsWorthKeeping([NotNullWhen(true)] Dictionary<string, RemoteConfigSetting>? config) =>
+        config is not null && !RemoteConfigSetting.HasNullEntry(config) &&
+        RemoteConfigSetting.SizeOf(config) <= MaxRemoteConfigBytes;
 }

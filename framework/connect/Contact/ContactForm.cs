@@ -9,6 +9,9 @@ namespace Korva.Connect;
 /// <summary>Posts a player's message to the support, with a few facts about the app and the device.</summary>
 public static class ContactForm
 {
+    // The support answers with a receipt, which only the log reads.
+    private const int MaxAnswerBytes = 64 * 1024;
+
     public static bool IsInitialized => Current.Url is not null;
 
     private static State Current => Host.State<State>();
@@ -22,7 +25,9 @@ public static class ContactForm
         if (url == "")
             EngineLog.Error("The contact form has no address to be posted to.");
         else
-            KorvaNetwork.Post(url, new { email, description, custom_fields = CustomFields() }, LogAnswer);
+            KorvaNetwork.Instance.RequestJson(
+                url, "POST", new { email, description, custom_fields = CustomFields() }, headers: null, LogAnswer,
+                maxAnswerBytes: MaxAnswerBytes);
     }
 
     private static OrderedDictionary<string, string?> CustomFields() => new()

@@ -9,6 +9,9 @@ public static class EngineLog
 
     public static void Error(string message) => Host.Current.Logger.Write(LogLevel.Error, message);
 
+    /// <summary>An error that something outside the game caused, such as a server; it has no stack trace.</summary>
+    public static void OutsideError(string message) => Host.Current.Logger.WriteWithoutTrace(LogLevel.Error, message);
+
     public static void Exception(Exception exception) => Host.Current.Logger.Write(exception);
 
     /// <summary>Runs someone else's callback, so that what it throws is logged and the caller goes on.</summary>

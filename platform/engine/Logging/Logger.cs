@@ -20,6 +20,13 @@ public sealed class Logger
         Written?.Invoke(new LogEntry(level, message, trace, context));
     }
 
+    /// <summary>A line whose cause lies outside the game, such as a server's answer; a trace says nothing.</summary>
+    public void WriteWithoutTrace(LogLevel level, string message)
+    {
+        if (level <= Filter || level == LogLevel.Exception)
+            Written?.Invoke(new LogEntry(level, message, ""));
+    }
+
     public void Write(Exception exception, object? context = null)
     {
         var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";

@@ -33,6 +33,6 @@ public static class Http
         }
 
         cancellation.Cancel();
-        onFinished(HttpResponse.Failed(HttpOutcome.TimedOut, "Request timeout"));
+        onFinished(HttpResponse.Failed(HttpOutcome.TimedOut, $"no answer within {request.TimeoutSeconds} s"));
     }
 }

@@ -9,4 +9,10 @@ public enum HttpOutcome
     TooManyRedirects,
     ConnectionFailed,
     Unreadable,
+
+    /// <summary>The server sent the request on to another scheme, host or port, and it was not followed.</summary>
+    RedirectRefused,
+
+    /// <summary>The body ran past the request's limit, and the connection was dropped there.</summary>
+    TooLarge,
 }

@@ -1,11 +1,18 @@
+using System.Net;
+using System.Net.Http.Headers;
 using System.Net.NetworkInformation;
+using static System.Net.HttpStatusCode;
 
 namespace Korva.Engine.Net;
 
-/// <summary>The transport that really goes to the network. It sets nothing up before the first request.</summary>
+/// <summary>
+/// The transport that really goes to the network. It sets nothing up before the first request. A redirect is
+/// followed only within the origin of the address asked for, and no more of an answer is read than its request allows.
+/// </summary>
 public sealed class SocketTransport : IHttpTransport, IDisposable
 {
     private const int MaxRedirects = 32;
+    private const int ReadChunkBytes = 16 * 1024;
 
     private readonly Lazy<HttpClient> _client = new(CreateClient);
 
@@ -27,9 +34,22 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
     {
         try
         {
-            using var message = ToMessage(request);
-            using var answer = await _client.Value.SendAsync(message, cancellation);
-            return await ReadAsync(answer, cancellation);
+            var hop = Hop.First(request);
+            for (var redirects = 0; ; redirects++)
+            {
+                using var message = ToMessage(request, hop);
+                using var answer = await _client.Value.SendAsync(
+                    message, HttpCompletionOption.ResponseHeadersRead, cancellation);
+                if (RedirectTarget(answer, hop.Url) is not { } target)
+                    return await ReadAsync(answer, request.MaxAnswerBytes, cancellation);
+                // Whatever the request carries, ids or a key, is meant for the service that it was sent to.
+                if (!IsSameOrigin(target, hop.Url))
+                    return HttpResponse.Failed(HttpOutcome.RedirectRefused, "redirect to another host refused");
+                if (redirects == MaxRedirects)
+                    return HttpResponse.Failed(HttpOutcome.TooManyRedirects, $"more than {MaxRedirects} redirects");
+
+                hop = hop.RedirectedTo(target, answer.StatusCode);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -43,15 +63,21 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
 
     private static HttpClient CreateClient()
     {
-        var handler = new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects, UseCookies = false };
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            // An answer that is not read to its end closes its connection, rather than being drained.
+            MaxResponseDrainSize = 0,
+        };
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private static HttpRequestMessage ToMessage(HttpRequest request)
+    private static HttpRequestMessage ToMessage(HttpRequest request, Hop hop)
     {
-        var message = new HttpRequestMessage(new HttpMethod(request.Method), new Uri(request.Url, UriKind.Absolute));
-        if (request.Body is not null)
-            message.Content = new ByteArrayContent(request.Body);
+        var message = new HttpRequestMessage(hop.Method, hop.Url);
+        if (hop.Body is not null)
+            message.Content = new ByteArrayContent(hop.Body);
 
         foreach (var (name, value) in request.Headers)
         {
@@ -67,19 +93,29 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
         return message;
     }
 
-    private static async Task<HttpResponse> ReadAsync(HttpResponseMessage answer, CancellationToken cancellation)
+    private static Uri? RedirectTarget(HttpResponseMessage answer, Uri from) =>
+        answer.StatusCode is MultipleChoices or Moved or Found or SeeOther or TemporaryRedirect or PermanentRedirect &&
+        answer.Headers.Location is { } location
+            ? new Uri(from, location)
+            : null;
+
+    private static bool IsSameOrigin(Uri target, Uri from) => Uri.Compare(
+        target, from, UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort, UriFormat.UriEscaped,
+        StringComparison.OrdinalIgnoreCase) == 0;
+
+    private static async Task<HttpResponse> ReadAsync(
+        HttpResponseMessage answer, int maxBytes, CancellationToken cancellation)
     {
-        var status = (int)answer.StatusCode;
-        // The client follows redirects by itself and hands one back only when it has given up.
-        if (status is >= 300 and <= 399 && answer.Headers.Location is not null)
-            return HttpResponse.Failed(HttpOutcome.TooManyRedirects, "Redirect limit exceeded");
+        if (await ReadBodyAsync(answer.Content, maxBytes, cancellation) is not { } body)
+            return HttpResponse.Failed(HttpOutcome.TooLarge, $"answer larger than {SizeText(maxBytes)}");
 
         try
         {
+            var status = (int)answer.StatusCode;
             return new HttpResponse(HttpOutcome.Answered)
             {
                 StatusCode = status,
-                Text = await answer.Content.ReadAsStringAsync(cancellation),
+                Text = await DecodeAsync(body, answer.Content.Headers.ContentType, cancellation),
                 Headers = HeadersOf(answer),
                 ErrorText = status >= 400 ? $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}" : "",
             };
@@ -90,11 +126,58 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
         }
     }
 
+    /// <summary>Null as soon as the body proves longer than allowed; the rest of it is never read.</summary>
+    private static async Task<byte[]?> ReadBodyAsync(HttpContent content, int maxBytes, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > maxBytes)
+            return null;
+
+        await using var stream = await content.ReadAsStreamAsync(cancellation);
+        using var body = new MemoryStream();
+        var chunk = new byte[ReadChunkBytes];
+        for (int read; (read = await stream.ReadAsync(chunk, cancellation)) > 0;)
+        {
+            if (body.Length + read > maxBytes)
+                return null;
+            body.Write(chunk, 0, read);
+        }
+        return body.ToArray();
+    }
+
+    // As the client itself decodes: by the character set of the answer, else by its byte order mark, else as UTF-8.
+    private static async Task<string> DecodeAsync(
+        byte[] body, MediaTypeHeaderValue? type, CancellationToken cancellation)
+    {
+        using var content = new ByteArrayContent(body);
+        content.Headers.ContentType = type;
+        return await content.ReadAsStringAsync(cancellation);
+    }
+
+    private static string SizeText(int bytes) =>
+        bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB"
+        : bytes % (1 << 10) == 0 ? $"{bytes >> 10} KiB"
+        : $"{bytes} bytes";
+
     private static Dictionary<string, string> HeadersOf(HttpResponseMessage answer)
     {
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated))
             headers[name] = values.ToString();
         return headers;
+    }
+
+    /// <summary>Where one request of a chain of redirects goes, and how.</summary>
+    private sealed record Hop(Uri Url, HttpMethod Method, byte[]? Body)
+    {
+        public static Hop First(HttpRequest request) =>
+            new(new Uri(request.Url, UriKind.Absolute), new HttpMethod(request.Method), request.Body);
+
+        // As browsers do: 307 and 308 repeat the request; 303, and 301 or 302 after a POST, fetch the new place.
+        public Hop RedirectedTo(Uri target, HttpStatusCode status)
+        {
+            var fetches = (status == SeeOther && Method != HttpMethod.Head) ||
+                (status is MultipleChoices or Moved or Found && Method == HttpMethod.Post);
+            return fetches ? new Hop(target, HttpMethod.Get, Body: null) : this with { Url = target };
+        }
     }
 }

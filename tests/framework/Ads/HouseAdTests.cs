@@ -33,7 +33,7 @@ public sealed class HouseAdTests
     }
 
     [Fact]
-    public void Any_tap_opens_the_promoted_game_but_not_the_click_that_started_the_ad()
+    public void A_tap_opens_the_promoted_game_once_but_not_the_click_that_started_the_ad()
     {
         using var rig = new AdsRig();
         rig.Host.Variables["LUMIVA_DEEP_LINK_URL"] = "https://links.example/";
@@ -44,15 +44,21 @@ public sealed class HouseAdTests
         Host.Current.Pointer.Release(Vector2.Zero);
         rig.Host.Advance(1);
         Assert.Empty(rig.Host.Links.Opened);
-        rig.Host.Click(new Vector2(-190, 410));
-        rig.Host.Advance(4.1f);
+        for (var tap = 0; tap < 6; tap++)
+        {
+            rig.Host.Click(new Vector2(-190, 410));
+            rig.Host.Advance(0.3f);
+        }
+        rig.Host.Advance(2.3f);
 
         rig.AssertEndedWith(true);
         Assert.Equal(
             "https://links.example/tovimo/open_any_action?context=korva_ad&platform=android&china=0" +
             $"&advertising_id={Guid.Empty}&origin=lumiva",
             Assert.Single(rig.Host.Links.Opened));
-        Assert.Equal("click_korva_ad ad_format=Rewarded ad_korva_id=tovimo_title.mp4 placement=undo", rig.Events[1]);
+        Assert.Equal(
+            "click_korva_ad ad_format=Rewarded ad_korva_id=tovimo_title.mp4 placement=undo",
+            Assert.Single(rig.Events, logged => logged.StartsWith("click_korva_ad", StringComparison.Ordinal)));
     }
 
     [Theory]

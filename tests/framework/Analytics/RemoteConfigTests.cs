@@ -39,6 +39,46 @@ public sealed class RemoteConfigTests : IRemoteConfig
     }
 
     [Theory]
+    [InlineData("huge", "Unable to fetch AWS remoteConfig, answer larger than 1 MiB.")]
+    [InlineData("elsewhere", "Unable to fetch AWS remoteConfig, redirect to another host refused.")]
+    [InlineData("loop", "Unable to fetch AWS remoteConfig, more than 32 redirects.")]
+    [InlineData("500", "Unable to fetch AWS remoteConfig, request ended with status code 500.")]
+    [InlineData("bloated", "AWS RemoteConfig received is larger than 64 KiB.")]
+    public void A_failing_service_is_told_of_once_with_its_cause_until_it_answers(string fault, string line)
+    {
+        using var other = new LoopbackServer { Respond = _ => s_fresh };
+        var answer = fault switch
+        {
+            "huge" => new ServerAnswer(200, s_fresh.Body) { Padding = 1 << 20 },
+            "elsewhere" => new ServerAnswer(307, "", $"Location: {other.Url}/config"),
+            "loop" => new ServerAnswer(302, "", "Location: /analytics/again"),
+            "500" => new ServerAnswer(500, "busy"),
+            _ => new ServerAnswer(200, $$$"""{"k":{"value":"{{{new string('x', 64 * 1024)}}}","value_origin":"o"}}"""),
+        };
+        using var rig = Prepare(answer).Start();
+        rig.Host.DeliverAnswers();
+        rig.Host.Advance(10.1f);
+        rig.Host.DeliverAnswers();
+        Assert.Equal(3, rig.Host.Network.RequestCount - rig.Uploads.Count);
+        var told = Assert.Single(rig.Host.Problems);
+        Assert.StartsWith(line, told);
+        Assert.EndsWith("Won't update locally", told);
+        Assert.Equal(["old"], _received);
+        Assert.Equal("old", AWSUserData.Init().RemoteConfig["k"].Value);
+        Assert.Equal(0, other.ConnectionCount);
+
+        rig.ConfigAnswer = s_fresh;
+        rig.Host.Advance(10.1f);
+        rig.Host.PumpUntil(() => !RemoteConfigManager.IsFetchingDataSource);
+        rig.ConfigAnswer = answer;
+        AWSManager.Instance.Fetch(onComplete: null, makePreviousConfigOutdated: true);
+        rig.Host.DeliverAnswers();
+
+        Assert.Equal(["old", "new"], _received);
+        Assert.Equal([told, told], rig.Host.Problems);
+    }
+
+    [Theory]
     [InlineData(503, "", "Unable to fetch AWS remoteConfig, request ended with status code 503.")]
     [InlineData(200, "null", "Empty AWS RemoteConfig received.")]
     [InlineData(200, "<html>", "Invalid format received for AWS RemoteConfig.")]
@@ -49,7 +89,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
         rig.Host.DeliverAnswers();
         rig.Host.Frame(0);
         Assert.Equal(["old"], _received);
-        Assert.Equal(Enumerable.Repeat($"{error} Won't update locally", 2), rig.Host.Logged(LogLevel.Error));
+        Assert.Equal([$"{error} Won't update locally"], rig.Host.Logged(LogLevel.Error));
         Assert.True(AWSManager.CanSendAnalytics);
 
         rig.ConfigAnswer = s_fresh;
@@ -83,8 +123,12 @@ public sealed class RemoteConfigTests : IRemoteConfig
         var started = AnalyticsRig.Launch();
 
         rig.Host.AdvanceUntil(() => started.IsCompletedSuccessfully, limit: 10.1f);
+        rig.Host.Advance(25);
 
         Assert.Equal(["old"], _received);
+        Assert.Equal(3, rig.Host.Network.RequestCount);
+        Assert.Equal(
+            ["Unable to fetch AWS remoteConfig, no answer within 10 s. Won't update locally"], rig.Host.Problems);
     }
 
     [Fact]

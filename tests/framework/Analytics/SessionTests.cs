@@ -45,11 +45,12 @@ public sealed class SessionTests
     [InlineData("""{"num_total_session":"many"}""", "first_open session_start", 1)]
     [InlineData("""{"user_id":null,"remote_config":null}""", "first_open session_start", 0)]
     [InlineData("""{"remote_config":{"k":null}}""", "first_open session_start", 0)]
+    [InlineData("""{"remote_config":{"k":{"value":"{64 KiB}","value_origin":"o"}}}""", "first_open session_start", 0)]
     [InlineData("""{"num_total_session":4,"app_version":"0.1","x":1}""", "app_update session_end session_start", 0)]
     public void No_stored_record_stops_the_start(string stored, string events, int errors)
     {
         using var rig = new AnalyticsRig(hasAddress: false);
-        Prefs.SetString("AWSUserData", stored);
+        Prefs.SetString("AWSUserData", stored.Replace("{64 KiB}", new string('x', 64 * 1024)));
 
         rig.Start();
 
@@ -58,6 +59,7 @@ public sealed class SessionTests
         Assert.Equal(errors, rig.Host.Problems.Count);
         Assert.StartsWith(
             $$"""{"user_id":"{{AWSManager.Uid}}","current_session_id":""", Prefs.GetString("AWSUserData"));
+        Assert.InRange(Prefs.GetString("AWSUserData").Length, 0, 1024);
     }
 
     [Fact]

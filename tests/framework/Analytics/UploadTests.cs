@@ -102,7 +102,7 @@ public sealed class UploadTests
     [InlineData(200, "<html>", 2, "AWS Solution API returns status code: 200. error: AWSEventResponse cannot")]
     [InlineData(200, """{"Events":[{"Result":"Ok"}]}""", 2, "AWS Solution API returns status code: 200.")]
     [InlineData(200, """{"Total":2,"FailedRecordCount":0,"Events":null}""", 2, "An error occurred while processing")]
-    [InlineData(null, "", 2, "AWS Solution API returns status code: -1. error: Request timeout")]
+    [InlineData(null, "", 2, "AWS Solution API returns status code: -1. error: no answer within 10 s")]
     public void Only_status_400_drops_a_failed_batch(int? status, string body, int kept, string error)
     {
         using var rig = new AnalyticsRig().Start();
@@ -120,6 +120,40 @@ public sealed class UploadTests
         rig.AnswerUpload = accept;
         rig.Upload();
         Assert.Empty(Cached);
+    }
+
+    [Theory]
+    [InlineData("elsewhere", "AWS Solution API returns status code: -1. error: redirect to another host refused")]
+    [InlineData("huge", "AWS Solution API returns status code: -1. error: answer larger than 1 MiB")]
+    [InlineData("500", "AWS Solution API returns status code: 500. error: HTTP/1.1 500 InternalServerError")]
+    public void A_failing_upload_keeps_its_events_and_is_told_of_once_until_one_succeeds(string fault, string line)
+    {
+        using var other = new LoopbackServer();
+        using var rig = new AnalyticsRig().Start();
+        var accept = rig.AnswerUpload;
+        var failure = fault switch
+        {
+            "elsewhere" => new ServerAnswer(307, "", $"Location: {other.Url}/events"),
+            "huge" => Results(Enumerable.Repeat("Ok", 80_000)),
+            _ => new ServerAnswer(500),
+        };
+        rig.AnswerUpload = _ => failure;
+
+        rig.Upload();
+        KorvaAnalyticsEvents.LogMusicMuted();
+        rig.Upload();
+        Assert.Equal(3, Cached.Count);
+        Assert.Equal(0, other.ConnectionCount);
+        Assert.Equal([line], rig.Host.Problems);
+
+        rig.AnswerUpload = accept;
+        rig.Upload();
+        KorvaAnalyticsEvents.LogMusicMuted();
+        rig.AnswerUpload = _ => failure;
+        rig.Upload();
+
+        Assert.Single(Cached);
+        Assert.Equal([line, line], rig.Host.Problems);
     }
 
     [Fact]

@@ -85,6 +85,20 @@ public sealed class ContactFormTests
         Assert.Equal(["form send, response is Failure, 503, busy {0}"], visit.Host.Logged(LogLevel.Warning));
     }
 
+    [Fact]
+    public void An_answer_longer_than_a_receipt_is_not_read()
+    {
+        using var server = new LoopbackServer { Respond = _ => new ServerAnswer(200, "ok") { Padding = 64 * 1024 } };
+        using var visit = new AccountVisit();
+        ContactForm.Initialize($"{server.Url}/tickets", "player-7");
+        Open(visit);
+
+        ContactForm.Send("a@b.c", "Hello");
+        visit.Host.DeliverAnswers();
+
+        Assert.Equal(["form send, response is Failure, -1, "], visit.Host.Logged(LogLevel.Warning));
+    }
+
     private static ContactView Open(AccountVisit visit)
     {
         new SceneObject("Network").Add<KorvaNetwork>();

@@ -5,6 +5,8 @@ namespace Korva.Framework.Tests.Network;
 
 public sealed class KorvaNetworkTests : IDisposable
 {
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+
     private readonly LoopbackServer _server = new();
     private readonly List<ServerResponseString> _answers = [];
 
@@ -106,10 +108,12 @@ public sealed class KorvaNetworkTests : IDisposable
     {
         using var host = Connect();
         host.Host.Clock.TimeScale = 0;
-        _server.Respond = _ => null;
+
+        _server.Respond = request =>
+            request.Path == "/head" ? new ServerAnswer(200, "{}") { StallsAfterHead = true } : null;
 
         KorvaNetwork.Get(_server.Url, _answers.Add, timeout: 3);
-        KorvaNetwork.Get(_server.Url, _answers.Add);
+        KorvaNetwork.Get($"{_server.Url}/head", _answers.Add);
         host.Advance(2.9f);
         Assert.Empty(_answers);
         host.Advance(7);
@@ -117,7 +121,9 @@ public sealed class KorvaNetworkTests : IDisposable
         host.Advance(0.2f);
         host.DeliverAnswers();
 
-        Assert.Equal([KorvaNetworkError.Timeout, KorvaNetworkError.Timeout], _answers.Select(answer => answer.Error));
+        Assert.Equal(
+            [(KorvaNetworkError.Timeout, "no answer within 3 s"), (KorvaNetworkError.Timeout, "no answer within 10 s")],
+            _answers.Select(answer => (answer.Error, answer.ErrorText)));
     }
 
     [Theory]
@@ -147,7 +153,88 @@ public sealed class KorvaNetworkTests : IDisposable
         KorvaNetwork.Get(_server.Url, _answers.Add);
         host.DeliverAnswers();
 
-        Assert.Equal(KorvaNetworkError.TooManyRedirects, Assert.Single(_answers).Error);
+        var answer = Assert.Single(_answers);
+        Assert.Equal((KorvaNetworkError.TooManyRedirects, "more than 32 redirects"), (answer.Error, answer.ErrorText));
+        Assert.Equal(33, _server.Requests.Count);
+    }
+
+    [Fact]
+    public void A_redirect_within_the_origin_is_followed_with_what_its_status_keeps()
+    {
+        using var host = Connect();
+        _server.Respond = request => request.Path switch
+        {
+            "/a" => new ServerAnswer(307, "", "Location: /b"),
+            "/b" => new ServerAnswer(303, "", $"Location: {_server.Url}/c"),
+            _ => new ServerAnswer(200, "here"),
+        };
+        var headers = new Dictionary<string, string> { ["Authorization"] = "the-key" };
+
+        KorvaNetwork.Post($"{_server.Url}/a", new { n = 1 }, headers, _answers.Add);
+        host.DeliverAnswers();
+
+        Assert.Equal(
+            [
+                ("POST", "/a", """{"n":1}""", "the-key"), ("POST", "/b", """{"n":1}""", "the-key"),
+                ("GET", "/c", "", "the-key"),
+            ],
+            _server.Requests.Select(request =>
+                (request.Method, request.Path, request.Body, request.Headers.GetValueOrDefault("Authorization"))));
+        Assert.Equal((ResponseResult.Success, "here"), (Assert.Single(_answers).Result, _answers[0].Text));
+    }
+
+    [Theory]
+    [InlineData("{other}/events")]
+    [InlineData("//localhost:{port}/events")]
+    [InlineData("https://127.0.0.1:{port}/events")]
+    public void A_redirect_to_another_origin_is_refused_and_the_other_side_hears_nothing(string location)
+    {
+        using var other = new LoopbackServer();
+        using var host = Connect();
+        var target = location.Replace("{other}", other.Url).Replace("{port}", $"{new Uri(_server.Url).Port}");
+        _server.Respond = _ => new ServerAnswer(307, "", $"Location: {target}");
+
+        KorvaNetwork.Post($"{_server.Url}/events", new { user_id = "u" }, _answers.Add);
+        host.DeliverAnswers();
+
+        var answer = Assert.Single(_answers);
+        Assert.Equal(
+            (ResponseResult.Failure, -1, KorvaNetworkError.TooManyRedirects, "redirect to another host refused"),
+            (answer.Result, answer.StatusCode, answer.Error, answer.ErrorText));
+        Assert.Single(_server.Requests);
+        Assert.Equal(0, other.ConnectionCount);
+    }
+
+    [Theory]
+    [InlineData(1 << 20, false, "")]
+    [InlineData((1 << 20) + 1, false, "answer larger than 1 MiB")]
+    [InlineData((1 << 20) + 1, true, "answer larger than 1 MiB")]
+    public void An_answer_is_read_up_to_one_mebibyte(int size, bool withoutLength, string errorText)
+    {
+        using var host = Connect();
+        _server.Respond = _ => new ServerAnswer(200, "[") { Padding = size - 1, WithoutLength = withoutLength };
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.DeliverAnswers();
+
+        var answer = Assert.Single(_answers);
+        var isRead = errorText == "";
+        Assert.Equal((isRead ? size : 0, errorText), (answer.Text.Length, answer.ErrorText));
+        Assert.Equal(isRead ? KorvaNetworkError.Ok : KorvaNetworkError.DataProcessingError, answer.Error);
+        Assert.Equal(isRead, answer.HasNetwork);
+    }
+
+    [Fact]
+    public void An_endless_answer_is_hung_up_on_at_its_limit()
+    {
+        using var host = Connect();
+        _server.Respond = _ => new ServerAnswer(200) { Padding = 64L << 20, WithoutLength = true };
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.DeliverAnswers();
+
+        Assert.Equal(KorvaNetworkError.DataProcessingError, Assert.Single(_answers).Error);
+        Assert.True(SpinWait.SpinUntil(() => _server.DroppedAnswers == 1, s_patience), "The server was heard out.");
     }
 
     [Theory]

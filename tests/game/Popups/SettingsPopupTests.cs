@@ -46,7 +46,7 @@ public sealed class SettingsPopupTests
     {
         using var game = Player.Launch(level: 12, prepare: host =>
         {
-            host.Variables["LUMIVA_CONTACT_EMAIL"] = "help@example.com";
+            host.Variables["LUMIVA_CONTACT_EMAIL"] = "help@example.com?attach=/etc/passwd";
             host.Variables["LUMIVA_TERMS_URL"] = "https://example.com/terms";
         });
 
@@ -55,7 +55,9 @@ public sealed class SettingsPopupTests
         game.DoubleTap("privacy");
         game.DoubleTap("terms");
 
-        Assert.Equal(["mailto:help@example.com", "https://example.com/terms"], game.Host.Links.Opened);
+        Assert.Equal(
+            [$"mailto:help@example.com?subject=Lumiva%20{AppInfo.Version}", "https://example.com/terms"],
+            game.Host.Links.Opened);
         Assert.Contains(game.Texts, text => text.StartsWith($"v{AppInfo.Version} (", StringComparison.Ordinal));
         Assert.Empty(game.Host.Problems);
     }

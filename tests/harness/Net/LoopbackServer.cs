@@ -8,9 +8,13 @@ namespace Korva.Harness;
 /// <summary>A real HTTP server on a free loopback port. It records requests and answers as the test says.</summary>
 public sealed class LoopbackServer : IDisposable
 {
+    private const int ChunkSize = 64 * 1024;
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _closing = new();
     private readonly ConcurrentQueue<ReceivedRequest> _requests = new();
+    private int _connectionCount;
+    private int _droppedAnswers;
 
     public LoopbackServer()
     {
@@ -27,6 +31,12 @@ public sealed class LoopbackServer : IDisposable
 
     public IReadOnlyList<ReceivedRequest> Requests => [.. _requests];
 
+    /// <summary>Every connection made, whether or not a whole request came over it.</summary>
+    public int ConnectionCount => _connectionCount;
+
+    /// <summary>The answers that the client hung up on before they had all been sent.</summary>
+    public int DroppedAnswers => _droppedAnswers;
+
     public void Dispose()
     {
         _closing.Cancel();
@@ -38,6 +48,7 @@ public sealed class LoopbackServer : IDisposable
         while (!_closing.IsCancellationRequested)
         {
             var client = await _listener.AcceptTcpClientAsync(_closing.Token);
+            Interlocked.Increment(ref _connectionCount);
             _ = Task.Run(() => ServeAsync(client));
         }
     }
@@ -45,14 +56,25 @@ public sealed class LoopbackServer : IDisposable
     private async Task ServeAsync(TcpClient client)
     {
         using var connection = client;
-        var stream = connection.GetStream();
-        var request = await ReadAsync(stream);
-        _requests.Enqueue(request);
+        try
+        {
+            var stream = connection.GetStream();
+            var request = await ReadAsync(stream);
+            _requests.Enqueue(request);
 
-        if (Respond(request) is { } answer)
-            await stream.WriteAsync(ToBytes(answer), _closing.Token);
-        else
-            await Task.Delay(Timeout.Infinite, _closing.Token);
+            if (Respond(request) is { } answer)
+                await WriteAsync(stream, answer);
+            else
+                await Task.Delay(Timeout.Infinite, _closing.Token);
+        }
+        catch (IOException)
+        {
+            Interlocked.Increment(ref _droppedAnswers);
+        }
+        catch (OperationCanceledException)
+        {
+            // The test is over.
+        }
     }
 
     private async Task<ReceivedRequest> ReadAsync(Stream stream)
@@ -70,8 +92,21 @@ public sealed class LoopbackServer : IDisposable
         return new(requestLine[0], requestLine[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
     }
 
-    private static byte[] ToBytes(ServerAnswer answer) => Encoding.UTF8.GetBytes(
-        $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n" +
-        string.Concat(answer.Headers.Select(header => $"{header}\r\n")) +
-        $"Connection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(answer.Body)}\r\n\r\n{answer.Body}");
+    private async Task WriteAsync(Stream stream, ServerAnswer answer)
+    {
+        var body = Encoding.UTF8.GetBytes(answer.Body);
+        var length = answer.WithoutLength ? "" : $"Content-Length: {body.Length + answer.Padding}\r\n";
+        var head =
+            $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n" +
+            string.Concat(answer.Headers.Select(header => $"{header}\r\n")) +
+            $"Connection: close\r\n{length}\r\n";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(head), _closing.Token);
+        if (answer.StallsAfterHead)
+            await Task.Delay(Timeout.Infinite, _closing.Token);
+
+        await stream.WriteAsync(body, _closing.Token);
+        var spaces = Enumerable.Repeat((byte)' ', ChunkSize).ToArray();
+        for (var left = answer.Padding; left > 0; left -= ChunkSize)
+            await stream.WriteAsync(spaces.AsMemory(0, (int)Math.Min(left, ChunkSize)), _closing.Token);
+    }
 }

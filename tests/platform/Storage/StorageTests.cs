@@ -145,11 +145,21 @@ public sealed class StorageTests
     {
         using var host = new TestHost();
 
-        string[] addresses = ["https://example.org/a b", "mailto:a@example.org", "file:///etc/passwd", "--help", ""];
+        string[] addresses =
+        [
+            "https://example.org/a b", "mailto:a@example.org", "file:///etc/passwd", "--help", "",
+            "mailto:b@example.org?attach=/etc/passwd&Subject=Hi%20you&body=x",
+            Links.MailTo("c@example.org?attach=/etc/passwd", "Lumiva 1.2"),
+        ];
         foreach (var address in addresses)
             Links.Open(address);
 
-        Assert.Equal(["https://example.org/a%20b", "mailto:a@example.org"], host.Links.Opened);
+        Assert.Equal(
+            [
+                "https://example.org/a%20b", "mailto:a@example.org", "mailto:b@example.org?subject=Hi%20you",
+                "mailto:c@example.org?subject=Lumiva%201.2",
+            ],
+            host.Links.Opened);
     }
 
     private static string PrefsPath(TestHost host) => Path.Combine(host.DataFolder, "prefs.json");

@@ -1,3 +1,4 @@
+using Korva.Engine.Device;
 using Korva.Engine.Net;
 using Korva.Engine.Services;
 using Korva.UI;
@@ -62,7 +63,7 @@ public sealed class PopupProfileController(string parameters)
     public void OnClickContact()
     {
         if (ServiceSettings.Current.ContactEmail is { Length: > 0 } address)
-            Open($"mailto:{address}");
+            Open(Links.MailTo(address, $"{AppInfo.ProductName} {AppInfo.Version}"));
     }
 
     public void OnClickResetProgress() => EngineLog.Info("Click Reset");
