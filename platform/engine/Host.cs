@@ -22,6 +22,7 @@ public sealed class Host : IDisposable
     private readonly HostStates _states = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isDisposed;
+    private bool _isWriterLate;
 
     public Host(HostOptions options)
     {
@@ -132,24 +133,26 @@ public sealed class Host : IDisposable
     }
 
     /// <summary>
-    /// Waits, a few seconds at most, for what was handed to the <see cref="SaveWriter"/> to be written. False, and a
-    /// warning, when that takes longer.
+    /// Waits, a few seconds at most, for what was handed to the <see cref="SaveWriter"/> to be written. False when that
+    /// takes longer, which is said once until the writer catches up again.
     /// </summary>
     public bool FinishWrites()
     {
-        if (SaveWriter.WaitUntilIdle(s_longestWriteWait))
-            return true;
+        var isDone = SaveWriter.WaitUntilIdle(s_longestWriteWait);
+        if (!isDone && !_isWriterLate)
+        {
+            var (folder, seconds) = (Options.DataFolder, s_longestWriteWait.TotalSeconds);
+            Logger.Write(LogLevel.Warning, $"Saving in {folder} takes more than {seconds:0} s; not waiting.");
+        }
 
-        Logger.Write(
-            LogLevel.Warning,
-            $"Saving in {Options.DataFolder} has taken more than {s_longestWriteWait.TotalSeconds:0} s; it is not waited for.");
-        return false;
+        _isWriterLate = !isDone;
+        return isDone;
     }
 
     /// <summary>
     /// Lets go of what the host holds, once what was handed to the <see cref="SaveWriter"/> is written (see
-    /// <see cref="FinishWrites"/>). Without a <see cref="Quit"/> before it, this is a hard kill: what was not flushed
-    /// is lost.
+    /// <see cref="FinishWrites"/>; a writer that was already late is not waited for again). Without a
+    /// <see cref="Quit"/> before it, this is a hard kill: what was not flushed is lost.
     /// </summary>
     public void Dispose()
     {
@@ -157,7 +160,8 @@ public sealed class Host : IDisposable
             return;
 
         _isDisposed = true;
-        FinishWrites();
+        if (!_isWriterLate)
+            FinishWrites();
         SaveWriter.Dispose();
         _states.Dispose();
         if (SynchronizationContext.Current == MainThread)

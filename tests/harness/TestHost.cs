@@ -57,8 +57,8 @@ public sealed partial class TestHost : IDisposable
     public void ClearLog() => _log.Clear();
 
     /// <summary>
-    /// Runs one frame of the host. It starts and ends with the save writer idle, as if the disk were quick, so that what
-    /// a test saved is on disk by the time virtual time has passed.
+    /// Runs one frame of the host. It starts and ends with the save writer idle, as if the disk were quick, so that
+    /// what a test saved is on disk by the time virtual time has passed.
     /// </summary>
     public void Frame(float elapsed = FrameLength)
     {
@@ -108,7 +108,7 @@ public sealed partial class TestHost : IDisposable
             throw Stuck("The work on the other thread never ended.");
     }
 
-    /// <summary>Waits until everything that was saved is on disk, for tests that read the data folder's files.</summary>
+    /// <summary>Waits until all that was saved is on disk, for tests that read the data folder's files.</summary>
     public void WaitForWrites()
     {
         if (!Host.SaveWriter.WaitUntilIdle(TimeSpan.FromMinutes(1)))

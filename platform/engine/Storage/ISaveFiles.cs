@@ -9,6 +9,6 @@ public interface ISaveFiles
     /// </summary>
     void Replace(string path, byte[] bytes, string? backupPath);
 
-    /// <summary>Writes a file in place. One cut short by a crash is for its reader to recognise and throw away.</summary>
+    /// <summary>Writes a file in place. One cut short by a crash is for its reader to tell and throw away.</summary>
     void Write(string path, byte[] bytes);
 }

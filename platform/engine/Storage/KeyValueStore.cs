@@ -8,8 +8,8 @@ namespace Korva.Engine.Storage;
 /// <summary>
 /// Texts and whole numbers by key, kept in one flat JSON file. <see cref="Flush"/>, or the end of a deferral that it
 /// falls in, serialises the changes and hands them to the <see cref="SaveWriter"/>. A damaged file is moved aside and
-/// the last good copy is used; a failed write is reported to <see cref="Folders.Health"/>, leaves the file whole, and is
-/// made up for at the next flush.
+/// the last good copy is used; a failed write is reported to <see cref="Folders.Health"/>, leaves the file whole, and
+/// is made up for at the next flush.
 /// </summary>
 public sealed class KeyValueStore(string path, SaveWriter writer)
 {

@@ -39,7 +39,7 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     public void Write(string path, Func<byte[]> contents, Action<Exception?>? ended = null) =>
         HandOver(path, contents, snapshot => files.Write(path, snapshot), ended);
 
-    /// <summary>Waits until everything handed over has been written. False when that took longer than the limit.</summary>
+    /// <summary>Waits until all that was handed over is written. False when that takes longer than the limit.</summary>
     public bool WaitUntilIdle(TimeSpan limit)
     {
         if (Thread.CurrentThread == _thread)
