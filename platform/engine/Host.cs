@@ -16,9 +16,13 @@ public sealed class Host : IDisposable
 {
     private static readonly AsyncLocal<Host?> s_current = new();
 
+    // Long enough for a loaded disk, short enough that a player who quits does not think the game has hung.
+    private static readonly TimeSpan s_longestWriteWait = TimeSpan.FromSeconds(3);
+
     private readonly HostStates _states = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isDisposed;
+    private bool _isWriterLate;
 
     public Host(HostOptions options)
     {
@@ -27,8 +31,9 @@ public sealed class Host : IDisposable
         Screen = new Screen(options.Device);
         Clock = new FrameClock(options.WallClock);
         DataFolderHealth = new DataFolderHealth(options.DataFolder, Logger);
-        Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"));
-        KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"));
+        SaveWriter = new SaveWriter(options.SaveFiles, DataFolderHealth, Logger);
+        Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"), SaveWriter);
+        KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"), SaveWriter);
         s_current.Value = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
     }
@@ -53,6 +58,9 @@ public sealed class Host : IDisposable
     public KeyStore KeyStore { get; }
     public DataFolderHealth DataFolderHealth { get; }
 
+    /// <summary>Where everything that saves to the data folder hands over its bytes.</summary>
+    public SaveWriter SaveWriter { get; }
+
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
     public bool HasQuit { get; private set; }
@@ -66,8 +74,8 @@ public sealed class Host : IDisposable
     public static T State<T>() where T : class, new() => Current._states.Get<T>();
 
     /// <summary>
-    /// Runs one frame, <paramref name="elapsed"/> real seconds after the last. What it saves reaches the disk at its end,
-    /// once however often it was flushed.
+    /// Runs one frame, <paramref name="elapsed"/> real seconds after the last. What it saves is handed to the
+    /// <see cref="SaveWriter"/> at its end, once however often it was flushed.
     /// </summary>
     public void RunFrame(float elapsed)
     {
@@ -101,11 +109,17 @@ public sealed class Host : IDisposable
         HasFocus = focused;
         Scene.Broadcast(component => component.OnAppFocus(focused));
         Prefs.Flush();
+        // The system may end a game that is no longer in front without a word.
+        if (!focused)
+            FinishWrites();
     }
 
     public void NotifyLowMemory() => EngineLog.Guard(LowMemory);
 
-    /// <summary>The orderly end of a run: focus loss, then quit, then the store is flushed.</summary>
+    /// <summary>
+    /// The orderly end of a run, whatever asked for it: focus loss, then quit, then the store is flushed and its writes
+    /// are given a few seconds to reach the disk.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit)
@@ -115,15 +129,40 @@ public sealed class Host : IDisposable
         HasQuit = true;
         Scene.Broadcast(component => component.OnAppQuit());
         Prefs.Flush();
+        FinishWrites();
     }
 
-    /// <summary>Lets go of what the host holds. Without a <see cref="Quit"/> before it, this is a hard kill.</summary>
+    /// <summary>
+    /// Waits, a few seconds at most, for what was handed to the <see cref="SaveWriter"/> to be written. False when that
+    /// takes longer, which is said once until the writer catches up again.
+    /// </summary>
+    public bool FinishWrites()
+    {
+        var isDone = SaveWriter.WaitUntilIdle(s_longestWriteWait);
+        if (!isDone && !_isWriterLate)
+        {
+            var (folder, seconds) = (Options.DataFolder, s_longestWriteWait.TotalSeconds);
+            Logger.Write(LogLevel.Warning, $"Saving in {folder} takes more than {seconds:0} s; not waiting.");
+        }
+
+        _isWriterLate = !isDone;
+        return isDone;
+    }
+
+    /// <summary>
+    /// Lets go of what the host holds, once what was handed to the <see cref="SaveWriter"/> is written (see
+    /// <see cref="FinishWrites"/>; a writer that was already late is not waited for again). Without a
+    /// <see cref="Quit"/> before it, this is a hard kill: what was not flushed is lost.
+    /// </summary>
     public void Dispose()
     {
         if (_isDisposed)
             return;
 
         _isDisposed = true;
+        if (!_isWriterLate)
+            FinishWrites();
+        SaveWriter.Dispose();
         _states.Dispose();
         if (SynchronizationContext.Current == MainThread)
             SynchronizationContext.SetSynchronizationContext(_outerContext);

@@ -20,4 +20,7 @@ public sealed record HostOptions
     public int? RandomSeed { get; init; }
 
     public PlatformServices Services { get; init; } = new();
+
+    /// <summary>What the save writer writes through.</summary>
+    public ISaveFiles SaveFiles { get; init; } = new DiskSaveFiles();
 }

@@ -56,10 +56,16 @@ public sealed partial class TestHost : IDisposable
 
     public void ClearLog() => _log.Clear();
 
+    /// <summary>
+    /// Runs one frame of the host. It starts and ends with the save writer idle, as if the disk were quick, so that
+    /// what a test saved is on disk by the time virtual time has passed.
+    /// </summary>
     public void Frame(float elapsed = FrameLength)
     {
+        WaitForWrites();
         WallClock.Advance(TimeSpan.FromSeconds(elapsed));
         Host.RunFrame(elapsed);
+        WaitForWrites();
     }
 
     public void Frames(int count)
@@ -100,6 +106,13 @@ public sealed partial class TestHost : IDisposable
             TimeSpan.FromMinutes(1));
         if (!hasEnded)
             throw Stuck("The work on the other thread never ended.");
+    }
+
+    /// <summary>Waits until all that was saved is on disk, for tests that read the data folder's files.</summary>
+    public void WaitForWrites()
+    {
+        if (!Host.SaveWriter.WaitUntilIdle(TimeSpan.FromMinutes(1)))
+            throw Stuck("The save writer never finished.");
     }
 
     /// <summary>Ends this run, in order or by a hard kill, and starts a new one on the same data folder.</summary>

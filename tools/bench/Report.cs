@@ -8,6 +8,9 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
     // A hitch is a frame that a 60 Hz display cannot show in time.
     private const double HitchMilliseconds = 1000 / 60.0;
 
+    // What a frame may spend on saving: the disk itself is the writer's business.
+    private const double SavingMilliseconds = 1;
+
     private readonly double _floor = play.FloorMilliseconds.Median(time => time);
     private readonly ILookup<bool, FrameCost> _byRest =
         play.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
@@ -62,6 +65,8 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
         foreach (var (target, count) in play.PressFrames)
             Figure($"frames from a press on a {target} to its picture", count, "", limit: 2);
         Figure($"level change, slowest of {byChange[true].Count()}", byChange[true].Max(), "ms", limit: 50);
+        var saving = play.Frames.Max(frame => frame.SavingMilliseconds);
+        Figure($"saving, most in one of {play.Frames.Count} frames", saving, "ms", limit: SavingMilliseconds);
     }
 
     private void PrintLaunch()

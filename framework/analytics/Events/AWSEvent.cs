@@ -63,7 +63,11 @@ public readonly struct AWSEvent
         return cached;
     }
 
-    public bool WriteToDisk() => OfflineCache.Current.Write(EventPathOnDisk, Payload.ToJsonString());
+    /// <summary>
+    /// Hands the event's file to the writer; false when the cache is off. The write itself ends later, and
+    /// <paramref name="whenLost"/> is called on the main thread if it fails.
+    /// </summary>
+    public bool WriteToDisk(Action? whenLost = null) => OfflineCache.Current.Write(EventPathOnDisk, Payload, whenLost);
 
     public void DeleteFromDisk() => OfflineCache.Current.Delete(EventPathOnDisk);
 

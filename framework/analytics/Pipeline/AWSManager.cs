@@ -104,8 +104,8 @@ public sealed partial class AWSManager : Component, IAnalyticsLogger
     public void Log(string eventType, string name, long eventTimestamp, params AnalyticsParameter[] parameters)
     {
         var logged = new AWSEvent(UserData, eventType, name, eventTimestamp, parameters);
-        if (!logged.WriteToDisk())
-            AWSApi.Send([logged], callback: null);
+        if (!logged.WriteToDisk(whenLost: () => SendAlone(logged)))
+            SendAlone(logged);
     }
 
     public void SendPackOfEvents()
@@ -136,6 +136,8 @@ public sealed partial class AWSManager : Component, IAnalyticsLogger
         UserData.ApplicationLostFocus();
         SendPackOfEvents();
     }
+
+    private static void SendAlone(AWSEvent logged) => AWSApi.Send([logged], callback: null);
 
     private void GotFocus()
     {

@@ -1,4 +1,8 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json.Nodes;
 using Korva.Engine.Storage;
+using Korva.Engine.Timing;
 using Korva.Utility;
 using Korva.Utility.Logging;
 
@@ -6,12 +10,17 @@ namespace Korva.Analytics;
 
 /// <summary>
 /// The folder in which events wait, one file each. Only <see cref="ListFiles"/> looks at what is already there, so
-/// logging costs the same however many have piled up. A failed write or delete switches it off for the run, and what
-/// the file system said is also reported to <see cref="Folders.Health"/>.
+/// logging costs the same however many have piled up. Files are written by the <see cref="SaveWriter"/>, and one that
+/// is still being written is not listed. A failed write or delete switches it off for the run, and what the file system
+/// said is also reported to <see cref="Folders.Health"/>.
 /// </summary>
 internal sealed class OfflineCache
 {
     private const string DeleteFailed = "A generic exception occurs while deleting a AWS event from disk.";
+
+    private readonly ConcurrentDictionary<string, byte> _unwritten = new();
+    private readonly MainThreadContext _mainThread = Host.Current.MainThread;
+    private bool _hasSaidSkipping;
 
     public OfflineCache()
     {
@@ -39,33 +48,26 @@ internal sealed class OfflineCache
 
     public bool IsEnabled { get; private set; } = true;
 
-    public bool Write(string path, string json)
+    /// <summary>
+    /// Hands the document to the writer. False when the cache is off; the first time, that is said once.
+    /// </summary>
+    /// <param name="whenLost">Called on the main thread if the write then fails.</param>
+    public bool Write(string path, JsonObject document, Action? whenLost = null)
     {
         if (!IsEnabled)
         {
-            Log.Error("Caching is disabled, skipping write to disk.");
+            SayOnceThatWritesAreSkipped();
             return false;
         }
 
-        try
+        _unwritten[path] = 0;
+        Folders.Writer.Write(path, () => Encoding.UTF8.GetBytes(document.ToJsonString()), error =>
         {
-            File.WriteAllText(path, json);
-            return true;
-        }
-        catch (IOException error) when (error.IsDiskFull())
-        {
-            SwitchOff("Disk is Full.", error, isLogged: false);
-        }
-        catch (IOException error)
-        {
-            SwitchOff("Unhandled IO-Exception.", error);
-        }
-        catch (Exception error)
-        {
-            SwitchOff("Cannot write AWS event to disk.", error);
-        }
-
-        return false;
+            _unwritten.TryRemove(path, out _);
+            if (error is not null)
+                _mainThread.Post(() => OnWriteFailed(error, whenLost));
+        });
+        return true;
     }
 
     public void Delete(string path)
@@ -107,12 +109,37 @@ internal sealed class OfflineCache
     {
         try
         {
-            return Directory.GetFiles(Folder);
+            return [.. Directory.GetFiles(Folder).Where(path => !_unwritten.ContainsKey(path))];
         }
         catch (DirectoryNotFoundException)
         {
             return [];
         }
+    }
+
+    private void OnWriteFailed(Exception error, Action? whenLost)
+    {
+        // Writes handed over before the first failure came back fail in their turn, but the cache is switched off once.
+        if (IsEnabled)
+        {
+            if (error is IOException ioError && ioError.IsDiskFull())
+                SwitchOff("Disk is Full.", error, isLogged: false);
+            else if (error is IOException)
+                SwitchOff("Unhandled IO-Exception.", error);
+            else
+                SwitchOff("Cannot write AWS event to disk.", error);
+        }
+
+        whenLost?.Invoke();
+    }
+
+    private void SayOnceThatWritesAreSkipped()
+    {
+        if (_hasSaidSkipping)
+            return;
+
+        _hasSaidSkipping = true;
+        Log.Error("Caching is disabled, skipping write to disk.");
     }
 
     // The flag goes first: a logged exception becomes an event, which must not be written in its turn.

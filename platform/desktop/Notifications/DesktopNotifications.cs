@@ -109,15 +109,7 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
             return;
 
         _isChanged = false;
-        try
-        {
-            OwnerFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(Pending, s_json));
-            Folders.Health.Succeeded(FilePath);
-        }
-        catch (Exception error) when (OwnerFiles.IsFileError(error))
-        {
-            Folders.Health.Failed(FilePath, error);
-        }
+        Folders.Writer.Replace(FilePath, () => JsonSerializer.SerializeToUtf8Bytes(Pending, s_json));
     }
 
     private void PostWhatIsDue()

@@ -14,6 +14,9 @@ public static class Folders
     /// <summary>Where every writer to <see cref="Data"/> reports how it went.</summary>
     public static DataFolderHealth Health => Host.Current.DataFolderHealth;
 
+    /// <summary>What writes to <see cref="Data"/>, away from the frame.</summary>
+    public static SaveWriter Writer => Host.Current.SaveWriter;
+
     /// <summary>For files that can be made again. It lies in the data folder, so it is this user's alone.</summary>
     public static string Cache => Path.Combine(Data, "cache");
 }

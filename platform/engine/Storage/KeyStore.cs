@@ -1,13 +1,13 @@
 namespace Korva.Engine.Storage;
 
 /// <summary>
-/// Secured texts, in a file of their own that only the owner can read. Every change is written at once.
+/// Secured texts, in a file of their own that only the owner can read. Every change is handed to the writer at once.
 /// </summary>
-public sealed class KeyStore(string path)
+public sealed class KeyStore(string path, SaveWriter writer)
 {
     private const string DeviceIdKey = "korva_device_id";
 
-    private readonly KeyValueStore _store = new(path);
+    private readonly KeyValueStore _store = new(path, writer);
 
     /// <summary>A random id, made once per data folder.</summary>
     public string DeviceId

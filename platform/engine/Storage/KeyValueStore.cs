@@ -6,11 +6,12 @@ using System.Text.Json.Nodes;
 namespace Korva.Engine.Storage;
 
 /// <summary>
-/// Texts and whole numbers by key, kept in one flat JSON file. Changes reach the disk on <see cref="Flush"/>, or at the
-/// end of a deferral that it falls in. A damaged file is moved aside and the last good copy is used; a failed write is
-/// reported to <see cref="Folders.Health"/> and leaves the file whole.
+/// Texts and whole numbers by key, kept in one flat JSON file. <see cref="Flush"/>, or the end of a deferral that it
+/// falls in, serialises the changes and hands them to the <see cref="SaveWriter"/>. A damaged file is moved aside and
+/// the last good copy is used; a failed write is reported to <see cref="Folders.Health"/>, leaves the file whole, and
+/// is made up for at the next flush.
 /// </summary>
-public sealed class KeyValueStore(string path)
+public sealed class KeyValueStore(string path, SaveWriter writer)
 {
     public const string UnreadableKeySuffix = ".unreadable";
 
@@ -29,6 +30,8 @@ public sealed class KeyValueStore(string path)
     private bool _hasChanges;
     private bool _defers;
     private bool _isFlushDue;
+    private long _handedOver;
+    private long _failed = -1;
 
     private string BackupPath => path + ".bak";
 
@@ -68,34 +71,40 @@ public sealed class KeyValueStore(string path)
     }
 
     /// <summary>
-    /// Writes pending changes. False when that failed; they then stay pending. During a deferral it only notes that
-    /// they are due, and is true.
+    /// Hands pending changes to the writer; during a deferral it only notes that they are due. False when the last
+    /// write that has ended failed: the disk may then lack what was flushed, and the next flush writes it again.
     /// </summary>
     public bool Flush()
     {
         _isFlushDue |= _defers;
-        if (!_hasChanges || _defers)
-            return true;
+        var isFailing = Volatile.Read(ref _failed) == _handedOver;
+        if (!(_hasChanges || isFailing) || _defers)
+            return !isFailing;
 
         try
         {
             MoveDamagedFilesAside();
-            OwnerFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions), BackupPath);
-            _hasChanges = false;
-            Folders.Health.Succeeded(path);
-            return true;
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
         {
             Folders.Health.Failed(path, exception);
             return false;
         }
+
+        var snapshot = ++_handedOver;
+        writer.Replace(path, Serialize, BackupPath, error =>
+        {
+            if (error is not null)
+                Volatile.Write(ref _failed, snapshot);
+        });
+        _hasChanges = false;
+        return !isFailing;
     }
 
     /// <summary>Holds back writes until <see cref="EndDeferral"/>, so that a burst of flushes writes once.</summary>
     public void DeferFlushes() => _defers = true;
 
-    /// <summary>Writes what a flush during the deferral asked for. False when that failed.</summary>
+    /// <summary>Hands over what a flush during the deferral asked for. False as for <see cref="Flush"/>.</summary>
     public bool EndDeferral()
     {
         var isDue = _isFlushDue;
@@ -119,6 +128,8 @@ public sealed class KeyValueStore(string path)
             return null;
         }
     }
+
+    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions);
 
     private void Set(string key, JsonNode value)
     {

@@ -25,16 +25,41 @@ public static class OwnerFiles
     public static void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
         var draft = path + ".tmp";
-        using (var stream = Create(draft))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = Create(draft))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        if (File.Exists(path))
-            File.Replace(draft, path, backupPath);
-        else
-            File.Move(draft, path);
+            if (File.Exists(path))
+                File.Replace(draft, path, backupPath);
+            else
+                File.Move(draft, path);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            RemoveLeftover(draft);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the file that a failed write left, such as an empty one on a full disk. A link is left alone: someone
+    /// else put it there.
+    /// </summary>
+    public static void RemoveLeftover(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null)
+                File.Delete(path);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            // The write's own error is the one worth reporting.
+        }
     }
 
     private static FileStream Open(string path, FileMode mode, FileShare share)

@@ -26,6 +26,7 @@ public class HardKillTests(ITestOutputHelper output)
         {
             Console.WriteLine(GameFlowManager.GetGoldCoinsCount());
             UserProgression.GainGoldCoins(1);
+            host.SaveWriter.WaitUntilIdle(TimeSpan.FromMinutes(1));
         }
     }
 

@@ -46,6 +46,7 @@ internal sealed record SoundFolder(Dictionary<string, string> Files)
                 notifications.Schedule(reminder);
         }
 
+        game.Host.WaitForWrites();
         var paths = Directory.GetFiles(game.Host.DataFolder);
         return new SoundFolder(paths.ToDictionary(path => Path.GetFileName(path), File.ReadAllText));
     }

@@ -35,6 +35,36 @@ public class UnwritableFolderTests
     }
 
     [Fact]
+    public void A_full_disk_is_left_without_empty_files()
+    {
+        // A disk of its own that can be filled needs a mount namespace.
+        if (ChildProcess.Run(null, "unshare", "-rm", "true").ExitCode != 0)
+            return;
+
+        using var game = Player.Launch(level: 12, coins: 500);
+        game.Play(2);
+        game.Host.Relaunch();
+        var disk = Directory.CreateTempSubdirectory("lumiva-full-disk-").FullName;
+        try
+        {
+            var script = $"""
+                mount -t tmpfs -o size=256k tmpfs {disk} && cp -a {game.Host.DataFolder}/. {disk} || exit 9
+                head -c 1M /dev/zero > {disk}/filler 2> /dev/null
+                dotnet {TestProgram.Path} play {disk}
+                echo; find {disk} -type f -empty ! -name game.log
+                """;
+            var outcome = ChildProcess.Run(null, "unshare", "-rm", "sh", "-c", script);
+
+            Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
+            Assert.Contains("No space left", outcome.Errors);
+        }
+        finally
+        {
+            Directory.Delete(disk);
+        }
+    }
+
+    [Fact]
     public void A_second_copy_is_kept_out_of_a_folder_that_cannot_be_written()
     {
         using var desktop = new VirtualDesktop();

@@ -22,8 +22,15 @@ internal sealed class AnalyticsRig : IDisposable
     public List<ReceivedRequest> Uploads => [.. Server.Requests.Where(IsUpload)];
     public List<ReceivedRequest> ConfigRequests => [.. Server.Requests.Where(request => !IsUpload(request))];
 
-    public static List<JsonNode> Cached =>
-        [.. Directory.GetFiles(AWSEvent.OfflineCachingPath).Select(path => JsonNode.Parse(File.ReadAllText(path))!)];
+    /// <summary>The cached events, once everything logged so far is written.</summary>
+    public static List<JsonNode> Cached
+    {
+        get
+        {
+            WaitForWrites();
+            return [.. CachedFiles().Select(path => JsonNode.Parse(File.ReadAllText(path))!)];
+        }
+    }
 
     public static string[] CachedNames => [.. Cached.Select(cached => $"{cached["event_name"]}").Order()];
 
@@ -34,7 +41,16 @@ internal sealed class AnalyticsRig : IDisposable
     public static ServerAnswer Results(IEnumerable<string> results) => new(200, NetworkJson.Write(
         new { Total = 0, FailedRecordCount = 0, Events = results.Select(result => new { Result = result }) }));
 
-    public static void EmptyCache() => Array.ForEach(Directory.GetFiles(AWSEvent.OfflineCachingPath), File.Delete);
+    public static void EmptyCache()
+    {
+        WaitForWrites();
+        Array.ForEach(CachedFiles(), File.Delete);
+    }
+
+    public static string[] CachedFiles() => Directory.GetFiles(AWSEvent.OfflineCachingPath);
+
+    public static void WaitForWrites() =>
+        Assert.True(Engine.Host.Current.SaveWriter.WaitUntilIdle(TimeSpan.FromMinutes(1)));
 
     public static Task Launch()
     {
@@ -56,6 +72,7 @@ internal sealed class AnalyticsRig : IDisposable
 
     public void Upload()
     {
+        WaitForWrites();
         AWSManager.Instance.SendPackOfEvents();
         Host.DeliverAnswers();
     }

@@ -15,7 +15,8 @@ public sealed class OfflineCacheTests
 
         LogEvent("odd", Parameter("text", "é宝💎"), Parameter("number", double.NaN));
 
-        Assert.True(Ascii.IsValid(File.ReadAllBytes(Directory.GetFiles(AWSEvent.OfflineCachingPath).Single())));
+        WaitForWrites();
+        Assert.True(Ascii.IsValid(File.ReadAllBytes(CachedFiles().Single())));
         Assert.Equal("é宝💎", $"{AWSEvent.GetEventsFromDisk().Single().Payload["event_data"]!["text"]}");
     }
 
@@ -49,6 +50,8 @@ public sealed class OfflineCacheTests
         rig.Host.DeliverAnswers();
         LogEvent("second");
         rig.Host.DeliverAnswers();
+        // The failed write comes back in a frame, and the exception that it logs becomes an event in the next.
+        rig.Host.DeliverAnswers();
 
         Assert.False(AWSEvent.CachingEnabled);
         Assert.Equal(
@@ -57,18 +60,27 @@ public sealed class OfflineCacheTests
     }
 
     [Fact]
-    public void A_full_disk_switches_the_cache_off()
+    public void A_full_disk_switches_the_cache_off_once_and_what_it_could_not_keep_is_sent_alone()
     {
         if (!File.Exists("/dev/full"))
             return;
 
         using var rig = new AnalyticsRig().Start();
-        var logged = new AWSEvent(AWSManager.Instance.UserData, "custom", "big", 0, []);
+        rig.Upload();
+        var (logged, lost) = (new AWSEvent(AWSManager.Instance.UserData, "custom", "big", 0, []), 0);
         File.CreateSymbolicLink(logged.EventPathOnDisk, "/dev/full");
 
-        Assert.False(logged.WriteToDisk());
-        Assert.False(logged.WriteToDisk());
+        Assert.True(logged.WriteToDisk(whenLost: () => lost++));
+        rig.Host.Frame();
+        Assert.Equal((1, false), (lost, AWSEvent.CachingEnabled));
+        foreach (var name in (string[])["first", "second", "third"])
+            LogEvent(name);
+        rig.Host.DeliverAnswers();
+
         Assert.Equal(
             ["Disk is Full.", "Caching is disabled, skipping write to disk."], rig.Host.Logged(LogLevel.Error));
+        Assert.Equal(
+            ["first", "second", "third"],
+            rig.Uploads.Skip(1).Select(upload => $"{Sent(upload).Single()!["event_name"]}").Order());
     }
 }

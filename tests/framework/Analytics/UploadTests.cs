@@ -16,7 +16,8 @@ public sealed class UploadTests
         rig.Host.Frame(2);
 
         KorvaAnalyticsEvents.LogLevelStart(true, false, 12, KorvaAnalyticsEvents.LevelType.Special);
-        var eventId = Path.GetFileName(Directory.GetFiles(AWSEvent.OfflineCachingPath).Single());
+        WaitForWrites();
+        var eventId = Path.GetFileName(CachedFiles().Single());
         rig.Upload();
 
         var upload = Assert.Single(rig.Uploads);
@@ -58,6 +59,7 @@ public sealed class UploadTests
         for (var i = 0; i < 1234; i++)
             KorvaAnalyticsEvents.LogMusicMuted();
         var requestsBefore = rig.Host.Network.RequestCount;
+        WaitForWrites();
 
         AWSManager.Instance.SendPackOfEvents();
         AWSManager.Instance.SendPackOfEvents();
@@ -108,6 +110,7 @@ public sealed class UploadTests
         using var rig = new AnalyticsRig().Start();
         var accept = rig.AnswerUpload;
         rig.AnswerUpload = _ => status is { } code ? new ServerAnswer(code, body) : null;
+        WaitForWrites();
 
         AWSManager.Instance.SendPackOfEvents();
         rig.Host.PumpUntil(() => rig.Uploads.Count == 1);

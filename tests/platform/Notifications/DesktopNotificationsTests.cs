@@ -69,6 +69,7 @@ public sealed class DesktopNotificationsTests : INoticeableWindow
             first.Schedule(tomorrow);
         }
 
+        host.WaitForWrites();
         host.WallClock.Advance(TimeSpan.FromHours(2));
         using (var second = Open(NoBus))
         {
@@ -76,6 +77,7 @@ public sealed class DesktopNotificationsTests : INoticeableWindow
             second.CancelAllScheduled();
         }
 
+        host.WaitForWrites();
         Assert.Equal("[]", File.ReadAllText(Path.Combine(host.DataFolder, "notifications.json")));
     }
 

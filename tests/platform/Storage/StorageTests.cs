@@ -33,10 +33,12 @@ public sealed class StorageTests
     {
         using var host = new TestHost();
         Store(1);
+        host.WaitForWrites();
         Store(2);
 
         foreach (var round in new[] { 1, 2 })
         {
+            host.WaitForWrites();
             File.WriteAllText(PrefsPath(host), damaged, Encoding.Latin1);
             host.Relaunch();
 
@@ -58,6 +60,7 @@ public sealed class StorageTests
         });
 
         host.Frame();
+        host.WaitForWrites();
 
         Assert.False(isWrittenDuringTheFrame);
         Assert.Contains("\"count\": 3", File.ReadAllText(PrefsPath(host)));
@@ -72,6 +75,7 @@ public sealed class StorageTests
         File.WriteAllText(PrefsPath(host) + ".bak", "{\"count\": 7");
 
         Store(1);
+        host.WaitForWrites();
 
         Assert.Equal("{\"count\": 7", File.ReadAllText(PrefsPath(host) + ".bak.damaged-1"));
     }
@@ -81,13 +85,16 @@ public sealed class StorageTests
     {
         using var host = new TestHost();
         Store(1);
+        host.WaitForWrites();
         var before = File.ReadAllText(PrefsPath(host));
         var obstacle = Directory.CreateDirectory(PrefsPath(host) + ".tmp");
         Directory.CreateDirectory(Path.Combine(host.DataFolder, "secured.json.tmp"));
 
-        Assert.False(Store(2));
+        Assert.True(Store(2));
+        host.WaitForWrites();
         host.Host.KeyStore.SaveData("key", "value");
         Assert.False(Store(3));
+        host.WaitForWrites();
         Assert.Equal(before, File.ReadAllText(PrefsPath(host)));
 
         obstacle.Delete();

@@ -31,17 +31,20 @@ internal sealed class TimedGame
     public void Frame()
     {
         var elapsed = _pacer.WaitForFrame(FrameRate);
+        var saving = _desktop.Host.SaveWriter.HandOverTime;
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         _desktop.RunFrame(elapsed);
         _desktop.Device.Finish();
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        saving = _desktop.Host.SaveWriter.HandOverTime - saving;
         if (Activity is null)
             return;
 
         var gameplay = SortController.Instance.Gameplay;
         var changedLevel = _gameplay is not null && gameplay != _gameplay;
-        Frames.Add(new FrameCost(Activity, time, bytes, _desktop.Device.DrawCalls, changedLevel));
+        Frames.Add(new FrameCost(
+            Activity, time, bytes, _desktop.Device.DrawCalls, changedLevel, saving.TotalMilliseconds));
         _gameplay = gameplay;
     }
 

@@ -28,7 +28,12 @@ internal sealed class PlayRun
     {
         using var desktop = StartRun.Open(dataFolder);
         var problems = new List<string>();
-        desktop.Host.Logger.Written += entry => problems.AddRange(entry.Level == LogLevel.Log ? [] : [$"{entry}"]);
+        // The save writer reports from a thread of its own.
+        desktop.Host.Logger.Written += entry =>
+        {
+            lock (problems)
+                problems.AddRange(entry.Level == LogLevel.Log ? [] : [$"{entry}"]);
+        };
         StartScene.Build();
         return new PlayRun(new TimedGame(desktop)).Measure(problems);
     }
