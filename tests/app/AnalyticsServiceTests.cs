@@ -61,7 +61,8 @@ public class AnalyticsServiceTests
 
         WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "hostile-analytics")));
         // The first upload comes ten seconds in; by then the configuration has been asked for again.
-        WaitUntil(() => server.Requests.Any(request => request.Path.EndsWith("/events")));
+        var logPath = Path.Combine(desktop.DataFolder, "game.log");
+        WaitUntil(() => File.ReadAllText(logPath).Contains("redirect to another host refused"));
         var peak = game.PeakMemoryBytes;
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit().ExitCode);
@@ -70,7 +71,7 @@ public class AnalyticsServiceTests
         foreach (var prefs in Directory.GetFiles(desktop.DataFolder, "prefs.json*"))
             Assert.InRange(new FileInfo(prefs).Length, 0, 256 << 10);
         Assert.Equal(0, elsewhere.ConnectionCount);
-        var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log"));
+        var log = File.ReadAllLines(logPath);
         Assert.Equal(
             [
                 "Unable to fetch AWS remoteConfig, answer larger than 1 MiB. Won't update locally",
