@@ -82,6 +82,44 @@ public class QuitTests
         int UndosLeft() => (int?)desktop.ReadSave()?["UserVault"]?["BoosterUndoCount"] ?? Moves;
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_read_is_resumed_from_the_last_good_copy_and_told_once()
+    {
+        using var desktop = new VirtualDesktop();
+        const string cut = "{\"CurrentLevelType\": 1, \"CurrentLevelNum";
+        LeaveSaveInBackupOnly(desktop.DataFolder, level: 5, new JsonObject { [UserProgression.PlayerPrefsKey] = cut });
+        using var windowManager = desktop.Start("openbox");
+        using var game = desktop.StartGame();
+        desktop.WaitForWindow(game);
+
+        var sideKey = UserProgression.PlayerPrefsKey + ".unreadable";
+        WaitUntil(() => ReadPrefs(desktop.DataFolder)?[sideKey] is not null);
+        game.Signal("TERM");
+
+        Assert.Equal(new ChildProcess.Outcome(0, "", ""), game.WaitForExit());
+        var prefs = ReadPrefs(desktop.DataFolder);
+        Assert.Contains("\"CurrentLevelNumber\":5,", (string?)prefs?[UserProgression.PlayerPrefsKey]);
+        Assert.Equal(cut, (string?)prefs?[sideKey]);
+        var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log"));
+        Assert.Contains("last good copy", Assert.Single(log, line => line.Contains(UserProgression.PlayerPrefsKey)));
+        Assert.DoesNotContain(log, line => line.TrimStart().StartsWith("at "));
+    }
+
+    /// <summary>The store of a player at a level, as its last good copy, beside a store that holds what is given.</summary>
+    private static void LeaveSaveInBackupOnly(string dataFolder, int level, JsonObject prefs)
+    {
+        using var game = Player.Launch(level: level);
+        game.Host.Host.Quit();
+        File.Copy(Path.Combine(game.Host.DataFolder, "prefs.json"), Path.Combine(dataFolder, "prefs.json.bak"));
+        File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), prefs.ToJsonString());
+    }
+
+    private static JsonNode? ReadPrefs(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "prefs.json");
+        return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+    }
+
     /// <summary>A save at classic level 2, and where to click for two moves on it.</summary>
     private static (string Save, Vector2[] Clicks) LeaveLevelTwoUnplayed(string dataFolder)
     {
