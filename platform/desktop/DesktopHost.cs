@@ -39,6 +39,10 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Host Host { get; }
+
+    /// <summary>Throws when there is no display to open a window on. It makes and writes nothing.</summary>
+    /// <exception cref="DisplayException">There is no display.</exception>
+    public static void CheckDisplay() => GameWindow.StartVideo();
     public GlDevice Device => _window.Device;
 
     public void SetIcon(Sprite icon) => _window.SetIcon(icon.Texture);
