@@ -218,9 +218,12 @@ public static class UserProgressionManager
         problem = null;
         try
         {
-            return JsonSerializer.Deserialize<JsonObject>(text);
+            var payload = JsonSerializer.Deserialize<JsonObject>(text);
+            // Names and texts are decoded on first use; a broken escape has to show now.
+            _ = payload?.ToJsonString();
+            return payload;
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             problem = FirstLine(exception.Message);
             return null;

@@ -38,6 +38,7 @@ public sealed class UserProgressionManagerTests
     [InlineData("null", null)]
     [InlineData("""{"Coins":5,"schemaV""", "LineNumber: 0")]
     [InlineData("[5]", "could not be converted to System.Text.Json.Nodes.JsonObject")]
+    [InlineData("""{"Coins\ud800":5,"schemaVersion":2}""", "missing low surrogate")]
     [InlineData("""{"Coins":5}""", "Missing key schemaVersion in save.")]
     [InlineData("""{"schemaVersion":"abc"}""", "Bad format for key schemaVersion in save (abc).")]
     [InlineData("""{"schemaVersion":-2}""", "schemaVersion must be a positive integer (-2).")]
@@ -115,6 +116,7 @@ public sealed class UserProgressionManagerTests
     [InlineData("""{"Coins":5,"schemaVersion":2}""", false)]
     [InlineData("""{"Coins":5,"schemaVersion":0}""", false)]
     [InlineData("""{"Coins":5,"schemaV""", false)]
+    [InlineData("""{"Coins\ud800":5,"schemaVersion":3}""", false)]
     [InlineData(null, false)]
     public void A_newer_document_is_told_apart_before_the_store_is_in_use(string? text, bool isNewer)
     {
