@@ -121,8 +121,9 @@ public sealed class Main : Component
                 Prefs.SetString(key, save.ToJsonString());
             }
         }
-        catch (JsonException)
+        catch (Exception unreadable) when (unreadable is JsonException or InvalidOperationException)
         {
+            // Left to the store.
         }
         catch (Exception error)
         {

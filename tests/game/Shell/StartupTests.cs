@@ -108,6 +108,7 @@ public sealed class StartupTests
     [Theory]
     [InlineData("""{"LastLevelNumberWon":4}""", 5, 0)]
     [InlineData("{ not JSON", 1, 1)]
+    [InlineData("""{"LastLevelNumberWon\ud800":4}""", 1, 1)]
     public void A_save_without_a_version_is_migrated_if_it_can_be_read_and_else_reported_once(
         string save, int level, int lines)
     {
