@@ -1,3 +1,4 @@
+using System.Text;
 using Korva.Desktop;
 using Korva.Desktop.Rendering;
 using Korva.Engine.Device;
@@ -27,22 +28,36 @@ internal static class Program
         if (ContentLocator.TryFind() is null)
             return Fail(CannotStart, ContentLocator.NotFound);
 
-        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
-        if (folderLock is null)
-            return Fail(CannotStart, $"Another copy of the game is already using {options.DataFolder}.");
-
         try
         {
-            StartScene.WarmUp();
-            using var desktop = new DesktopHost(options.DataFolder, options.Device);
-            desktop.SetIcon(Sprite.Load("brand/icon"));
-            desktop.Run(StartScene.Build);
-            return Success;
+            // Before anything is made in the data folder.
+            DesktopHost.CheckDisplay();
+            return PlayIn(options.DataFolder, options.Device);
         }
         catch (DisplayException exception)
         {
             return Fail(CannotStart, exception.Message);
         }
+    }
+
+    private static int PlayIn(string dataFolder, DeviceKind device)
+    {
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock is null)
+            return Fail(CannotStart, $"Another copy of the game is already using {dataFolder}.");
+
+        // An older game would start afresh, and save over the player's progress.
+        if (UserProgression.IsNewerSaveIn(dataFolder))
+        {
+            return FailAndLog(dataFolder, $"The save in {dataFolder} was made by a newer version of the game. "
+                + "Start that version, or give this one another --data-dir.");
+        }
+
+        StartScene.WarmUp();
+        using var desktop = new DesktopHost(dataFolder, device);
+        desktop.SetIcon(Sprite.Load("brand/icon"));
+        desktop.Run(StartScene.Build);
+        return Success;
     }
 
     private static int Print(string text)
@@ -55,5 +70,21 @@ internal static class Program
     {
         Console.Error.WriteLine($"{AppInfo.ProductName}: {message}");
         return exitCode;
+    }
+
+    /// <summary>Fails, and says why in this run's game.log too, where the player looks when no window came.</summary>
+    private static int FailAndLog(string dataFolder, string message)
+    {
+        try
+        {
+            using var log = OwnerFiles.Create(Path.Combine(dataFolder, LogFile.FileName));
+            log.Write(Encoding.UTF8.GetBytes(message + "\n"));
+        }
+        catch (Exception exception) when (OwnerFiles.IsFileError(exception))
+        {
+            // The line on stderr has to do.
+        }
+
+        return Fail(CannotStart, message);
     }
 }

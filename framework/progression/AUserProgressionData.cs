@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Serialization;
 using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Timing;
@@ -10,12 +9,7 @@ public abstract class AUserProgressionData
 {
     public const string SchemaVersionKey = "schemaVersion";
 
-    protected AUserProgressionData()
-    {
-        var marker = GetType().GetCustomAttribute<ProgressionSchemaVersionAttribute>()
-            ?? throw new InvalidOperationException($"{GetType().Name} has no schema version.");
-        SerializedSchemaVersion = marker.SchemaVersion;
-    }
+    protected AUserProgressionData() => SerializedSchemaVersion = ProgressionSchemaVersionAttribute.Of(GetType());
 
     [JsonPropertyName("updatedAt")]
     [JsonPropertyOrder(1)]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Korva.Connect.Progression;
 
 /// <summary>Gives a record class its schema version. Raise it whenever stored documents need upgrading.</summary>
@@ -5,4 +7,9 @@ namespace Korva.Connect.Progression;
 public sealed class ProgressionSchemaVersionAttribute(int schemaVersion) : Attribute
 {
     public int SchemaVersion { get; } = schemaVersion;
+
+    /// <summary>The schema version of a record class.</summary>
+    public static int Of(Type recordType) =>
+        recordType.GetCustomAttribute<ProgressionSchemaVersionAttribute>()?.SchemaVersion
+        ?? throw new InvalidOperationException($"{recordType.Name} has no schema version.");
 }

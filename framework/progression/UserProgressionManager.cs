@@ -9,7 +9,8 @@ namespace Korva.Connect.Progression;
 
 /// <summary>
 /// Keeps one player record in memory and, as a JSON document, under one key of the key-value store. A stored document
-/// that cannot be used never stops a launch and is never lost: it is copied to a side key and play starts afresh.
+/// that cannot be used never stops a launch and is never lost: it is copied to a side key, and play goes on from the
+/// store's last good copy of the record, or afresh. A document of a newer schema is left as it is and never saved over.
 /// </summary>
 public static class UserProgressionManager
 {
@@ -55,17 +56,29 @@ public static class UserProgressionManager
         out bool retrievedFromPlayerPrefs)
     {
         Store.Setup = new Setup(dataFactory, dataUpgrader, versionControlBaseUrl);
+        Store.KeepsNewerDocument = false;
         PlayerPrefsKey = playerPrefsKey;
         retrievedFromPlayerPrefs = Prefs.Has(playerPrefsKey);
         if (!retrievedFromPlayerPrefs)
             return;
 
-        var status = LoadHead(Prefs.GetString(playerPrefsKey));
-        if (status == SaveDataStatus.Upgraded)
-            SaveToLocal();
-        else if (status != SaveDataStatus.UpToDate)
-            Prefs.KeepAside(playerPrefsKey);
+        var stored = Read(Prefs.GetString(playerPrefsKey));
+        if (stored.Status == SaveDataStatus.NewerSchemaVersion)
+            KeepNewerDocument();
+        else if (stored.Status == SaveDataStatus.Corrupted)
+            RecoverFromBackup(stored.Problem);
+        else
+            UseAsHead(stored);
     }
+
+    /// <summary>
+    /// Whether a stored document was written with a newer schema than the record class has, so that it must not be
+    /// saved over. It logs nothing, and needs no <see cref="Init"/>.
+    /// </summary>
+    public static bool IsOfNewerSchema(string? serializedData, Type recordType) =>
+        serializedData is not null
+        && ParsePayload(serializedData, out _) is { } payload
+        && ReadVersion(payload, out _) > ProgressionSchemaVersionAttribute.Of(recordType);
 
     public static void SaveToLocal()
     {
@@ -96,10 +109,28 @@ public static class UserProgressionManager
     public static AUserProgressionData LoadFromSaveData(
         string serializedData, JsonSerializationTarget target, out SaveDataStatus status)
     {
+        var record = Load(serializedData, target, out status, out var problem);
+        Report(problem);
+        return record;
+    }
+
+    /// <summary>Classifies a document by its schema version, and upgrades an older one in place.</summary>
+    public static SaveDataStatus TryUpgradePayload(JsonObject? payload)
+    {
+        var status = Classify(payload, out var problem);
+        Report(problem);
+        return status;
+    }
+
+    /// <exception cref="MigrationException">The upgrader threw, or a member has the wrong type.</exception>
+    private static AUserProgressionData Load(
+        string serializedData, JsonSerializationTarget target, out SaveDataStatus status, out string? problem)
+    {
         try
         {
-            var payload = ParsePayload(serializedData);
-            status = TryUpgradePayload(payload);
+            var payload = ParsePayload(serializedData, out problem);
+            status = Classify(payload, out var versionProblem);
+            problem ??= versionProblem;
             if (payload is null || status is SaveDataStatus.Corrupted or SaveDataStatus.NewerSchemaVersion)
                 return Current.Factory.Empty();
 
@@ -116,10 +147,10 @@ public static class UserProgressionManager
         }
     }
 
-    /// <summary>Classifies a document by its schema version, and upgrades an older one in place.</summary>
-    public static SaveDataStatus TryUpgradePayload(JsonObject? payload)
+    private static SaveDataStatus Classify(JsonObject? payload, out string? problem)
     {
-        if (payload is not { Count: > 0 } || ReadVersion(payload) is not { } version)
+        problem = null;
+        if (payload is not { Count: > 0 } || ReadVersion(payload, out problem) is not { } version)
             return SaveDataStatus.Corrupted;
         if (version == Data.SerializedSchemaVersion)
             return SaveDataStatus.UpToDate;
@@ -130,51 +161,103 @@ public static class UserProgressionManager
         return SaveDataStatus.Upgraded;
     }
 
-    private static SaveDataStatus LoadHead(string text)
+    /// <summary>A stored document as the store reads it, and what was wrong with it, in one line.</summary>
+    private static Reading Read(string text)
     {
         try
         {
-            Current.VersionControl.SetHead(LoadFromSaveData(text, JsonSerializationTarget.Local, out var status));
-            return status;
+            var record = Load(text, JsonSerializationTarget.Local, out var status, out var problem);
+            return new Reading(record, status, problem);
         }
         catch (MigrationException exception)
         {
-            EngineLog.Exception(exception);
-            return SaveDataStatus.Corrupted;
+            var reason = exception.InnerException?.Message ?? exception.Message;
+            return new Reading(Current.Factory.Empty(), SaveDataStatus.Corrupted, FirstLine(reason));
         }
     }
 
-    private static JsonObject? ParsePayload(string text)
+    private static void UseAsHead(Reading stored)
     {
+        Current.VersionControl.SetHead(stored.Record);
+        if (stored.Status == SaveDataStatus.Upgraded)
+            SaveToLocal();
+    }
+
+    /// <summary>
+    /// Keeps an unusable document under a side key, and goes on from the record in the store's last good copy when
+    /// that one can be used. The player hears of it once, without a stack trace.
+    /// </summary>
+    private static void RecoverFromBackup(string? problem)
+    {
+        var backup = Prefs.GetBackupString(PlayerPrefsKey) is { } text ? Read(text) : null;
+        var sideKey = Prefs.KeepAside(PlayerPrefsKey);
+        var what = $"The save under {PlayerPrefsKey} cannot be read: {problem ?? "it is empty."}";
+        if (backup is { Status: SaveDataStatus.UpToDate or SaveDataStatus.Upgraded })
+        {
+            Current.VersionControl.SetHead(backup.Record);
+            SaveToLocal();
+            EngineLog.Warning($"{what} The last good copy is used, and the text is kept under {sideKey}.");
+        }
+        else if (problem is not null)
+        {
+            EngineLog.Warning($"{what} Play starts afresh, and the text is kept under {sideKey}.");
+        }
+    }
+
+    /// <summary>An older game must not lose what a newer one saved: the document stays, and this run saves none.</summary>
+    private static void KeepNewerDocument()
+    {
+        Store.KeepsNewerDocument = true;
+        EngineLog.Warning(
+            $"The save under {PlayerPrefsKey} was made by a newer version of the game. It is left as it is, and this "
+            + "run's progress is not saved.");
+    }
+
+    private static JsonObject? ParsePayload(string text, out string? problem)
+    {
+        problem = null;
         try
         {
-            return JsonSerializer.Deserialize<JsonObject>(text);
+            var payload = JsonSerializer.Deserialize<JsonObject>(text);
+            // Names and texts are decoded on first use; a broken escape has to show now.
+            _ = payload?.ToJsonString();
+            return payload;
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            EngineLog.Exception(exception);
+            problem = FirstLine(exception.Message);
             return null;
         }
     }
 
-    private static int? ReadVersion(JsonObject payload)
+    private static int? ReadVersion(JsonObject payload, out string? problem)
     {
+        problem = null;
         if (!payload.TryGetPropertyValue(VersionKey, out var stored))
-            return Refuse($"Missing key {VersionKey} in save.");
-        if (!int.TryParse(stored?.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var version))
-            return Refuse($"Bad format for key {VersionKey} in save ({stored}).");
+            problem = $"Missing key {VersionKey} in save.";
+        else if (!int.TryParse(stored?.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var version))
+            problem = $"Bad format for key {VersionKey} in save ({stored}).";
+        else if (version < 0)
+            problem = $"{VersionKey} must be a positive integer ({stored}).";
+        else
+            return version;
 
-        return version >= 0 ? version : Refuse($"{VersionKey} must be a positive integer ({stored}).");
-
-        static int? Refuse(string reason)
-        {
-            EngineLog.Error(reason);
-            return null;
-        }
+        return null;
     }
+
+    private static void Report(string? problem)
+    {
+        if (problem is not null)
+            EngineLog.Warning(problem);
+    }
+
+    private static string FirstLine(string text) => text.Split('\n')[0].Trim();
 
     private static void WriteHead()
     {
+        if (Store.KeepsNewerDocument)
+            return;
+
         Store.IsModifiedSinceLastPush = true;
         Data.UpdatedAt = Clock.Wall.GetLocalNow();
         Prefs.SetString(PlayerPrefsKey, Serialize(Data, JsonSerializationTarget.Local));
@@ -188,12 +271,15 @@ public static class UserProgressionManager
         public ProgressionVersionControl VersionControl { get; } = new(Factory, BaseUrl);
     }
 
+    private sealed record Reading(AUserProgressionData Record, SaveDataStatus Status, string? Problem);
+
     private sealed class State
     {
         public Setup? Setup { get; set; }
         public string Key { get; set; } = "";
         public bool IsModifiedSinceLastPush { get; set; }
         public bool IsRemoteUpdaterRunning { get; set; }
+        public bool KeepsNewerDocument { get; set; }
         public Action<AUserProgressionData>? Saved { get; set; }
         public Action<AUserProgressionData>? WasReset { get; set; }
     }

@@ -39,18 +39,24 @@ public sealed class DesktopHost : IDisposable
     }
 
     public Host Host { get; }
+
+    /// <summary>Throws when there is no display to open a window on. It makes and writes nothing.</summary>
+    /// <exception cref="DisplayException">There is no display.</exception>
+    public static void CheckDisplay() => GameWindow.StartVideo();
     public GlDevice Device => _window.Device;
 
     public void SetIcon(Sprite icon) => _window.SetIcon(icon.Texture);
 
     /// <summary>
-    /// Builds the first scene and runs frames until the window is closed or SIGINT or SIGTERM arrives, then quits in
-    /// order. While the window is minimised there are no frames and no sound.
+    /// Builds the first scene and runs frames until the window is closed or SIGINT, SIGTERM or SIGHUP arrives, then
+    /// quits in order. While the window is minimised there are no frames and no sound.
     /// </summary>
     public void Run(Action buildScene)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        // Closing the terminal that the game was started from hangs up on it.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         buildScene();
 
         var pacer = new FramePacer(TimeProvider.System, rest => SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds));

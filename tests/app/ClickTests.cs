@@ -20,8 +20,8 @@ public class ClickTests
         File.Copy(Path.Combine(rehearsal.Host.DataFolder, "prefs.json"), Path.Combine(desktop.DataFolder, "prefs.json"));
         using var windowManager = desktop.Start("openbox");
 
-        // The game ignores clicks until it is ready for them, and saves a board only when the player leaves, so each
-        // try is a launch of its own, and waits a little longer before it clicks.
+        // The game ignores clicks until it is ready for them, so each try is a launch of its own, and waits a little
+        // longer before it clicks.
         var wait = TimeSpan.Zero;
         WaitUntil(() =>
         {

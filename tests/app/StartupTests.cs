@@ -1,4 +1,7 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Korva.Engine.Storage;
+using Korva.Lumiva;
 
 namespace Korva.App.Tests;
 
@@ -23,17 +26,20 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("DISPLAY=", "no display")]
-    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3 is not available")]
-    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string setting, string reason)
+    [InlineData("DISPLAY=", "no display", false)]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3 is not available", true)]
+    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(
+        string setting, string reason, bool makesTheFolder)
     {
         using var desktop = new VirtualDesktop();
-        using var game = desktop.Start("env", setting, "dotnet", VirtualDesktop.Game, "--data-dir", desktop.DataFolder);
+        var folder = Path.Combine(desktop.DataFolder, "lumiva");
+        using var game = desktop.Start("env", setting, "dotnet", VirtualDesktop.Game, "--data-dir", folder);
 
         var outcome = game.WaitForExit();
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains(reason, Assert.Single(outcome.Errors.Split('\n')));
+        Assert.Equal(makesTheFolder, Directory.Exists(folder));
     }
 
     [Fact]
@@ -50,6 +56,56 @@ public class StartupTests
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("'content' folder", Assert.Single(outcome.Errors.Split('\n')));
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_taken_keeps_the_game_out_as_another_copy_would()
+    {
+        using var desktop = new VirtualDesktop();
+        Directory.CreateDirectory(Path.Combine(desktop.DataFolder, "game.lock"));
+        using var game = desktop.StartGame();
+
+        var outcome = game.WaitForExit();
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Equal($"Lumiva: Another copy of the game is already using {desktop.DataFolder}.", outcome.Errors);
+    }
+
+    [Fact]
+    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_says_so_in_one_line()
+    {
+        using var desktop = new VirtualDesktop();
+        var files = LeaveNewerSave(desktop.DataFolder, level: 5);
+        using var windowManager = desktop.Start("openbox");
+        using var game = desktop.StartGame();
+
+        var outcome = game.WaitForExit();
+
+        var told = $"The save in {desktop.DataFolder} was made by a newer version of the game. "
+            + "Start that version, or give this one another --data-dir.";
+        Assert.Equal(new ChildProcess.Outcome(1, "", $"Lumiva: {told}"), outcome);
+        Assert.Equal([told], File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log")));
+        foreach (var (name, bytes) in files)
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(desktop.DataFolder, name)));
+    }
+
+    /// <summary>A sound save of a level, and its last good copy, as a version with schema 2 would have them.</summary>
+    private static Dictionary<string, byte[]> LeaveNewerSave(string dataFolder, int level)
+    {
+        using var game = Player.Launch(level: level);
+        game.Host.Host.Quit();
+        var files = new Dictionary<string, byte[]>();
+        foreach (var name in (string[])["prefs.json", "prefs.json.bak"])
+        {
+            var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Host.DataFolder, name)))!;
+            var save = JsonNode.Parse((string)prefs[UserProgression.PlayerPrefsKey]!)!;
+            save["schemaVersion"] = 2;
+            prefs[UserProgression.PlayerPrefsKey] = save.ToJsonString();
+            files[name] = Encoding.UTF8.GetBytes(prefs.ToJsonString());
+            File.WriteAllBytes(Path.Combine(dataFolder, name), files[name]);
+        }
+
+        return files;
     }
 
     [Fact]

@@ -19,6 +19,14 @@ public static class UserProgression
 
     private static ref UserProgressionData.UserVaultContent Vault => ref Data.UserVaultRef;
 
+    /// <summary>
+    /// Whether the save in a data folder was made by a newer version of the game, which this one must not touch. It
+    /// can be asked before the game starts, and reads without writing.
+    /// </summary>
+    public static bool IsNewerSaveIn(string dataFolder) => UserProgressionManager.IsOfNewerSchema(
+        KeyValueStore.PeekString(Path.Combine(dataFolder, Prefs.FileName), PlayerPrefsKey),
+        typeof(UserProgressionData));
+
     public static void SaveToLocal() => UserProgressionManager.SaveToLocal();
 
     public static string GetCurrentTheme() => Data.CurrentTheme;

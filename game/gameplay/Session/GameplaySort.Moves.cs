@@ -51,6 +51,7 @@ public sealed partial class GameplaySort
         ShowBoosterTubeValues();
         _askedBoosterStack = null;
         Level.AnalyticsAddBoosterStackUsed();
+        SaveLevelInProgress();
     }
 
     /// <summary>Takes back the last move. The caller has checked <see cref="CouldUseBoosterUndo"/> and paid.</summary>
@@ -64,6 +65,7 @@ public sealed partial class GameplaySort
         SlotsManager.ExecuteUndo();
         UpdateUndoAvailableStatus();
         Level.AnalyticsAddBoosterUndoUsed();
+        SaveLevelInProgress();
         _scoreComponentEvents?.RemoveMove(1, animated: true);
     }
 
@@ -100,8 +102,10 @@ public sealed partial class GameplaySort
 
         SlotsManager.ExecuteSwap(SlotsManager.CreateSlotsSwap(source, destination), () => OnMoveShown(destination));
         _selection = null;
+        // Saved before the win is shown: a level that is killed meanwhile comes back won, and its win is reported.
         if (SlotsManager.IsGameWon())
             SetGameWonAndWaitingForAnimation();
+        SaveLevelInProgress();
         UpdateUndoAvailableStatus();
         _tutorialEventsHandler?.OnObjectAddedToStack(destination);
         _scoreComponentEvents?.AddMove(1, error: false);

@@ -6,7 +6,7 @@ namespace Korva.Lumiva;
 
 /// <summary>
 /// One level being played: turns taps into moves, reports the win once the board has shown it, books the play time,
-/// and saves the level whenever play pauses or stops.
+/// and saves the level after each change to it and whenever play pauses or stops.
 /// </summary>
 public sealed partial class GameplaySort : GameplayBase, SlotsManagerBase.IUIEvents
 {
@@ -72,6 +72,18 @@ public sealed partial class GameplaySort : GameplayBase, SlotsManagerBase.IUIEve
     public void HideTutorialHand() => SlotsManager.Tutorial_HideHand();
 
     public void DestroyTutorialHand() => SlotsManager.Tutorial_DestroyHand();
+
+    /// <summary>
+    /// Saves the level as it stands, with its play time up to now, and goes on counting the time. Each move, undo,
+    /// unlock and paid hint saves, so that a game that is killed resumes where it was.
+    /// </summary>
+    public void SaveLevelInProgress()
+    {
+        var isCountingTime = Level.GetLevelProgressAnalyticsDataCopy().SessionStartTime != 0;
+        BookPlayTimeAndSave();
+        if (isCountingTime)
+            StartPlayTime();
+    }
 
     public void PauseInteractions()
     {

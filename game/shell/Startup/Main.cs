@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korva.Analytics;
 using Korva.Components;
@@ -104,18 +105,25 @@ public sealed class Main : Component
         UserProgression.UpgradeSaveData_Pass2();
     }
 
-    /// <summary>The earliest saves carry no version, and the store would take them for corrupted.</summary>
+    /// <summary>
+    /// The earliest saves carry no version, and the store would take them for corrupted. A text that is no JSON object
+    /// is no save of any version: the store keeps it aside and says so, once.
+    /// </summary>
     private static void AddMissingSchemaVersion()
     {
         const string key = UserProgression.PlayerPrefsKey;
         try
         {
             if (Prefs.Has(key)
-                && JsonNode.Parse(Prefs.GetString(key))?.AsObject() is { } save
+                && JsonNode.Parse(Prefs.GetString(key)) is JsonObject save
                 && save.TryAdd(AUserProgressionData.SchemaVersionKey, "0"))
             {
                 Prefs.SetString(key, save.ToJsonString());
             }
+        }
+        catch (Exception unreadable) when (unreadable is JsonException or InvalidOperationException)
+        {
+            // Left to the store.
         }
         catch (Exception error)
         {

@@ -77,7 +77,7 @@ public sealed partial class SortController : GameHeaderView.IGameHeaderViewEvent
         var level = Gameplay.Level;
         level.UnlockHint();
         level.AnalyticsAddBoosterHintUsed();
-        LevelsManager.SaveLevelProgress(level);
+        Gameplay.SaveLevelInProgress();
         GameFlowManager.ConsumeBoosterHint();
         Header.HintButton.AnimateBoosterCount(
             GameFlowManager.GetBoosterHintCount(), setFreeDisplay: true, CountAnimationDuration);

@@ -123,6 +123,8 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
         Gameplay.OnLevelWillRestart();
         CloseLevel();
         GameFlowManager.StartFlowRestartGame();
+        // Else a game killed before the next move would bring back the moves that the restart dropped.
+        Gameplay.SaveLevelInProgress();
         Level_StartGameplay();
     }
 

@@ -28,12 +28,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
     public GameWindow(Vector2 screenSize)
     {
         _screenSize = screenSize;
-        SDL_SetAppMetadata(AppInfo.ProductName, AppInfo.Version, AppInfo.BundleId);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        // Looking for a Wayland session where there is none prints errors.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        GlSurface.StartVideo();
+        StartVideo();
 
         var size = Vector2.Round(screenSize * ScaleThatFits(screenSize));
         var smallest = screenSize * SmallestScale;
@@ -44,6 +39,18 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
         SDL_GL_SetSwapInterval(1);
         Device = new GlDevice(_surface.Gl);
         Letterbox = MeasureLetterbox();
+    }
+
+    /// <summary>Connects to the display. Doing it again does no harm.</summary>
+    /// <exception cref="DisplayException">There is no display.</exception>
+    public static void StartVideo()
+    {
+        SDL_SetAppMetadata(AppInfo.ProductName, AppInfo.Version, AppInfo.BundleId);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Looking for a Wayland session where there is none prints errors.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        GlSurface.StartVideo();
     }
 
     public SDL_Window* Handle => _surface.Window;

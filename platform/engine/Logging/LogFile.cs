@@ -10,6 +10,8 @@ namespace Korva.Engine;
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    public const string FileName = "game.log";
+
     private readonly Lock _gate = new();
     private readonly Logger _logger;
     private readonly string _path;
@@ -20,7 +22,7 @@ public sealed class LogFile : IDisposable
     public LogFile(Host host)
     {
         (_logger, _health) = (host.Logger, host.DataFolderHealth);
-        _path = Path.Combine(host.Options.DataFolder, "game.log");
+        _path = Path.Combine(host.Options.DataFolder, FileName);
         _logger.Written += Write;
         lock (_gate)
             _file = TryCreate();

@@ -41,12 +41,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     public bool Has(string key) => Values.ContainsKey(key);
 
     /// <summary>The text under a key. A value of another type is given as its JSON.</summary>
-    public string GetString(string key, string fallback = "") => Values[key] switch
-    {
-        null => fallback,
-        JsonValue value when value.TryGetValue(out string? text) => text,
-        var other => other.ToJsonString(),
-    };
+    public string GetString(string key, string fallback = "") => TextIn(Values, key) ?? fallback;
 
     public int GetInt(string key, int fallback = 0) =>
         Values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
@@ -59,16 +54,27 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
 
     /// <summary>
     /// Copies a text that its owner cannot read to a side key, and flushes, so that nothing is saved over the only
-    /// copy. A later, different text gets a numbered side key.
+    /// copy. A later, different text gets a numbered side key. Returns the side key.
     /// </summary>
-    public void KeepAside(string key)
+    public string KeepAside(string key)
     {
         var (text, sideKey) = (GetString(key), key + UnreadableKeySuffix);
         for (var number = 2; Has(sideKey) && GetString(sideKey) != text; number++)
             sideKey = $"{key}{UnreadableKeySuffix}.{number}";
         SetString(sideKey, text);
         Flush();
+        return sideKey;
     }
+
+    /// <summary>The text under a key in the last good copy of the file, or null when it has none.</summary>
+    public string? GetBackupString(string key) => TextIn(TryRead(BackupPath), key);
+
+    /// <summary>
+    /// The text under a key of a store's file, or of its last good copy when the file cannot be read; null when
+    /// neither has it. It reads without moving or writing anything, so it may be asked before the store is in use.
+    /// </summary>
+    public static string? PeekString(string path, string key) =>
+        TextIn(TryRead(path) ?? TryRead(path + ".bak"), key);
 
     /// <summary>
     /// Hands pending changes to the writer; during a deferral it only notes that they are due. False when the last
@@ -130,6 +136,13 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     }
 
     private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions);
+
+    private static string? TextIn(JsonObject? values, string key) => values?[key] switch
+    {
+        null => null,
+        JsonValue value when value.TryGetValue(out string? text) => text,
+        var other => other.ToJsonString(),
+    };
 
     private void Set(string key, JsonNode value)
     {

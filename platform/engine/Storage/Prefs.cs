@@ -3,6 +3,8 @@ namespace Korva.Engine.Storage;
 /// <summary>The current host's key-value store. The host flushes it on pause, on focus loss and on quit.</summary>
 public static class Prefs
 {
+    public const string FileName = "prefs.json";
+
     private static KeyValueStore Store => Host.Current.Prefs;
 
     public static bool Has(string key) => Store.Has(key);
@@ -18,7 +20,10 @@ public static class Prefs
     public static void Delete(string key) => Store.Delete(key);
 
     /// <inheritdoc cref="KeyValueStore.KeepAside"/>
-    public static void KeepAside(string key) => Store.KeepAside(key);
+    public static string KeepAside(string key) => Store.KeepAside(key);
+
+    /// <inheritdoc cref="KeyValueStore.GetBackupString"/>
+    public static string? GetBackupString(string key) => Store.GetBackupString(key);
 
     /// <inheritdoc cref="KeyValueStore.Flush"/>
     public static bool Flush() => Store.Flush();

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Unicode;
+using Korva.Connect.Progression;
 using Korva.Engine.Storage;
 using Korva.Lumiva;
 using Xunit.Abstractions;
@@ -77,8 +78,9 @@ public class DamagedSaveTests(ITestOutputHelper output)
             return;
         }
 
-        // A save without a version is given one before it is read.
-        var kept = Prefs.GetString(folder.Target + ".unreadable", "nothing");
+        // A save without a version is given one before it is read. One of a newer version stays where it is.
+        var isNewer = UserProgressionManager.IsOfNewerSchema(folder.Text, typeof(UserProgressionData));
+        var kept = Prefs.GetString(folder.Target + (isNewer ? "" : ".unreadable"), "nothing");
         Assert.True(kept == folder.Text || kept.EndsWith("\"schemaVersion\":\"0\"}"), $"Kept: {kept}");
     }
 

@@ -36,14 +36,14 @@ public sealed class UserProgressionManagerTests
     [Theory]
     [InlineData("{}", null)]
     [InlineData("null", null)]
-    [InlineData("""{"Coins":5,"schemaVersion":3}""", null)]
-    [InlineData("""{"Coins":5,"schemaV""", "Json")]
-    [InlineData("[5]", "Json")]
+    [InlineData("""{"Coins":5,"schemaV""", "LineNumber: 0")]
+    [InlineData("[5]", "could not be converted to System.Text.Json.Nodes.JsonObject")]
+    [InlineData("""{"Coins\ud800":5,"schemaVersion":2}""", "missing low surrogate")]
     [InlineData("""{"Coins":5}""", "Missing key schemaVersion in save.")]
     [InlineData("""{"schemaVersion":"abc"}""", "Bad format for key schemaVersion in save (abc).")]
     [InlineData("""{"schemaVersion":-2}""", "schemaVersion must be a positive integer (-2).")]
-    [InlineData("""{"Coins":"many","schemaVersion":2}""", "version upgrade as thrown an exception.")]
-    [InlineData("""{"NoGold":5,"schemaVersion":1}""", "version upgrade as thrown an exception.")]
+    [InlineData("""{"Coins":"many","schemaVersion":2}""", "Path: $.Coins")]
+    [InlineData("""{"NoGold":5,"schemaVersion":1}""", "No gold.")]
     public void An_unusable_document_starts_afresh_and_stays_recoverable(string text, string? logged)
     {
         using var host = new TestHost();
@@ -57,9 +57,73 @@ public sealed class UserProgressionManagerTests
 
         Assert.Equal(text, Prefs.GetString(SideKey));
         if (logged == null)
+        {
             Assert.Empty(host.Problems);
-        else
-            Assert.Contains(logged, Assert.Single(host.Problems));
+            return;
+        }
+
+        var told = Assert.Single(host.Problems);
+        Assert.Contains(logged, told);
+        Assert.EndsWith($"Play starts afresh, and the text is kept under {SideKey}.", told);
+        Assert.DoesNotContain('\n', told);
+    }
+
+    [Theory]
+    [InlineData("""{"Coins":5,"schemaV""")]
+    [InlineData("""{"Coins":[],"schemaVersion":2}""")]
+    [InlineData("{}")]
+    public void An_unusable_document_is_taken_from_the_last_good_copy_of_the_store(string text)
+    {
+        using var host = new TestHost();
+        Init();
+        Data.Coins = 40;
+        UserProgressionManager.SaveToLocal();
+        Data.Coins = 41;
+        UserProgressionManager.SaveToLocal();
+        host.Relaunch(kill: true);
+        StoreOnDisk(host, text);
+
+        Init();
+
+        Assert.Equal((40, text), (Data.Coins, Prefs.GetString(SideKey)));
+        Assert.StartsWith("""{"Coins":40,""", Stored());
+        var told = Assert.Single(host.Problems);
+        Assert.EndsWith($"The last good copy is used, and the text is kept under {SideKey}.", told);
+        Assert.DoesNotContain('\n', told);
+    }
+
+    [Fact]
+    public void A_document_of_a_newer_schema_is_left_as_it_is_and_never_saved_over()
+    {
+        using var host = new TestHost();
+        const string newer = """{"Coins":5,"schemaVersion":3}""";
+        Prefs.SetString(Key, newer);
+        Prefs.Flush();
+
+        Assert.True(Init());
+        Data.Coins = 40;
+        UserProgressionManager.SaveToLocal();
+        UserProgressionManager.Reset();
+        host.Relaunch(kill: true);
+
+        Assert.Equal((newer, false), (Stored(), Prefs.Has(SideKey)));
+        Assert.Contains("made by a newer version", Assert.Single(host.Problems));
+    }
+
+    [Theory]
+    [InlineData("""{"Coins":5,"schemaVersion":3}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":"3"}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":2}""", false)]
+    [InlineData("""{"Coins":5,"schemaVersion":0}""", false)]
+    [InlineData("""{"Coins":5,"schemaV""", false)]
+    [InlineData("""{"Coins\ud800":5,"schemaVersion":3}""", false)]
+    [InlineData(null, false)]
+    public void A_newer_document_is_told_apart_before_the_store_is_in_use(string? text, bool isNewer)
+    {
+        using var host = new TestHost();
+
+        Assert.Equal(isNewer, UserProgressionManager.IsOfNewerSchema(text, typeof(Record)));
+        Assert.Empty(host.Problems);
     }
 
     [Fact]
@@ -130,6 +194,15 @@ public sealed class UserProgressionManagerTests
     }
 
     private static string Stored() => Prefs.GetString(Key);
+
+    /// <summary>Puts a text under the key in the store's file, as a damaged disk or an outside program would.</summary>
+    private static void StoreOnDisk(TestHost host, string text)
+    {
+        var path = Path.Combine(host.DataFolder, "prefs.json");
+        var values = Assert.IsType<JsonObject>(JsonNode.Parse(File.ReadAllText(path)));
+        values[Key] = text;
+        File.WriteAllText(path, values.ToJsonString());
+    }
 
     private static bool Init()
     {

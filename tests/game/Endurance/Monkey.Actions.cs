@@ -143,12 +143,13 @@ internal sealed partial class Monkey
 
     private void RelaunchAndCompare()
     {
-        Note("relaunch and compare");
+        var kill = Chance(0.5);
+        Note(kill ? "kill and compare" : "relaunch and compare");
         if (_game.Level.IsGameWon() || FullScreenTransition.IsActive)
             return;
 
         var before = (_game.Level.Type, _game.Level.LevelNumber, _game.Board, _game.Save.UserVault);
-        _game.Relaunch();
+        _game.Relaunch(kill);
         Assert.Equal(before, (_game.Level.Type, _game.Level.LevelNumber, _game.Board, _game.Save.UserVault));
     }
 

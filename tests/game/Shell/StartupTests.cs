@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Korva.Ad;
 using Korva.Analytics;
 using Korva.Analytics.RemoteConfig;
@@ -105,9 +106,11 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData("""{"LastLevelNumberWon":4}""", 5, false)]
-    [InlineData("{ not JSON", 1, true)]
-    public void A_save_without_a_version_is_migrated_if_it_can_be_read(string save, int level, bool isReported)
+    [InlineData("""{"LastLevelNumberWon":4}""", 5, 0)]
+    [InlineData("{ not JSON", 1, 1)]
+    [InlineData("""{"LastLevelNumberWon\ud800":4}""", 1, 1)]
+    public void A_save_without_a_version_is_migrated_if_it_can_be_read_and_else_reported_once(
+        string save, int level, int lines)
     {
         var host = new TestHost();
         Prefs.SetString(UserProgression.PlayerPrefsKey, save);
@@ -116,7 +119,27 @@ public sealed class StartupTests
         game.WaitUntilReady();
 
         Assert.Equal(level, game.Level.LevelNumber);
-        Assert.Equal(isReported, host.Logged(LogLevel.Error).Any(line => line.StartsWith("Error while Migrating")));
+        Assert.Equal(lines, host.Problems.Count);
+        Assert.All(host.Problems, line => Assert.StartsWith($"The save under {UserProgression.PlayerPrefsKey}", line));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_taken_from_the_last_good_copy_which_stays_good()
+    {
+        using var game = Player.Launch(level: 5, coins: 40);
+        game.Host.Host.Quit();
+        var prefs = Path.Combine(game.Host.DataFolder, "prefs.json");
+        File.Copy(prefs, prefs + ".bak", overwrite: true);
+        const string cut = "{\"CurrentLevelType\": 1, \"CurrentLevelNum";
+        File.WriteAllText(prefs, new JsonObject { [UserProgression.PlayerPrefsKey] = cut }.ToJsonString());
+
+        game.Relaunch(kill: true);
+        game.Play(1);
+        game.Relaunch(kill: true);
+
+        Assert.Equal((5, 40), (game.Level.LevelNumber, game.Save.UserVault.GoldCoinsCount));
+        Assert.Equal(cut, Prefs.GetString(UserProgression.PlayerPrefsKey + ".unreadable"));
+        Assert.Contains("The last good copy is used", Assert.Single(game.Host.Problems));
     }
 
     [Fact]

@@ -128,6 +128,27 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_lock_file_that_cannot_be_locked_keeps_out_every_copy_and_one_that_is_read_only_still_locks()
+    {
+        using var host = new TestHost();
+        var (folder, link) = (Path.Combine(host.DataFolder, "data"), Path.Combine(host.DataFolder, "link"));
+        var lockFile = Path.Combine(folder, "game.lock");
+        Directory.CreateDirectory(lockFile);
+        Directory.CreateSymbolicLink(link, folder);
+
+        Assert.Null(DataFolderLock.TryAcquire(folder));
+        Assert.Null(DataFolderLock.TryAcquire(link));
+
+        Directory.Delete(lockFile);
+        File.WriteAllText(lockFile, "");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+        using var first = DataFolderLock.TryAcquire(folder);
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryAcquire(link));
+    }
+
+    [Fact]
     public void A_data_folder_has_one_device_id_for_good()
     {
         using var host = new TestHost();
