@@ -78,6 +78,8 @@ public sealed class UserProgressionManagerTests
         Init();
         Data.Coins = 40;
         UserProgressionManager.SaveToLocal();
+        // A save still waiting for the disk gives way to a newer one; this one has to reach the last good copy.
+        host.WaitForWrites();
         Data.Coins = 41;
         UserProgressionManager.SaveToLocal();
         host.Relaunch(kill: true);
