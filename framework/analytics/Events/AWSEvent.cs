@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Storage;
 using Korva.Utility.Logging;
 
@@ -25,9 +27,9 @@ public readonly struct AWSEvent
             ["user"] = DocumentSections.User(userData),
             ["device"] = DocumentSections.Device(),
             ["app_info"] = DocumentSections.App(),
-            ["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData),
+            ["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData, AnalyticsJson.Default.DictionaryStringString),
             ["game_time"] = GameTimeManager.Instance.Get(),
-            ["remote_config"] = JsonSerializer.SerializeToNode(userData.RemoteConfig),
+            ["remote_config"] = JsonSerializer.SerializeToNode(userData.RemoteConfig, RemoteConfigJson),
             ["event_data"] = new JsonObject(parameters.Select(parameter => parameter.AWSToParameter())),
         };
     }
@@ -37,6 +39,9 @@ public readonly struct AWSEvent
         EventId = eventId;
         Payload = payload;
     }
+
+    private static JsonTypeInfo<Dictionary<string, RemoteConfigSetting>> RemoteConfigJson =>
+        AnalyticsJson.Default.DictionaryStringRemoteConfigSetting;
 
     public static string OfflineCachingPath => OfflineCache.Current.Folder;
     public static bool CachingEnabled => OfflineCache.Current.IsEnabled;
@@ -70,8 +75,8 @@ public readonly struct AWSEvent
     /// <summary>Brings up to date what may have become known since the event was logged.</summary>
     public void UpdateDataFromRemote()
     {
-        Payload["remote_config"] = JsonSerializer.SerializeToNode(AWSManager.Instance.UserData.RemoteConfig);
-        Payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData);
+        Payload["remote_config"] = JsonSerializer.SerializeToNode(AWSManager.Instance.UserData.RemoteConfig, RemoteConfigJson);
+        Payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData, AnalyticsJson.Default.DictionaryStringString);
         if (Payload["device"] is JsonObject device)
             DocumentSections.RefreshIdentifiers(device);
     }

@@ -78,7 +78,7 @@ public sealed partial class AWSManager : IConfigDataSource
     {
         try
         {
-            if (NetworkJson.TryRead<Dictionary<string, RemoteConfigSetting>>(text, out var config))
+            if (NetworkJson.TryRead(text, AnalyticsJson.Default.DictionaryStringRemoteConfigSetting, out var config))
                 return RemoteConfigSetting.HasNullEntry(config) ? throw new JsonException("A null entry.") : config;
 
             EngineLog.Error($"Empty AWS RemoteConfig received. {NotUpdated}");

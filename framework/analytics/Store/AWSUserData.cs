@@ -52,7 +52,7 @@ public sealed class AWSUserData
 
         try
         {
-            return NetworkJson.TryRead<AWSUserData>(Prefs.GetString(PlayerPrefsKey), out var stored) ? stored : new();
+            return NetworkJson.TryRead(Prefs.GetString(PlayerPrefsKey), AnalyticsJson.Default.AWSUserData, out var stored) ? stored : new();
         }
         catch (JsonException)
         {
@@ -61,7 +61,7 @@ public sealed class AWSUserData
         }
     }
 
-    public void Save() => Prefs.SetString(PlayerPrefsKey, NetworkJson.Write(this));
+    public void Save() => Prefs.SetString(PlayerPrefsKey, NetworkJson.Write(this, AnalyticsJson.Default.AWSUserData));
 
     public void NewSession()
     {
