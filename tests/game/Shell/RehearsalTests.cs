@@ -43,6 +43,27 @@ public class RehearsalTests
         Assert.True(layers?.IsDisposed);
     }
 
+    // At this density the first board's gems are far too small to need the full size of their layers.
+    [Fact]
+    public void The_rehearsal_draws_its_gems_as_small_as_a_board_does()
+    {
+        using var game = new Player(new TestHost(), density: 0.5f);
+        Graphics.IsPresenting = true;
+        while (!game.HasStarted)
+            game.Host.Frame();
+        Graphics.IsPresenting = false;
+        game.WaitUntilReady();
+
+        var gemIds = SceneGraph.Current.FindAll<SlotArtGem>().Select(art => art.GemInfos?.Key).OfType<string>();
+        foreach (var gemId in gemIds.Distinct())
+        {
+            Assert.True(GemDB.GetGemTexture2DArray(gemId)?.SparesFullSize, gemId);
+            GemDB.ReleaseGemTexture2DArray(gemId);
+        }
+
+        Assert.Empty(game.Host.Problems);
+    }
+
     private static (List<string> Traces, int TexturesBeforeGame) Launch(bool isInWindow, float frameLength)
     {
         using var game = new Player(new TestHost(), density: 0.25f);
