@@ -26,6 +26,8 @@ internal sealed unsafe class DesktopDevice : PlainDevice
         }
     }
 
+    public override void ReturnFreeMemory() => NativeHeap.ReturnFreePages();
+
     private static List<string> ReadLanguages()
     {
         var count = 0;

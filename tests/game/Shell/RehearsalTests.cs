@@ -64,6 +64,24 @@ public class RehearsalTests
         Assert.Empty(game.Host.Problems);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Free_memory_goes_back_after_the_rehearsal_and_after_each_level_loads(bool isInWindow, int atStart)
+    {
+        using var game = new Player(new TestHost());
+        Graphics.IsPresenting = isInWindow;
+        while (!game.HasStarted)
+            game.Host.Frame();
+        Assert.Equal(atStart, game.Host.Device.MemoryReturns);
+
+        Graphics.IsPresenting = false;
+        game.WaitUntilReady();
+        SortController.LaunchLevelThenDismissAnything_TMP(Level.Types.Classic, 3);
+        game.WaitUntilReady();
+        Assert.Equal(atStart + 1, game.Host.Device.MemoryReturns);
+    }
+
     private static (List<string> Traces, int TexturesBeforeGame) Launch(bool isInWindow, float frameLength)
     {
         using var game = new Player(new TestHost(), density: 0.25f);
