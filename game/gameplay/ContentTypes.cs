@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Korva.Lumiva;
 
-/// <summary>The serializer's code for every kind of content file, made at build time with the settings of content.</summary>
+/// <summary>The serializer's code for every kind of content file, made at build time with content's settings.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     RespectNullableAnnotations = true,

@@ -52,7 +52,8 @@ public sealed class AWSUserData
 
         try
         {
-            return NetworkJson.TryRead(Prefs.GetString(PlayerPrefsKey), AnalyticsJson.Default.AWSUserData, out var stored) ? stored : new();
+            var text = Prefs.GetString(PlayerPrefsKey);
+            return NetworkJson.TryRead(text, AnalyticsJson.Default.AWSUserData, out var stored) ? stored : new();
         }
         catch (JsonException)
         {

@@ -3,7 +3,7 @@ using Korva.Analytics.RemoteConfig;
 
 namespace Korva.Analytics;
 
-/// <summary>The serializer's code for the analytics user record and the parts of an event, made at build time.</summary>
+/// <summary>The serializer's code for the analytics user record and for parts of events, made at build time.</summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     PropertyNameCaseInsensitive = true,

@@ -20,7 +20,7 @@ public sealed class GemImage : IAsset<GemImage>
     /// </summary>
     public const float FullSizeShare = 0.42f;
 
-    /// <summary>The layers of a gem's turn. The device gets their full size only once a gem is drawn that large.</summary>
+    /// <summary>The layers of a gem's turn. The device gets their full size once a gem is drawn that large.</summary>
     public TextureArray ReadLayers()
     {
         var layers = TextureArray.Load(_path, Gem.FramesPerTurn);

@@ -152,7 +152,9 @@ public abstract class Gem : Component
         return false;
     }
 
-    /// <summary>Has the device take the full size of the gem's layers once the gem is drawn large enough to show it.</summary>
+    /// <summary>
+    /// Has the device take the full size of the gem's layers once the gem is drawn large enough to sample it.
+    /// </summary>
     /// <param name="pixelsPerUnit">Real pixels to one unit of the world.</param>
     public void NeedFullSizeWhenLarge(float pixelsPerUnit)
     {

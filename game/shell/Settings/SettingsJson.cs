@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Korva.Lumiva;
 
-/// <summary>The serializer's code for the player's switches and the build's configuration, made at build time.</summary>
+/// <summary>The serializer's code for the player's switches and for the build's configuration.</summary>
 [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(UserSettingsManager.UserSettings))]
 [JsonSerializable(typeof(BuildConfig.BuildConfigData))]

@@ -71,7 +71,8 @@ public sealed class StoredJsonTests
         foreach (var target in Enum.GetValues<JsonSerializationTarget>())
         {
             var text = UserProgressionManager.Serialize(save, target);
-            Assert.Equal(text, UserProgressionManager.Serialize(UserProgressionManager.Deserialize(text, target)!, target));
+            var read = UserProgressionManager.Deserialize(text, target);
+            Assert.Equal(text, UserProgressionManager.Serialize(read!, target));
         }
     }
 
