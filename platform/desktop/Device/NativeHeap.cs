@@ -26,7 +26,8 @@ internal static class NativeHeap
 
     /// <summary>
     /// Gives the pages that the heaps hold free back to the system, which the trim threshold would otherwise keep.
-    /// It runs on a thread of the pool, so that no frame waits for the walk through the heaps.
+    /// It runs on a thread of the pool, so that no frame waits for the walk through the heaps, which takes up to a
+    /// few milliseconds.
     /// </summary>
     public static unsafe void ReturnFreePages()
     {
