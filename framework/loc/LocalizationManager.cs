@@ -95,7 +95,7 @@ public sealed class LocalizationManager
     private static IReadOnlyList<Language> ReadLanguageTable()
     {
         var json = Resources.ReadText(LanguageTableFile) ?? throw new FileNotFoundException(null, LanguageTableFile);
-        return JsonSerializer.Deserialize<SupportedLanguages>(json, JsonSerializerOptions.Web)?.Languages ?? [];
+        return JsonSerializer.Deserialize(json, LanguageTableJson.Default.SupportedLanguages)?.Languages ?? [];
     }
 
     [MemberNotNull(nameof(_currentLanguage))]
@@ -122,7 +122,7 @@ public sealed class LocalizationManager
 
     private string? Find(string key) => _terms.GetValueOrDefault(key);
 
-    private sealed record SupportedLanguages(IReadOnlyList<Language>? Languages);
+    internal sealed record SupportedLanguages(IReadOnlyList<Language>? Languages);
 
     private sealed class State
     {

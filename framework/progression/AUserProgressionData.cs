@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Timing;
 
@@ -20,4 +21,10 @@ public abstract class AUserProgressionData
     [JsonPropertyName(SchemaVersionKey)]
     [JsonPropertyOrder(2)]
     public int SerializedSchemaVersion { get; }
+
+    /// <summary>
+    /// What the serializer knows of the record's types. A game gives its generated code here; reflection serves
+    /// otherwise, at the cost of compiling much of the serializer while the game runs.
+    /// </summary>
+    protected internal virtual IJsonTypeInfoResolver JsonTypes() => RecordJson.Reflection;
 }

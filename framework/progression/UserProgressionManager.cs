@@ -98,11 +98,12 @@ public static class UserProgressionManager
     public static void StopRemoteUpdater() => Store.IsRemoteUpdaterRunning = false;
 
     public static string Serialize(AUserProgressionData data, JsonSerializationTarget target) =>
-        JsonSerializer.Serialize(data, data.GetType(), RecordJson.ForWriting(target));
+        JsonSerializer.Serialize(data, data.GetType(), RecordJson.ForWriting(data.JsonTypes(), target));
 
+    /// <summary>Reads a record of the same game as the one in memory.</summary>
     public static AUserProgressionData? Deserialize(string text, JsonSerializationTarget target) =>
         (AUserProgressionData?)JsonSerializer.Deserialize(
-            text, Current.Factory.TypeToDeserialize, RecordJson.ForReading(target));
+            text, Current.Factory.TypeToDeserialize, RecordJson.ForReading(Data.JsonTypes(), target));
 
     /// <summary>The record in a document, or an empty one when it is corrupted or of a newer schema.</summary>
     /// <exception cref="MigrationException">The upgrader threw, or a member has the wrong type.</exception>

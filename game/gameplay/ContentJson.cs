@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Korva.Engine.Storage;
 
 namespace Korva.Lumiva;
@@ -7,13 +6,8 @@ namespace Korva.Lumiva;
 /// <summary>The JSON of hand-edited content: camel-case names, enumerations by name, nothing missing or null.</summary>
 public static class ContentJson
 {
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    // The settings are those of the generated code, which knows every type of content.
+    private static JsonSerializerOptions Options => ContentTypes.Default.Options;
 
     public static string ReadText(string path) =>
         Resources.ReadText(path) ?? throw new FileNotFoundException($"The content file {path} is missing.", path);
@@ -25,7 +19,7 @@ public static class ContentJson
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, s_options) ?? throw new JsonException("It must not be null.");
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It must not be null.");
         }
         catch (JsonException malformed)
         {
@@ -33,5 +27,5 @@ public static class ContentJson
         }
     }
 
-    public static string Format<T>(T value) => JsonSerializer.Serialize(value, s_options);
+    public static string Format<T>(T value) => JsonSerializer.Serialize(value, Options);
 }

@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SdlAudioOutput _audio = new();
     private readonly DesktopNotifications _notifications;
     private readonly LogFile _log;
+    private readonly DesktopDevice _device = new();
     private volatile bool _isSignalled;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -85,6 +86,7 @@ public sealed class DesktopHost : IDisposable
         _window.SyncWith(Host.Screen);
         Host.RunFrame(elapsed);
         _window.Present();
+        _device.ReturnFreeMemoryIfAsked();
     }
 
     public void Dispose()
@@ -98,7 +100,7 @@ public sealed class DesktopHost : IDisposable
 
     private PlatformServices CreateServices() => new()
     {
-        Device = new DesktopDevice(),
+        Device = _device,
         AudioOutput = _audio,
         TextEntry = new SdlTextEntry(_window),
         LinkOpener = new SystemLinkOpener(),

@@ -11,6 +11,9 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
     // What a frame may spend on saving: the disk itself is the writer's business.
     private const double SavingMilliseconds = 1;
 
+    // The most memory that a whole sitting may hold at once, as a multiple of what the bare window holds.
+    private const double MemoryRatio = 1.8;
+
     private readonly double _floor = play.FloorMilliseconds.Median(time => time);
     private readonly ILookup<bool, FrameCost> _byRest =
         play.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
@@ -74,7 +77,7 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
         var (firstFrame, memory) = (bare.Median(run => run.FirstFrameSeconds), bare.Median(run => run.PeakMemory));
         Figure("first frame", starts.Median(run => run.FirstFrameSeconds), "s", 2 * firstFrame, firstFrame);
         Figure("game screen, with the 2 s wait", starts.Median(run => run.GameScreenSeconds), "s", limit: 3.5);
-        Figure("peak memory of the whole sitting", play.PeakMemory, "MiB", 2 * memory, memory);
+        Figure("peak memory of the whole sitting", play.PeakMemory, "MiB", MemoryRatio * memory, memory);
     }
 
     private void Figure(string name, double value, string unit, double limit, double? floor = null)

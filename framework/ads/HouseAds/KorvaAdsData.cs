@@ -18,6 +18,7 @@ public sealed record KorvaAdsData(
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = HouseAdsJson.Default,
     };
 
     /// <summary>Where the ad's video lies on this machine.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Storage;
 using Korva.Utility.Logging;
 
@@ -25,9 +26,9 @@ public readonly struct AWSEvent
             ["user"] = DocumentSections.User(userData),
             ["device"] = DocumentSections.Device(),
             ["app_info"] = DocumentSections.App(),
-            ["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData),
+            ["attribution"] = AttributionNode(),
             ["game_time"] = GameTimeManager.Instance.Get(),
-            ["remote_config"] = JsonSerializer.SerializeToNode(userData.RemoteConfig),
+            ["remote_config"] = RemoteConfigNode(userData.RemoteConfig),
             ["event_data"] = new JsonObject(parameters.Select(parameter => parameter.AWSToParameter())),
         };
     }
@@ -74,8 +75,8 @@ public readonly struct AWSEvent
     /// <summary>Brings up to date what may have become known since the event was logged.</summary>
     public void UpdateDataFromRemote()
     {
-        Payload["remote_config"] = JsonSerializer.SerializeToNode(AWSManager.Instance.UserData.RemoteConfig);
-        Payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData);
+        Payload["remote_config"] = RemoteConfigNode(AWSManager.Instance.UserData.RemoteConfig);
+        Payload["attribution"] = AttributionNode();
         if (Payload["device"] is JsonObject device)
             DocumentSections.RefreshIdentifiers(device);
     }
@@ -92,6 +93,12 @@ public readonly struct AWSEvent
                 OfflineCache.Discard(path);
         }
     }
+
+    private static JsonNode? AttributionNode() =>
+        JsonSerializer.SerializeToNode(AWSManager.AttributionData, AnalyticsJson.Default.DictionaryStringString);
+
+    private static JsonNode? RemoteConfigNode(Dictionary<string, RemoteConfigSetting> config) =>
+        JsonSerializer.SerializeToNode(config, AnalyticsJson.Default.DictionaryStringRemoteConfigSetting);
 
     private static JsonObject? ReadDocument(string path)
     {

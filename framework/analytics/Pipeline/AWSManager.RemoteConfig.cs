@@ -83,7 +83,7 @@ public sealed partial class AWSManager : IConfigDataSource
         var maxKiB = AWSUserData.MaxRemoteConfigBytes / 1024;
         try
         {
-            if (!NetworkJson.TryRead<Dictionary<string, RemoteConfigSetting>>(text, out var config))
+            if (!NetworkJson.TryRead(text, AnalyticsJson.Default.DictionaryStringRemoteConfigSetting, out var config))
                 return Refuse("Empty AWS RemoteConfig received.");
             if (RemoteConfigSetting.HasNullEntry(config))
                 return Refuse(invalid);

@@ -61,7 +61,8 @@ public sealed class AWSUserData
 
         try
         {
-            return NetworkJson.TryRead<AWSUserData>(Prefs.GetString(PlayerPrefsKey), out var stored) ? stored : new();
+            var text = Prefs.GetString(PlayerPrefsKey);
+            return NetworkJson.TryRead(text, AnalyticsJson.Default.AWSUserData, out var stored) ? stored : new();
         }
         catch (JsonException)
         {
@@ -70,7 +71,7 @@ public sealed class AWSUserData
         }
     }
 
-    public void Save() => Prefs.SetString(PlayerPrefsKey, NetworkJson.Write(this));
+    public void Save() => Prefs.SetString(PlayerPrefsKey, NetworkJson.Write(this, AnalyticsJson.Default.AWSUserData));
 
     public void NewSession()
     {

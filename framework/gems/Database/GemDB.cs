@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
 
@@ -17,10 +18,9 @@ public sealed partial class GemDB
     private const float ShadowPixelsPerUnit = 0.5f;
     private const float DetailPixelsPerUnit = 2;
 
-    private static readonly JsonSerializerOptions s_json = new() { Converters = { new ColorHandler() } };
-
-    private readonly GemDBData _data = Read<GemDBData>(DatabasePath);
-    private readonly GemDBCommonProperties _commonProperties = Read<GemDBCommonProperties>(CommonPropertiesPath);
+    private readonly GemDBData _data = Read(DatabasePath, GemJson.Default.GemDBData);
+    private readonly GemDBCommonProperties _commonProperties =
+        Read(CommonPropertiesPath, GemJson.Default.GemDBCommonProperties);
     private readonly Dictionary<string, Sprite?> _cachedSprites = [];
     private readonly Dictionary<string, Sprite?> _cachedShadowSprites = [];
     private readonly Dictionary<string, (Texture Sheet, Rect Uv)?> _shadowsOnSheets = [];
@@ -99,8 +99,8 @@ public sealed partial class GemDB
     private static Sprite? ReadShadow(string key) =>
         GemBundle.gems.LoadAssetBundleAsset<GemImage>($"{key}_shadow")?.ReadSprite(ShadowPixelsPerUnit);
 
-    private static T Read<T>(string path) where T : struct => JsonSerializer.Deserialize<T>(
-        Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), s_json);
+    private static T Read<T>(string path, JsonTypeInfo<T> type) where T : struct => JsonSerializer.Deserialize(
+        Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), type);
 
     /// <summary>
     /// Plain loops, because a query over JSON values is compiled on its first run, which falls in the middle of a move.

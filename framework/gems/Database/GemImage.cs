@@ -13,10 +13,18 @@ public sealed class GemImage : IAsset<GemImage>
     public static GemImage? LoadAsset(string contentPath) =>
         Resources.Exists($"{contentPath}.webp") ? new GemImage($"{contentPath}.webp") : null;
 
+    /// <summary>
+    /// The share of the layers' width above which a gem drawn that wide samples their full size. The gem shader
+    /// takes the mipmap level nearest to log2(width / drawn width) - 0.7, which is 0 from 2^-1.2 (0.435) of the
+    /// width on; this leaves a little to spare.
+    /// </summary>
+    public const float FullSizeShare = 0.42f;
+
+    /// <summary>The layers of a gem's turn. The device gets their full size once a gem is drawn that large.</summary>
     public TextureArray ReadLayers()
     {
         var layers = TextureArray.Load(_path, Gem.FramesPerTurn);
-        layers.HasMipmaps = true;
+        (layers.HasMipmaps, layers.SparesFullSize) = (true, true);
         return layers;
     }
 

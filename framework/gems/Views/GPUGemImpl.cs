@@ -25,6 +25,8 @@ public sealed class GPUGemImpl : Gem
     /// <summary>The layer index of new blurred gems.</summary>
     public static int TMPDefaultLayerBlur => SortingLayers.IndexOf(Host.State<DefaultLayers>().WithBlur);
 
+    protected override Texture? Layers => _gemTexture;
+
     private static GPUSpriteMaterials Materials => GPUSpriteMaterials.Shared;
 
     /// <summary>The renderer of the picture, whichever kind is live; null before loading and after release.</summary>

@@ -74,6 +74,9 @@ public abstract class Gem : Component
 
     protected Vector2 GemSpriteSize => GemInfos.Size;
 
+    /// <summary>The layers that the gem's picture samples, once it has them.</summary>
+    protected virtual Texture? Layers => null;
+
     protected Vector2 ShadowSpriteSize => ShadowSprite?.Size ?? Vector2.Zero;
 
     protected Vector2 SparkleSpriteSize => SparkleSprite?.Size ?? Vector2.Zero;
@@ -147,6 +150,20 @@ public abstract class Gem : Component
 
         position = Vector2.Zero;
         return false;
+    }
+
+    /// <summary>
+    /// Has the device take the full size of the gem's layers once the gem is drawn large enough to sample it.
+    /// </summary>
+    /// <param name="pixelsPerUnit">Real pixels to one unit of the world.</param>
+    public void NeedFullSizeWhenLarge(float pixelsPerUnit)
+    {
+        if (Layers is not { SparesFullSize: true } layers)
+            return;
+
+        var drawn = Vector2.Abs(GemSpriteSize * ParentRatio * Transform.WorldScale) * pixelsPerUnit;
+        if (MathF.Max(drawn.X, drawn.Y) > layers.Width * GemImage.FullSizeShare)
+            layers.NeedFullSize();
     }
 
     /// <summary>Brings what is drawn up to date with the transform.</summary>

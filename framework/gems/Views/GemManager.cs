@@ -51,8 +51,12 @@ public sealed class GemManager : Singleton<GemManager>
         var spin = AdvanceSpin();
         Shader.Globals.SetFloat(FrameIndexProperty, spin / MathF.Tau);
         ForceUpdateTransforms();
+        var pixelsPerUnit = Graphics.PixelsPerUnit;
         foreach (var gem in _gems)
+        {
             gem.UpdateFrameIndex(spin * AngleToFrameCoeff);
+            gem.NeedFullSizeWhenLarge(pixelsPerUnit);
+        }
     }
 
     /// <summary>Updates the gems without turning the light.</summary>

@@ -20,6 +20,8 @@ public abstract class ThreePartGem<TPart> : Gem where TPart : Component, new()
 
     protected Material? GemMaterial { get; set; }
 
+    protected override Texture? Layers => GemMaterial?.GetTexture(GemDB.GemMaterial.DataTextureName);
+
     /// <summary>The factor on a record's sparkle spots.</summary>
     protected virtual float SparkleSpotScale => ParentRatio;
 

@@ -4,13 +4,15 @@ using System.Text.Json.Serialization.Metadata;
 namespace Korva.Connect.Progression.Serialization;
 
 /// <summary>Drops the members, at any depth, whose markers exclude them from one target and direction.</summary>
-public sealed class JsonPropertiesResolver(JsonSerializationTarget target, bool serialize) : DefaultJsonTypeInfoResolver
+/// <param name="types">What the serializer knows of the record's types: generated code, or reflection.</param>
+public sealed class JsonPropertiesResolver(
+    JsonSerializationTarget target, bool serialize, IJsonTypeInfoResolver types) : IJsonTypeInfoResolver
 {
-    public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
+    public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
     {
-        var info = base.GetTypeInfo(type, options);
-        foreach (var member in info.Properties.Where(IsExcluded).ToList())
-            info.Properties.Remove(member);
+        var info = types.GetTypeInfo(type, options);
+        foreach (var member in info?.Properties.Where(IsExcluded).ToList() ?? [])
+            info?.Properties.Remove(member);
         return info;
     }
 

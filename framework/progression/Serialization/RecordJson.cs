@@ -1,28 +1,34 @@
+using System.Collections.Concurrent;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Korva.Connect.Progression.Serialization;
 
-/// <summary>The serializer settings for each target and direction, made once because they cache type data.</summary>
+/// <summary>
+/// The serializer settings for each record's types, target and direction, made once because they cache type data.
+/// </summary>
 internal static class RecordJson
 {
-    private static readonly JsonSerializerOptions s_writeLocal = Create(JsonSerializationTarget.Local, serialize: true);
-    private static readonly JsonSerializerOptions s_writeCloud = Create(JsonSerializationTarget.Cloud, serialize: true);
-    private static readonly JsonSerializerOptions s_readLocal = Create(JsonSerializationTarget.Local, serialize: false);
-    private static readonly JsonSerializerOptions s_readCloud = Create(JsonSerializationTarget.Cloud, serialize: false);
+    private static readonly ConcurrentDictionary<Key, JsonSerializerOptions> s_options = [];
 
-    public static JsonSerializerOptions ForWriting(JsonSerializationTarget target) =>
-        target == JsonSerializationTarget.Local ? s_writeLocal : s_writeCloud;
+    /// <summary>Serves records whose game has no generated serializer code.</summary>
+    public static IJsonTypeInfoResolver Reflection { get; } = new DefaultJsonTypeInfoResolver();
 
-    public static JsonSerializerOptions ForReading(JsonSerializationTarget target) =>
-        target == JsonSerializationTarget.Local ? s_readLocal : s_readCloud;
+    public static JsonSerializerOptions ForWriting(IJsonTypeInfoResolver types, JsonSerializationTarget target) =>
+        s_options.GetOrAdd(new Key(types, target, Serialize: true), Create);
 
-    private static JsonSerializerOptions Create(JsonSerializationTarget target, bool serialize) => new()
+    public static JsonSerializerOptions ForReading(IJsonTypeInfoResolver types, JsonSerializationTarget target) =>
+        s_options.GetOrAdd(new Key(types, target, Serialize: false), Create);
+
+    private static JsonSerializerOptions Create(Key key) => new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new JsonPropertiesResolver(target, serialize),
+        TypeInfoResolver = new JsonPropertiesResolver(key.Target, key.Serialize, key.Types),
     };
+
+    private readonly record struct Key(IJsonTypeInfoResolver Types, JsonSerializationTarget Target, bool Serialize);
 }

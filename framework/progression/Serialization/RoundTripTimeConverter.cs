@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Korva.Connect.Progression.Serialization;
 
 /// <summary>Writes a time in ISO 8601 with its fractional seconds, also when they are zero.</summary>
-internal sealed class RoundTripTimeConverter : JsonConverter<DateTimeOffset>
+public sealed class RoundTripTimeConverter : JsonConverter<DateTimeOffset>
 {
     public override DateTimeOffset Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.GetDateTimeOffset();

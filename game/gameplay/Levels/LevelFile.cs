@@ -45,5 +45,5 @@ public static class LevelFile
     }
 
     /// <summary>A file with its levels still unread, so that an error can say which level it is in.</summary>
-    private sealed record Document(string Id, JsonElement[] Levels);
+    internal sealed record Document(string Id, JsonElement[] Levels);
 }

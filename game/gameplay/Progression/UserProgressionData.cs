@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Connect.Progression;
 using Korva.Engine.Device;
 
@@ -76,6 +77,8 @@ public sealed class UserProgressionData : AUserProgressionData, IJsonOnDeseriali
     public void SetDirty() => IsDirty = true;
 
     void IJsonOnDeserialized.OnDeserialized() => SaveRepair.Apply(this);
+
+    protected override IJsonTypeInfoResolver JsonTypes() => ProgressionJson.Default;
 
     /// <summary>What the player owns: coins, boosters and stars.</summary>
     public record struct UserVaultContent(

@@ -13,7 +13,8 @@ public sealed class BuildConfig
     private readonly BuildConfigData _data;
 
     private BuildConfig() =>
-        _data = JsonSerializer.Deserialize<BuildConfigData>(Resources.ReadText(ResourcePath) ?? "{}") ?? new();
+        _data = JsonSerializer.Deserialize(
+            Resources.ReadText(ResourcePath) ?? "{}", SettingsJson.Default.BuildConfigData) ?? new();
 
     public static BuildConfig Instance => Host.State<State>().Instance ??= new BuildConfig();
 

@@ -51,7 +51,7 @@ public static class UserSettingsManager
         var text = Prefs.GetString(PlayerPrefsKey, NothingStored);
         try
         {
-            return text == NothingStored ? null : JsonSerializer.Deserialize<UserSettings>(text);
+            return text == NothingStored ? null : JsonSerializer.Deserialize(text, SettingsJson.Default.UserSettings);
         }
         catch (JsonException)
         {
@@ -64,7 +64,7 @@ public static class UserSettingsManager
     private static void Save(UserSettings settings)
     {
         Host.State<State>().Settings = settings;
-        Prefs.SetString(PlayerPrefsKey, JsonSerializer.Serialize(settings));
+        Prefs.SetString(PlayerPrefsKey, JsonSerializer.Serialize(settings, SettingsJson.Default.UserSettings));
         Prefs.Flush();
     }
 

@@ -189,6 +189,7 @@ public sealed class Main : Component
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
             await this.StartRoutine(Rehearsal.PlayUntil(Clock.Delay(LongestRehearsalSeconds))).Task;
+            Host.Current.Services.Device.ReturnFreeMemory();
         }
 
         await wait;

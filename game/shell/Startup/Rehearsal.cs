@@ -60,7 +60,8 @@ internal static class Rehearsal
     private static List<SlotArtGem> AddGems(Transform stage)
     {
         var palette = UIThemeManager.GetCurrentTheme().SlotArtDataPalette;
-        var gems = palette.SlotArts.OfType<SlotArtDataGem>().Select(art => art.CreateGem(palette, GemSize)).ToList();
+        var arts = palette.SlotArts.OfType<SlotArtDataGem>();
+        var gems = arts.Select(art => art.CreateGem(palette, scale: GemSize / art.GemSize)).ToList();
         gems.ForEach(gem => gem.Transform.SetParent(stage));
         return gems;
     }

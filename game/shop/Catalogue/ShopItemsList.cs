@@ -21,5 +21,5 @@ public sealed class ShopItemsList(string id, IReadOnlyList<ShopItem> items)
     /// <exception cref="InvalidCastException">The item is of another type.</exception>
     public T? GetItem<T>(string itemId) where T : ShopItem => (T?)items.FirstOrDefault(item => item.Id == itemId);
 
-    private sealed record Entry(string Id, ShopItemTheme[] Themes);
+    internal sealed record Entry(string Id, ShopItemTheme[] Themes);
 }

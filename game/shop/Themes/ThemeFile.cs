@@ -26,17 +26,20 @@ public sealed record ThemeFile(
 
     private const string Folder = "themes";
 
+    // These four can be set, not only initialised: the generated reader puts null where a file leaves out an
+    // initialised member, which would lose its default.
+
     /// <summary>The colours that every screen is painted from, as "#rrggbb" or "#rrggbbaa".</summary>
-    public Dictionary<ThemeRole, string> Roles { get; init; } = [];
+    public Dictionary<ThemeRole, string> Roles { get; set; } = [];
 
     /// <summary>Colours of single parts that have no role, by full customize id.</summary>
-    public Dictionary<string, string> Colors { get; init; } = [];
+    public Dictionary<string, string> Colors { get; set; } = [];
 
     /// <summary>Sprites of the screens, by full customize id.</summary>
-    public Dictionary<string, string> Sprites { get; init; } = [];
+    public Dictionary<string, string> Sprites { get; set; } = [];
 
     /// <summary>Texts of the screens, such as font style names, by full customize id.</summary>
-    public Dictionary<string, string> Strings { get; init; } = [];
+    public Dictionary<string, string> Strings { get; set; } = [];
 
     public static UIThemesList LoadAll() =>
         new([.. Resources.List(Folder).Select(Path.GetFileNameWithoutExtension).OfType<string>().Select(Load)]);

@@ -81,6 +81,9 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
             FlowAnalytics.LogLevelStart(_levelNumber);
         ShowLevelInHud(_levelType, _levelNumber, Gameplay.IsHardLevel);
         SetLayout();
+
+        // The last level's board and whatever it took to read this one are freed by now.
+        Host.Current.Services.Device.ReturnFreeMemory();
     }
 
     private void CreateLevelView(bool isRestart, bool skipStartAnimations)

@@ -26,6 +26,21 @@ internal sealed unsafe class DesktopDevice : PlainDevice
         }
     }
 
+    private bool _isMemoryToReturn;
+
+    /// <summary>Waits for the frame to be shown: the heaps are walked while the next one is not yet due.</summary>
+    public override void ReturnFreeMemory() => _isMemoryToReturn = true;
+
+    /// <summary>Called once a frame is shown.</summary>
+    public void ReturnFreeMemoryIfAsked()
+    {
+        if (!_isMemoryToReturn)
+            return;
+
+        _isMemoryToReturn = false;
+        NativeHeap.ReturnFreePages();
+    }
+
     private static List<string> ReadLanguages()
     {
         var count = 0;

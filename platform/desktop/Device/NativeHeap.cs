@@ -23,4 +23,19 @@ internal static class NativeHeap
         // A software driver takes and frees megabytes in every frame. Giving those back too would slow it down.
         setOption(TrimThresholdOption, 16 << 20);
     }
+
+    /// <summary>
+    /// Gives the pages that the heaps hold free back to the system, which the trim threshold would otherwise keep.
+    /// It runs on a thread of the pool, so that no frame waits for the walk through the heaps, which takes up to a
+    /// few milliseconds.
+    /// </summary>
+    public static unsafe void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address))
+            return;
+
+        var trim = (delegate* unmanaged<nuint, int>)address;
+        Task.Run(() => trim(0));
+    }
 }

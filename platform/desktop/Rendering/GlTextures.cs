@@ -71,13 +71,16 @@ internal sealed unsafe class GlTextures : IDisposable
     private void Define(Texture texture)
     {
         SetSampling(texture, TargetOf(texture));
-        DefineLevel(texture, level: 0, texture.Width, texture.Height, texture.Pixels);
+        var sparesFullSize = texture is { HasMipmaps: true, SparesFullSize: true, Width: > 1, Height: > 1 };
+        if (!sparesFullSize)
+            DefineLevel(texture, level: 0, texture.Width, texture.Height, texture.Pixels);
         if (texture.HasMipmaps)
-            DefineSmallerLevels(texture);
+            DefineSmallerLevels(texture, firstLevel: sparesFullSize ? 1 : 0);
         texture.ReleasePicture();
     }
 
-    private void DefineSmallerLevels(Texture texture)
+    /// <param name="firstLevel">The level of the texture that becomes the device's level 0.</param>
+    private void DefineSmallerLevels(Texture texture, int firstLevel)
     {
         var (width, height, layers) = (texture.Width, texture.Height, (texture as TextureArray)?.Layers ?? 1);
         var room = Mipmaps.Half(width) * Mipmaps.Half(height) * layers;
@@ -90,7 +93,7 @@ internal sealed unsafe class GlTextures : IDisposable
             Mipmaps.Halve(pixels, _smallerLevel, width, height, layers);
             (width, height) = (Mipmaps.Half(width), Mipmaps.Half(height));
             pixels = _smallerLevel;
-            DefineLevel(texture, level, width, height, MemoryMarshal.AsBytes(pixels));
+            DefineLevel(texture, level - firstLevel, width, height, MemoryMarshal.AsBytes(pixels));
         }
     }
 

@@ -31,4 +31,10 @@ public interface IDevice
 
     /// <summary>One plain buzz of the motor.</summary>
     void Vibrate();
+
+    /// <summary>
+    /// Gives back to the system the memory that the process keeps free for later, where that is cheap. Call it after
+    /// a burst of loading, when what was freed will not soon be needed again.
+    /// </summary>
+    void ReturnFreeMemory();
 }

@@ -24,4 +24,6 @@ public class PlainDevice : IDevice
     public virtual void PlayHaptic(HapticPulse pulse) { }
 
     public virtual void Vibrate() { }
+
+    public virtual void ReturnFreeMemory() { }
 }

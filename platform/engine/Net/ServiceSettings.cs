@@ -47,7 +47,8 @@ public sealed class ServiceSettings
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(Resources.ReadText(FilePath) ?? "{}") ?? [];
+            return JsonSerializer.Deserialize(
+                Resources.ReadText(FilePath) ?? "{}", ServiceSettingsJson.Default.DictionaryStringString) ?? [];
         }
         catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
         {

@@ -34,13 +34,13 @@ public static class Graphics
 
     private static GraphicsState State => Host.State<GraphicsState>();
 
+    /// <summary>The real pixels to one unit of the world, as the main camera shows it.</summary>
+    public static float PixelsPerUnit => Screen.Current.Density * (Screen.Current.Height / View.Height);
+
+    private static Rect View => Camera.Main?.View ?? Screen.Current.WorldRect;
+
     /// <summary>The scene as it stands, sorted and batched. The list is valid until the next picture is made.</summary>
-    public static DrawList CollectScene()
-    {
-        var screen = Screen.Current;
-        var view = Camera.Main?.View ?? screen.WorldRect;
-        return Host.State<RenderQueue>().Collect(view, screen.Density * (screen.Height / view.Height));
-    }
+    public static DrawList CollectScene() => Host.State<RenderQueue>().Collect(View, PixelsPerUnit);
 
     /// <summary>Draws the scene as it stands over the whole of a texture.</summary>
     public static void CaptureScreen(RenderTexture target) => DrawScene(target);

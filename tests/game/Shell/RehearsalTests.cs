@@ -43,6 +43,45 @@ public class RehearsalTests
         Assert.True(layers?.IsDisposed);
     }
 
+    // At this density the first board's gems are far too small to need the full size of their layers.
+    [Fact]
+    public void The_rehearsal_draws_its_gems_as_small_as_a_board_does()
+    {
+        using var game = new Player(new TestHost(), density: 0.5f);
+        Graphics.IsPresenting = true;
+        while (!game.HasStarted)
+            game.Host.Frame();
+        Graphics.IsPresenting = false;
+        game.WaitUntilReady();
+
+        var gemIds = SceneGraph.Current.FindAll<SlotArtGem>().Select(art => art.GemInfos?.Key).OfType<string>();
+        foreach (var gemId in gemIds.Distinct())
+        {
+            Assert.True(GemDB.GetGemTexture2DArray(gemId)?.SparesFullSize, gemId);
+            GemDB.ReleaseGemTexture2DArray(gemId);
+        }
+
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Free_memory_goes_back_after_the_rehearsal_and_after_each_level_loads(bool isInWindow, int atStart)
+    {
+        using var game = new Player(new TestHost());
+        Graphics.IsPresenting = isInWindow;
+        while (!game.HasStarted)
+            game.Host.Frame();
+        Assert.Equal(atStart, game.Host.Device.MemoryReturns);
+
+        Graphics.IsPresenting = false;
+        game.WaitUntilReady();
+        SortController.LaunchLevelThenDismissAnything_TMP(Level.Types.Classic, 3);
+        game.WaitUntilReady();
+        Assert.Equal(atStart + 1, game.Host.Device.MemoryReturns);
+    }
+
     private static (List<string> Traces, int TexturesBeforeGame) Launch(bool isInWindow, float frameLength)
     {
         using var game = new Player(new TestHost(), density: 0.25f);

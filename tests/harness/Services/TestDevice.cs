@@ -15,6 +15,9 @@ public sealed class TestDevice : PlainDevice
 
     public List<HapticPulse> Pulses { get; } = [];
 
+    /// <summary>How many times the game has given free memory back.</summary>
+    public int MemoryReturns { get; private set; }
+
     public override float ScaleFactor => Scale;
     public override IReadOnlyList<string> Languages => [Language];
     public override Vector3 RotationRate => Rotation;
@@ -24,4 +27,6 @@ public sealed class TestDevice : PlainDevice
         (AdvertisingIdScript ?? base.RequestAdvertisingId)(onIdAndLimit, onError);
 
     public override void PlayHaptic(HapticPulse pulse) => Pulses.Add(pulse);
+
+    public override void ReturnFreeMemory() => MemoryReturns++;
 }

@@ -10,6 +10,7 @@ public class Texture : IDisposable
 {
     private readonly GraphicsState _graphics = Host.State<GraphicsState>();
     private readonly byte[] _pixels;
+    private readonly Func<SKBitmap>? _reread;
     private SKBitmap? _picture;
     private (int Start, int End) _dirtyRows;
 
@@ -25,9 +26,10 @@ public class Texture : IDisposable
         _graphics.LiveTextures.Add(this);
     }
 
-    internal Texture(SKBitmap picture, int layers = 1)
+    /// <param name="reread">Reads the picture again, for a device that has let it go and needs it once more.</param>
+    internal Texture(SKBitmap picture, int layers = 1, Func<SKBitmap>? reread = null)
         : this(picture.Width, picture.Height / layers, TextureFormat.Rgba, []) =>
-        (_picture, IsOpaque) = (picture, Bitmaps.IsOpaque(picture));
+        (_picture, _reread, IsOpaque) = (picture, reread, Bitmaps.IsOpaque(picture));
 
     public static Rect WholeUv => new(0, 0, 1, 1);
 
@@ -45,6 +47,12 @@ public class Texture : IDisposable
     /// <summary>Keeps an RGBA picture smooth below half its size, at some cost. Read when first drawn.</summary>
     public bool HasMipmaps { get; set; }
 
+    /// <summary>
+    /// With mipmaps, has the device keep the levels from half the size down and leave the full size out until
+    /// <see cref="NeedFullSize"/>. What is drawn at half the size or less samples the same pixels either way.
+    /// </summary>
+    public bool SparesFullSize { get; set; }
+
     /// <summary>A promise that no pixel lets anything through, so that it can be drawn without blending.</summary>
     public bool IsOpaque { get; set; }
 
@@ -53,7 +61,10 @@ public class Texture : IDisposable
     /// <summary>Reads a PNG; a relative path starts at the content folder.</summary>
     /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
     public static Texture Load(string path, bool premultiply = true) =>
-        new(Bitmaps.Decode(path, premultiply)) { Name = Path.GetFileNameWithoutExtension(path) };
+        new(Bitmaps.Decode(path, premultiply), reread: () => Bitmaps.Decode(path, premultiply))
+        {
+            Name = Path.GetFileNameWithoutExtension(path),
+        };
 
     public void MarkDirty() => MarkDirty(0, Height);
 
@@ -67,6 +78,21 @@ public class Texture : IDisposable
         var rows = _dirtyRows;
         _dirtyRows = default;
         return rows;
+    }
+
+    /// <summary>
+    /// Ends <see cref="SparesFullSize"/>: the device takes the full size at the next draw. A picture from a file that
+    /// the device has already let go is read again.
+    /// </summary>
+    public void NeedFullSize()
+    {
+        if (!SparesFullSize || IsDisposed)
+            return;
+
+        SparesFullSize = false;
+        if (_picture is null && _pixels.Length == 0)
+            _picture = _reread?.Invoke();
+        MarkDirty();
     }
 
     /// <summary>For the device, when it has copied the pixels: those that will never change need not be kept.</summary>

@@ -8,12 +8,16 @@ public sealed class TextureArray : Texture
     public TextureArray(int width, int height, int layers)
         : base(width, height, TextureFormat.Rgba, new byte[width * height * 4 * layers]) => Layers = layers;
 
-    private TextureArray(SKBitmap strip, int layers) : base(strip, layers) => Layers = layers;
+    private TextureArray(SKBitmap strip, int layers, Func<SKBitmap> reread) : base(strip, layers, reread) =>
+        Layers = layers;
 
     public int Layers { get; }
 
     /// <summary>Reads an image that has its layers below one another, the first at the top.</summary>
     /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
     public static TextureArray Load(string path, int layers, bool premultiply = true) =>
-        new(Bitmaps.Decode(path, premultiply, layers), layers) { Name = Path.GetFileNameWithoutExtension(path) };
+        new(Bitmaps.Decode(path, premultiply, layers), layers, () => Bitmaps.Decode(path, premultiply, layers))
+        {
+            Name = Path.GetFileNameWithoutExtension(path),
+        };
 }
