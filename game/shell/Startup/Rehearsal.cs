@@ -12,7 +12,8 @@ namespace Korva.Lumiva;
 /// <summary>
 /// Draws the gems, the effects and the popups once under the loading view, while start-up has nothing to do but wait.
 /// Their shaders are then compiled, their art rasterised and their code loaded before a player first sees them.
-/// Nothing is presented, heard or counted, and nothing is left in the scene.
+/// What is left when the loading view goes is drawn beneath the game screen, whose background hides it, and the
+/// costliest comes first. Nothing is presented, heard or counted, and nothing is left in the scene.
 /// </summary>
 internal static class Rehearsal
 {
@@ -22,38 +23,60 @@ internal static class Rehearsal
     // Effects are authored for a board, which is drawn at about this scale.
     private const float BoardScale = 0.37f;
 
-    /// <summary>Goes on, the most needed first, until all is done or the wait is over.</summary>
-    public static IEnumerable<Wait> PlayUntil(Task wait) =>
-        Board().Concat(TextureShapes()).Concat(Popups()).TakeWhile(_ => !wait.IsCompleted);
+    // Far behind everything on the backmost layer, so far behind the game screen's background.
+    private const int BeneathOrder = -1_000_000;
 
-    private static IEnumerable<Wait> Board()
+    /// <summary>Goes on, the most needed first, until all is done.</summary>
+    /// <param name="isCovered">Whether the loading view still covers the screen.</param>
+    public static IEnumerable<Wait> Play(Func<bool> isCovered) =>
+        Board(isCovered).Concat(Popups(isCovered)).Concat(TextureShapes(isCovered));
+
+    private static IEnumerable<Wait> Board(Func<bool> isCovered)
     {
         var stage = new SceneObject(nameof(Rehearsal));
         try
         {
-            var gems = AddGems(stage.Transform);
-            yield return Wait.NextFrame;
+            foreach (var wait in BoardUnderCover(stage, isCovered))
+                yield return wait;
 
-            var effects = PlayEffects(stage.Transform);
-            ShowCallout(stage.Transform, gems[0].GemInfos);
-            ShowThemedPanel(stage);
-            for (var frame = 0; frame < EffectFrames; frame++)
-            {
-                // A gem in flight has a shader of its own, and so has a trail.
-                gems[0].Transform.Position = effects.Position += new Vector2(GemSize / 2, 0);
-                yield return Wait.NextFrame;
-            }
-
-            // A driver may compile each shader again for drawing into a texture, as a popup's backdrop does.
+            // What the loading view covered must not be seen for a frame once it has gone.
+            stage.SetActive(isCovered());
+            // A driver may compile each shader again for drawing into a texture, as a popup's backdrop does. This one
+            // takes the board under the loading view, or else the game screen.
             var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
             blur.Blur();
             blur.Show();
+            PutBeneathUnless(isCovered, blur.Object);
             blur.Object.Destroy();
             yield return Wait.NextFrame;
         }
         finally
         {
+            stage.SetActive(false);
             stage.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// The gems of a board are drawn in batches of their own, which cannot be put beneath: once the loading view has
+    /// gone, the game screen's board draws them for the first time itself.
+    /// </summary>
+    private static IEnumerable<Wait> BoardUnderCover(SceneObject stage, Func<bool> isCovered)
+    {
+        if (!isCovered())
+            yield break;
+
+        var gems = AddGems(stage.Transform);
+        yield return Wait.NextFrame;
+
+        var effects = PlayEffects(stage.Transform);
+        ShowCallout(stage.Transform, gems[0].GemInfos);
+        ShowThemedPanel(stage);
+        for (var frame = 0; frame < EffectFrames && isCovered(); frame++)
+        {
+            // A gem in flight has a shader of its own, and so has a trail.
+            gems[0].Transform.Position = effects.Position += new Vector2(GemSize / 2, 0);
+            yield return Wait.NextFrame;
         }
     }
 
@@ -91,7 +114,7 @@ internal static class Rehearsal
     }
 
     /// <summary>A software driver compiles a shader anew for a texture with a side that is a power of two.</summary>
-    private static IEnumerable<Wait> TextureShapes()
+    private static IEnumerable<Wait> TextureShapes(Func<bool> isCovered)
     {
         foreach (var material in (Material?[])[null, ParticleStyle.Light])
         {
@@ -100,6 +123,7 @@ internal static class Rehearsal
                 using var texture = new Texture(width, height);
                 var sample = new SceneObject(nameof(Rehearsal));
                 sample.Add(new SpriteRenderer { Sprite = new Sprite(texture), Material = material });
+                PutBeneathUnless(isCovered, sample);
                 // It goes when this frame has been drawn.
                 sample.Destroy();
                 yield return Wait.NextFrame;
@@ -107,7 +131,7 @@ internal static class Rehearsal
         }
     }
 
-    private static IEnumerable<Wait> Popups()
+    private static IEnumerable<Wait> Popups(Func<bool> isCovered)
     {
         foreach (var popup in CreatePopups())
         {
@@ -115,10 +139,12 @@ internal static class Rehearsal
             {
                 popup.Load();
                 popup.ViewWillAppear();
+                PutBeneathUnless(isCovered, popup.MainView.Object);
                 yield return Wait.NextFrame;
 
                 // What is opaque is drawn another way while it fades.
                 popup.MainView.EnsureCanvasGroup().Alpha = 0.5f;
+                PutBeneathUnless(isCovered, popup.MainView.Object);
                 yield return Wait.NextFrame;
             }
             finally
@@ -128,14 +154,30 @@ internal static class Rehearsal
         }
     }
 
+    /// <summary>
+    /// Once the loading view has gone, draws a part behind everything else, where the game screen hides it. Its boards
+    /// are left out, since their gems would be drawn with those of the game, which draws the same.
+    /// </summary>
+    private static void PutBeneathUnless(Func<bool> isCovered, SceneObject part)
+    {
+        if (isCovered())
+            return;
+
+        foreach (var board in part.GetAllInChildren<SlotsView>())
+            board.Object.SetActive(false);
+        foreach (var renderer in part.GetAllInChildren<Renderer>())
+            (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayers.Default, BeneathOrder + renderer.SortingOrder);
+    }
+
+    /// <summary>The costliest first.</summary>
     private static IEnumerable<UIViewController> CreatePopups()
     {
         const PopupCongratsController.Type reward = PopupCongratsController.Type.CongratsGold;
         var level = Level.CreateNewLevel(LevelsManager.GetGameLevel_Classic(2), Level.Types.UI, 0, null, false);
+        yield return new ShopBoardController(nameof(ParamControllerShopBoard), Host.State<RootController>(), false);
         yield return new PopupCongratsController(nameof(ParamControllerPopupCongrats), 1, reward, 10, 0);
         yield return new PopupProfileController(nameof(ParamControllerPopupProfile));
         yield return new PopupHintController(nameof(ParamControllerPopupHint), level);
-        yield return new ShopBoardController(nameof(ParamControllerShopBoard), Host.State<RootController>(), false);
         yield return new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), 1);
         yield return new PopupRestartExtraMoveController(nameof(ParamControllerPopupRestartExtraMove), 2, null, null);
     }
