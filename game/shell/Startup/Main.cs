@@ -187,6 +187,9 @@ public sealed class Main : Component
         UIViewController.CleanGlobalCatch();
     }
 
+    private static bool IsGameScreenAtRest() =>
+        SortController.Instance.LevelInPlay is { IsPlayingAndInteractable: true, IsPaused: false };
+
     private async Task ShowLogo()
     {
         var wait = Clock.Delay(LogoSeconds);
@@ -196,7 +199,7 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            Rehearsed = this.StartRoutine(Rehearsal.Play(() => !IsInitialized)).Task;
+            Rehearsed = this.StartRoutine(Rehearsal.Play(() => !IsInitialized, IsGameScreenAtRest)).Task;
             await Task.WhenAny(Rehearsed, Clock.Delay(LongestRehearsalSeconds));
         }
 

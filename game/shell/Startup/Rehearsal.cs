@@ -28,25 +28,35 @@ internal static class Rehearsal
 
     /// <summary>Goes on, the most needed first, until all is done.</summary>
     /// <param name="isCovered">Whether the loading view still covers the screen.</param>
-    public static IEnumerable<Wait> Play(Func<bool> isCovered) =>
-        Board(isCovered).Concat(Popups(isCovered)).Concat(TextureShapes(isCovered));
+    /// <param name="isIdle">
+    /// Whether the game screen is at rest: once the loading view has gone, each frame of the rehearsal waits for that,
+    /// so that the level's arrival runs smoothly.
+    /// </param>
+    public static IEnumerable<Wait> Play(Func<bool> isCovered, Func<bool> isIdle)
+    {
+        var cover = new Cover(isCovered, isIdle);
+        return Board(cover).Concat(Popups(cover)).Concat(TextureShapes(cover));
+    }
 
-    private static IEnumerable<Wait> Board(Func<bool> isCovered)
+    private static IEnumerable<Wait> Board(Cover cover)
     {
         var stage = new SceneObject(nameof(Rehearsal));
         try
         {
-            foreach (var wait in BoardUnderCover(stage, isCovered))
+            foreach (var wait in BoardUnderCover(stage, cover.IsCovered))
                 yield return wait;
 
             // What the loading view covered must not be seen for a frame once it has gone.
-            stage.SetActive(isCovered());
+            stage.SetActive(cover.IsCovered());
+            foreach (var wait in cover.UntilAtRest())
+                yield return wait;
+
             // A driver may compile each shader again for drawing into a texture, as a popup's backdrop does. This one
             // takes the board under the loading view, or else the game screen.
             var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
             blur.Blur();
             blur.Show();
-            PutBeneathUnless(isCovered, blur.Object);
+            PutBeneathUnless(cover.IsCovered, blur.Object);
             blur.Object.Destroy();
             yield return Wait.NextFrame;
         }
@@ -114,16 +124,19 @@ internal static class Rehearsal
     }
 
     /// <summary>A software driver compiles a shader anew for a texture with a side that is a power of two.</summary>
-    private static IEnumerable<Wait> TextureShapes(Func<bool> isCovered)
+    private static IEnumerable<Wait> TextureShapes(Cover cover)
     {
         foreach (var material in (Material?[])[null, ParticleStyle.Light])
         {
             foreach (var (width, height) in ((int, int)[])[(4, 4), (4, 5), (5, 4)])
             {
+                foreach (var wait in cover.UntilAtRest())
+                    yield return wait;
+
                 using var texture = new Texture(width, height);
                 var sample = new SceneObject(nameof(Rehearsal));
                 sample.Add(new SpriteRenderer { Sprite = new Sprite(texture), Material = material });
-                PutBeneathUnless(isCovered, sample);
+                PutBeneathUnless(cover.IsCovered, sample);
                 // It goes when this frame has been drawn.
                 sample.Destroy();
                 yield return Wait.NextFrame;
@@ -131,20 +144,23 @@ internal static class Rehearsal
         }
     }
 
-    private static IEnumerable<Wait> Popups(Func<bool> isCovered)
+    private static IEnumerable<Wait> Popups(Cover cover)
     {
         foreach (var popup in CreatePopups())
         {
+            foreach (var wait in cover.UntilAtRest())
+                yield return wait;
+
             try
             {
                 popup.Load();
                 popup.ViewWillAppear();
-                PutBeneathUnless(isCovered, popup.MainView.Object);
+                PutBeneathUnless(cover.IsCovered, popup.MainView.Object);
                 yield return Wait.NextFrame;
 
                 // What is opaque is drawn another way while it fades.
                 popup.MainView.EnsureCanvasGroup().Alpha = 0.5f;
-                PutBeneathUnless(isCovered, popup.MainView.Object);
+                PutBeneathUnless(cover.IsCovered, popup.MainView.Object);
                 yield return Wait.NextFrame;
             }
             finally
@@ -180,5 +196,16 @@ internal static class Rehearsal
         yield return new PopupHintController(nameof(ParamControllerPopupHint), level);
         yield return new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), 1);
         yield return new PopupRestartExtraMoveController(nameof(ParamControllerPopupRestartExtraMove), 2, null, null);
+    }
+
+    /// <summary>Whether the loading view covers the screen, and else whether the game screen is at rest.</summary>
+    private sealed record Cover(Func<bool> IsCovered, Func<bool> IsIdle)
+    {
+        /// <summary>Once the loading view has gone, nothing more is drawn until the level has arrived.</summary>
+        public IEnumerable<Wait> UntilAtRest()
+        {
+            if (!IsCovered() && !IsIdle())
+                yield return Wait.Until(IsIdle);
+        }
     }
 }

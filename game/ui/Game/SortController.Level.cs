@@ -15,6 +15,9 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
 
     public GameplaySort Gameplay => _gameplay ?? throw new InvalidOperationException("No level has been launched.");
 
+    /// <summary>The gameplay of the level on the screen, if any: there is none in the frame between two levels.</summary>
+    public GameplaySort? LevelInPlay => _gameplay;
+
     public SlotsViewTube SlotsView => _slotsView ?? throw new InvalidOperationException("No level has been launched.");
 
     /// <summary>Replaces the level on the screen. Its gameplay is not started.</summary>
