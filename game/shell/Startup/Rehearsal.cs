@@ -158,6 +158,14 @@ internal static class Rehearsal
                 PutBeneathUnless(cover.IsCovered, popup.MainView.Object);
                 yield return Wait.NextFrame;
 
+                if (cover.IsArriving())
+                {
+                    // The frames in which the level arrives are not for drawing this.
+                    popup.MainView.Object.SetActive(false);
+                    yield return Wait.Until(cover.IsIdle);
+                    popup.MainView.Object.SetActive(true);
+                }
+
                 // What is opaque is drawn another way while it fades.
                 popup.MainView.EnsureCanvasGroup().Alpha = 0.5f;
                 PutBeneathUnless(cover.IsCovered, popup.MainView.Object);
@@ -201,10 +209,13 @@ internal static class Rehearsal
     /// <summary>Whether the loading view covers the screen, and else whether the game screen is at rest.</summary>
     private sealed record Cover(Func<bool> IsCovered, Func<bool> IsIdle)
     {
+        /// <summary>Whether the loading view has gone and the level is still arriving.</summary>
+        public bool IsArriving() => !IsCovered() && !IsIdle();
+
         /// <summary>Once the loading view has gone, nothing more is drawn until the level has arrived.</summary>
         public IEnumerable<Wait> UntilAtRest()
         {
-            if (!IsCovered() && !IsIdle())
+            if (IsArriving())
                 yield return Wait.Until(IsIdle);
         }
     }

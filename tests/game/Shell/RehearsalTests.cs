@@ -25,7 +25,7 @@ public class RehearsalTests
     }
 
     [Fact]
-    public void What_is_left_to_rehearse_when_the_game_screen_shows_is_drawn_out_of_sight_and_nothing_opens_meanwhile()
+    public void What_is_left_to_rehearse_when_the_game_screen_shows_waits_for_the_level_and_is_drawn_out_of_sight()
     {
         using var game = new Player(new TestHost(), density: 0.5f);
         Graphics.IsPresenting = true;
@@ -38,6 +38,8 @@ public class RehearsalTests
         for (; frames < 100; frames++)
         {
             game.Host.Frame(SlowFrame);
+            if (SortController.Instance.LevelInPlay is not { IsPlayingAndInteractable: true })
+                Assert.Empty(RehearsedViews());
             Assert.Equal(Pixels(game.Host.Capture()), Pixels(CaptureWithoutRehearsal(game.Host)));
             if (rehearsal.IsCompleted)
                 break;
@@ -83,13 +85,15 @@ public class RehearsalTests
     /// <summary>The picture as it would be if the rehearsal had nothing in the scene.</summary>
     private static Picture CaptureWithoutRehearsal(TestHost host)
     {
-        var rehearsed = SceneGraph.Current.Objects()
-            .Where(one => one.IsActive && s_rehearsedViews.Contains(one.Name)).ToList();
+        var rehearsed = RehearsedViews();
         rehearsed.ForEach(one => one.SetActive(false));
         var picture = host.Capture();
         rehearsed.ForEach(one => one.SetActive(true));
         return picture;
     }
+
+    private static List<SceneObject> RehearsedViews() =>
+        [.. SceneGraph.Current.Objects().Where(one => one.IsActive && s_rehearsedViews.Contains(one.Name))];
 
     private static List<Color> Pixels(Picture picture) =>
         [.. Enumerable.Range(0, picture.Width * picture.Height).Select(i => picture[i % picture.Width, i / picture.Width])];
