@@ -187,8 +187,8 @@ public sealed class Main : Component
         UIViewController.CleanGlobalCatch();
     }
 
-    private static bool IsGameScreenAtRest() =>
-        SortController.Instance.LevelInPlay is { IsPlayingAndInteractable: true, IsPaused: false };
+    private bool IsGameScreenAtRest() =>
+        IsInitialized && SortController.Instance.LevelInPlay is { IsPlayingAndInteractable: true, IsPaused: false };
 
     private async Task ShowLogo()
     {
@@ -199,8 +199,9 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            Rehearsed = this.StartRoutine(Rehearsal.Play(() => !IsInitialized, IsGameScreenAtRest)).Task;
-            await Task.WhenAny(Rehearsed, Clock.Delay(LongestRehearsalSeconds));
+            var longest = Clock.Delay(LongestRehearsalSeconds);
+            Rehearsed = this.StartRoutine(Rehearsal.Play(() => !longest.IsCompleted, IsGameScreenAtRest)).Task;
+            await Task.WhenAny(Rehearsed, longest);
         }
 
         await wait;

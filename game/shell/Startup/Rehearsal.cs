@@ -27,11 +27,11 @@ internal static class Rehearsal
     private const int BeneathOrder = -1_000_000;
 
     /// <summary>Goes on, the most needed first, until all is done.</summary>
-    /// <param name="isCovered">Whether the loading view still covers the screen.</param>
-    /// <param name="isIdle">
-    /// Whether the game screen is at rest: once the loading view has gone, each frame of the rehearsal waits for that,
-    /// so that the level's arrival runs smoothly.
+    /// <param name="isCovered">
+    /// Whether the loading view still covers the screen and may stay for the rehearsal. After that, nothing more is
+    /// drawn until the game screen is at rest, and then beneath it.
     /// </param>
+    /// <param name="isIdle">Whether the game screen is up, and its level has arrived and waits for a tap.</param>
     public static IEnumerable<Wait> Play(Func<bool> isCovered, Func<bool> isIdle)
     {
         var cover = new Cover(isCovered, isIdle);
