@@ -1,11 +1,11 @@
-// Pass 0 blurs across as it shrinks the capture. Passes 1 and 2 go on across and upward with the rows of taps that
-// the code works out, and pass 2 dims the result so that a popup stands out against it.
+// Pass 0 blurs across as it shrinks the capture. Passes from 100 go on across, and passes from 200 upward, with the
+// row of taps that the code works out; the pass number less 100 or 200 is the row's length, so that each row is
+// compiled with as many reads as it has. The upward pass also dims the result, so that a popup stands out against it.
 
 uniform sampler2D _MainTex;
 uniform vec4 _Step; // xy: the distance between two taps of pass 0, in uv
-uniform vec4 _Across[32]; // x: offset in uv, y: weight
-uniform vec4 _Upward[32];
-uniform vec4 _TapCounts; // x: across, y: upward
+uniform vec4 _Taps[32]; // x: offset in uv, y: weight
+
 uniform vec4 _Shade;
 
 in vec2 vUv;
@@ -26,13 +26,13 @@ void main()
     fragColor = vec4(sum, 1.0);
 }
 
-#elif PASS == 1
+#elif PASS < 200
 
 void main()
 {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(_TapCounts.x); i++)
-        sum += texture(_MainTex, vUv + vec2(_Across[i].x, 0.0)).rgb * _Across[i].y;
+    for (int i = 0; i < PASS - 100; i++)
+        sum += texture(_MainTex, vUv + vec2(_Taps[i].x, 0.0)).rgb * _Taps[i].y;
     fragColor = vec4(sum, 1.0);
 }
 
@@ -41,8 +41,8 @@ void main()
 void main()
 {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(_TapCounts.y); i++)
-        sum += texture(_MainTex, vUv + vec2(0.0, _Upward[i].x)).rgb * _Upward[i].y;
+    for (int i = 0; i < PASS - 200; i++)
+        sum += texture(_MainTex, vUv + vec2(0.0, _Taps[i].x)).rgb * _Taps[i].y;
     float vignette = smoothstep(0.2, 0.75, length(vUv - 0.5));
     fragColor = vec4(mix(sum, _Shade.rgb, _Shade.a + 0.2 * vignette), 1.0);
 }

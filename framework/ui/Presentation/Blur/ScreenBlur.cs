@@ -12,14 +12,14 @@ internal static class ScreenBlur
     public const string ShadeProperty = "_Shade";
 
     private const string StepProperty = "_Step";
-    private const string AcrossProperty = "_Across";
-    private const string UpwardProperty = "_Upward";
-    private const string CountsProperty = "_TapCounts";
+    private const string TapsProperty = "_Taps";
     private const int CaptureShrink = 4;
     private const int BlurShrink = 8;
     private const int ShrinkPass = 0;
-    private const int AcrossPass = 1;
-    private const int UpwardPass = 2;
+
+    // Plus the number of taps, which the shader is compiled for.
+    private const int AcrossPasses = 100;
+    private const int UpwardPasses = 200;
 
     /// <summary>
     /// The distance between two taps in logical units, so that the look does not depend on the window.
@@ -40,24 +40,20 @@ internal static class ScreenBlur
         using var shrunk = ShrunkScreen(BlurShrink);
         using var across = ShrunkScreen(BlurShrink);
         Graphics.CaptureScreen(capture);
-        SetTaps(material, shrunk.Size);
+        var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
+        material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
         Graphics.Blit(capture, shrunk, material, ShrinkPass);
-        Graphics.Blit(shrunk, across, material, AcrossPass);
+        Blit(shrunk, across, material, AcrossPasses, BlurTaps.Across(shrunk.Width, spacing.X));
         var result = ShrunkScreen(BlurShrink);
-        Graphics.Blit(across, result, material, UpwardPass);
+        Blit(across, result, material, UpwardPasses, BlurTaps.Upward(shrunk.Height, spacing.Y));
         result.IsOpaque = true;
         return result;
     }
 
-    private static void SetTaps(Material material, Vector2 blurSize)
+    private static void Blit(Texture source, RenderTexture target, Material material, int passes, List<Vector2> taps)
     {
-        var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
-        var across = BlurTaps.Across((int)blurSize.X, spacing.X);
-        var upward = BlurTaps.Upward((int)blurSize.Y, spacing.Y);
-        material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
-        material.SetVectors(AcrossProperty, [.. across.Select(tap => new Vector4(tap, 0, 0))]);
-        material.SetVectors(UpwardProperty, [.. upward.Select(tap => new Vector4(tap, 0, 0))]);
-        material.SetVector(CountsProperty, new Vector4(across.Count, upward.Count, 0, 0));
+        material.SetVectors(TapsProperty, [.. taps.Select(tap => new Vector4(tap, 0, 0))]);
+        Graphics.Blit(source, target, material, passes + taps.Count);
     }
 
     private static RenderTexture ShrunkScreen(int divisor)
