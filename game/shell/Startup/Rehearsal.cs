@@ -126,21 +126,32 @@ internal static class Rehearsal
     /// <summary>A software driver compiles a shader anew for a texture with a side that is a power of two.</summary>
     private static IEnumerable<Wait> TextureShapes(Cover cover)
     {
+        foreach (var wait in cover.UntilAtRest())
+            yield return wait;
+
+        // Each shape is a draw of its own, and all are drawn in one frame.
+        List<Texture> textures = [];
         foreach (var material in (Material?[])[null, ParticleStyle.Light])
         {
             foreach (var (width, height) in ((int, int)[])[(4, 4), (4, 5), (5, 4)])
             {
-                foreach (var wait in cover.UntilAtRest())
-                    yield return wait;
-
-                using var texture = new Texture(width, height);
+                var texture = new Texture(width, height);
                 var sample = new SceneObject(nameof(Rehearsal));
                 sample.Add(new SpriteRenderer { Sprite = new Sprite(texture), Material = material });
                 PutBeneathUnless(cover.IsCovered, sample);
                 // It goes when this frame has been drawn.
                 sample.Destroy();
-                yield return Wait.NextFrame;
+                textures.Add(texture);
             }
+        }
+
+        try
+        {
+            yield return Wait.NextFrame;
+        }
+        finally
+        {
+            textures.ForEach(texture => texture.Dispose());
         }
     }
 
