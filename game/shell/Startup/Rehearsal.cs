@@ -12,8 +12,9 @@ namespace Korva.Lumiva;
 /// <summary>
 /// Draws the gems, the effects and the popups once under the loading view, while start-up has nothing to do but wait.
 /// Their shaders are then compiled, their art rasterised and their code loaded before a player first sees them.
-/// What is left when the loading view goes is drawn beneath the game screen, whose background hides it, and the
-/// costliest comes first. Nothing is presented, heard or counted, and nothing is left in the scene.
+/// The costliest comes first. What is left when the loading view has to go is drawn once the level on the game screen
+/// has arrived, beneath the game screen, whose background hides it. Nothing is presented, heard or counted, and
+/// nothing is left in the scene.
 /// </summary>
 internal static class Rehearsal
 {
