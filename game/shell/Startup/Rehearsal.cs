@@ -216,6 +216,9 @@ internal static class Rehearsal
         yield return new PopupHintController(nameof(ParamControllerPopupHint), level);
         yield return new PopupSpecialLevelController(nameof(ParamControllerPopupSpecialLevel), 1);
         yield return new PopupRestartExtraMoveController(nameof(ParamControllerPopupRestartExtraMove), 2, null, null);
+
+        // The shop's previews are read on the art thread once they are first drawn, and draw another way when read.
+        yield return new ShopBoardController(nameof(ParamControllerShopBoard), Host.State<RootController>(), false);
     }
 
     /// <summary>Whether the loading view covers the screen, and else whether the game screen is at rest.</summary>
