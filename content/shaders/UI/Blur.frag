@@ -1,11 +1,11 @@
-// Pass 0 blurs across as it shrinks the capture. Passes from 100 go on across, and passes from 200 upward, with the
-// row of taps that the code works out; the pass number less 100 or 200 is the row's length, so that each row is
-// compiled with as many reads as it has. The upward pass also dims the result, so that a popup stands out against it.
+// Pass 0 blurs across as it shrinks the capture. The passes from 100 go on across or upward with the row of taps that
+// the code works out, and dim the result as much as they are told, so that a popup stands out against it. The pass
+// number less 100 is the row's length: each row is compiled with as many reads as it has.
 
 uniform sampler2D _MainTex;
 uniform vec4 _Step; // xy: the distance between two taps of pass 0, in uv
-uniform vec4 _Taps[32]; // x: offset in uv, y: weight
-
+uniform vec4 _Taps[32]; // x: offset in uv along _Direction, y: weight
+uniform vec4 _Direction; // xy: across or upward; z: how much of the shade to lay over the result
 uniform vec4 _Shade;
 
 in vec2 vUv;
@@ -26,25 +26,15 @@ void main()
     fragColor = vec4(sum, 1.0);
 }
 
-#elif PASS < 200
-
-void main()
-{
-    vec3 sum = vec3(0.0);
-    for (int i = 0; i < PASS - 100; i++)
-        sum += texture(_MainTex, vUv + vec2(_Taps[i].x, 0.0)).rgb * _Taps[i].y;
-    fragColor = vec4(sum, 1.0);
-}
-
 #else
 
 void main()
 {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < PASS - 200; i++)
-        sum += texture(_MainTex, vUv + vec2(0.0, _Taps[i].x)).rgb * _Taps[i].y;
+    for (int i = 0; i < PASS - 100; i++)
+        sum += texture(_MainTex, vUv + _Direction.xy * _Taps[i].x).rgb * _Taps[i].y;
     float vignette = smoothstep(0.2, 0.75, length(vUv - 0.5));
-    fragColor = vec4(mix(sum, _Shade.rgb, _Shade.a + 0.2 * vignette), 1.0);
+    fragColor = vec4(mix(sum, _Shade.rgb, (_Shade.a + 0.2 * vignette) * _Direction.z), 1.0);
 }
 
 #endif

@@ -13,13 +13,13 @@ internal static class ScreenBlur
 
     private const string StepProperty = "_Step";
     private const string TapsProperty = "_Taps";
+    private const string DirectionProperty = "_Direction";
     private const int CaptureShrink = 4;
     private const int BlurShrink = 8;
     private const int ShrinkPass = 0;
 
     // Plus the number of taps, which the shader is compiled for.
-    private const int AcrossPasses = 100;
-    private const int UpwardPasses = 200;
+    private const int RowPasses = 100;
 
     /// <summary>
     /// The distance between two taps in logical units, so that the look does not depend on the window.
@@ -43,17 +43,25 @@ internal static class ScreenBlur
         var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
         material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
         Graphics.Blit(capture, shrunk, material, ShrinkPass);
-        Blit(shrunk, across, material, AcrossPasses, BlurTaps.Across(shrunk.Width, spacing.X));
+        var (acrossTaps, upwardTaps) = (BlurTaps.Across(shrunk.Width, spacing.X), BlurTaps.Upward(shrunk.Height, spacing.Y));
+        // Both rows are read by one program, which then has to be compiled only once.
+        var length = Math.Max(acrossTaps.Count, upwardTaps.Count);
+        Blit(shrunk, across, material, new Vector4(1, 0, 0, 0), acrossTaps, length);
         var result = ShrunkScreen(BlurShrink);
-        Blit(across, result, material, UpwardPasses, BlurTaps.Upward(shrunk.Height, spacing.Y));
+        Blit(across, result, material, new Vector4(0, 1, 1, 0), upwardTaps, length);
         result.IsOpaque = true;
         return result;
     }
 
-    private static void Blit(Texture source, RenderTexture target, Material material, int passes, List<Vector2> taps)
+    /// <param name="direction">Across or upward, and how much to shade.</param>
+    /// <param name="length">The row's length, which the shader is compiled for; taps beyond the row weigh nothing.</param>
+    private static void Blit(
+        Texture source, RenderTexture target, Material material, Vector4 direction, List<Vector2> taps, int length)
     {
-        material.SetVectors(TapsProperty, [.. taps.Select(tap => new Vector4(tap, 0, 0))]);
-        Graphics.Blit(source, target, material, passes + taps.Count);
+        material.SetVector(DirectionProperty, direction);
+        var padded = taps.Concat(Enumerable.Repeat(Vector2.Zero, length - taps.Count));
+        material.SetVectors(TapsProperty, [.. padded.Select(tap => new Vector4(tap, 0, 0))]);
+        Graphics.Blit(source, target, material, RowPasses + length);
     }
 
     private static RenderTexture ShrunkScreen(int divisor)
