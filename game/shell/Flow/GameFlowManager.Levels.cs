@@ -74,5 +74,5 @@ public sealed partial class GameFlowManager
         UserProgression.SetCurrentLevel(type, UserProgression.GetLastLevelCompleted(type) + 1);
 
     private static void LaunchCurrentLevelBehindPopups() =>
-        SortController.LaunchLevelThenDismissAnything_TMP(GetCurrentLevelType(), GetCurrentLevelNumber());
+        SortController.DismissAnythingThenLaunchLevel(GetCurrentLevelType(), GetCurrentLevelNumber());
 }

@@ -26,7 +26,8 @@ public sealed class Main : Component
     private const int DefaultFrameRate = 60;
     private const float LogoSeconds = 2;
 
-    // Where the driver is slow to compile, the logo stays until the rehearsal is over, but not for long.
+    // Where the driver is slow to compile, the logo stays until the rehearsal is over, but not for long: the rest is
+    // done beneath the game screen.
     private const float LongestRehearsalSeconds = 2.5f;
     private const string ShopListId = "default";
 
@@ -36,6 +37,9 @@ public sealed class Main : Component
     public required Action AddManagers { get; init; }
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Done once the rehearsal is over, or at once where there is none.</summary>
+    public Task Rehearsed { get; private set; } = Task.CompletedTask;
 
     private static RootController Root => Host.State<RootController>();
 
@@ -177,7 +181,22 @@ public sealed class Main : Component
         InitRootController();
         IsInitialized = true;
         LoadingView.RemoveViews();
+        await HoldTapsUntilRehearsed();
     }
+
+    /// <summary>Nothing that the rehearsal has yet to draw may open before it has.</summary>
+    private async Task HoldTapsUntilRehearsed()
+    {
+        if (Rehearsed.IsCompleted)
+            return;
+
+        UIViewController.AddGlobalCatch();
+        await Task.WhenAny(Rehearsed);
+        UIViewController.CleanGlobalCatch();
+    }
+
+    private bool IsGameScreenAtRest() =>
+        IsInitialized && SortController.Instance.LevelInPlay is { IsPlayingAndInteractable: true, IsPaused: false };
 
     private async Task ShowLogo()
     {
@@ -188,11 +207,19 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            await this.StartRoutine(Rehearsal.PlayUntil(Clock.Delay(LongestRehearsalSeconds))).Task;
-            Host.Current.Services.Device.ReturnFreeMemory();
+            var longest = Clock.Delay(LongestRehearsalSeconds);
+            Rehearsed = Rehearse(isCovered: () => !longest.IsCompleted);
+            await Task.WhenAny(Rehearsed, longest);
         }
 
         await wait;
+    }
+
+    private async Task Rehearse(Func<bool> isCovered)
+    {
+        await this.StartRoutine(Rehearsal.Play(isCovered, IsGameScreenAtRest)).Task;
+        // What the first draws needed for a moment is not needed again.
+        Host.Current.Services.Device.ReturnFreeMemory();
     }
 
     private void InitGpuSprite()

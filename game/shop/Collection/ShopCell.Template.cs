@@ -18,6 +18,8 @@ public sealed partial class ShopCell
         var root = UIBuild.Pinned(nameof(ShopCell), null, Anchor.Center, BaseHeight * new Vector2(WidthHeightRatio, 1));
         var mask = AddSliced(UIBuild.Stretched("Mask", root), "cell-mask", Color.White);
         mask.Object.Add(new Mask { ShowGraphic = false });
+        // It shows until the preview has been read, which then covers all of it.
+        UIBuild.Stretched("Face", mask.Object).Add(new Image { Color = ThemeRole.Panel.Live(), IsHitTarget = false });
         var picture = UIBuild.Stretched("Background", mask.Object).Add<Image>();
         var rim = AddSliced(UIBuild.Stretched("Rim", root), "cell-rim", ThemeRole.PanelRim.Live());
         var outline = UIBuild.Stretched("Outline", root, new Insets(-3));

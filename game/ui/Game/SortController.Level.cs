@@ -1,3 +1,4 @@
+using Korva.Engine.Timing;
 using Korva.Gems;
 using Korva.UI;
 using Korva.Utility;
@@ -14,6 +15,9 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
 
     public GameplaySort Gameplay => _gameplay ?? throw new InvalidOperationException("No level has been launched.");
 
+    /// <summary>The gameplay of the level on the screen, if any: there is none in the frame between two levels.</summary>
+    public GameplaySort? LevelInPlay => _gameplay;
+
     public SlotsViewTube SlotsView => _slotsView ?? throw new InvalidOperationException("No level has been launched.");
 
     /// <summary>Replaces the level on the screen. Its gameplay is not started.</summary>
@@ -29,6 +33,25 @@ public sealed partial class SortController : GameplaySort.IGameplayEvents
         LaunchLevel(levelType, levelNumber, isRestart: false, skipGameStartAnimation: false);
         Instance.Level_StartGameplay();
         DismissAllControllerOnTopAndContinue(animated: true);
+    }
+
+    /// <summary>
+    /// What <see cref="LaunchLevelThenDismissAnything_TMP"/> does, in two frames, so that neither outlasts a refresh:
+    /// the level in play goes and the popups start to leave in the first, and the new level is built and started in
+    /// the next. Until the popups' backdrop starts to fade out, it hides the board all over, so both frames look the same.
+    /// </summary>
+    public static void DismissAnythingThenLaunchLevel(Level.Types levelType, int levelNumber)
+    {
+        Instance.CloseLevel();
+        DismissAllControllerOnTopAndContinue(animated: true);
+        Routine.Start(LaunchInNextFrame(levelType, levelNumber));
+    }
+
+    private static IEnumerable<Wait> LaunchInNextFrame(Level.Types levelType, int levelNumber)
+    {
+        yield return Wait.NextFrame;
+        LaunchLevel(levelType, levelNumber, isRestart: false, skipGameStartAnimation: false);
+        Instance.Level_StartGameplay();
     }
 
     public static void ReplayLevel(int starsReplayBoost)

@@ -6,6 +6,36 @@ namespace Korva.Lumiva.Tests.Shell;
 public sealed class GameScreenTests
 {
     [Fact]
+    public void The_next_level_is_built_the_frame_after_the_tap_while_the_backdrop_still_hides_the_board()
+    {
+        using var game = Player.Launch(level: 12, density: 0.5f);
+        game.Win();
+        game.Host.Press(game.WaitForButton("continue"));
+        game.Host.Release();
+        Assert.Empty(SceneGraph.Current.FindAll<GameplaySort>());
+        Assert.True(BoardIsOutOfSight());
+
+        game.Host.Frame();
+        var gameplay = SortController.Instance.Gameplay;
+        Assert.Equal((13, true), (gameplay.Level.LevelNumber, gameplay.IsStarted));
+        Assert.True(BoardIsOutOfSight());
+        game.Wait(0.3f);
+        Assert.False(BoardIsOutOfSight());
+        Assert.Empty(game.Host.Problems);
+
+        bool BoardIsOutOfSight()
+        {
+            var screen = SortController.Instance.MainView.Object;
+            var seen = game.Host.Capture();
+            screen.SetActive(false);
+            var without = game.Host.Capture();
+            screen.SetActive(true);
+            return Enumerable.Range(0, seen.Width * seen.Height)
+                .All(i => seen[i % seen.Width, i / seen.Width] == without[i % seen.Width, i / seen.Width]);
+        }
+    }
+
+    [Fact]
     public void An_undo_is_paid_for_and_saved()
     {
         using var game = Player.Launch(level: 12, undos: 1);

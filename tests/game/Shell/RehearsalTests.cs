@@ -2,6 +2,8 @@ using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.Gems;
+using Korva.Harness;
+using Korva.UI;
 
 namespace Korva.Lumiva.Tests.Shell;
 
@@ -20,6 +22,34 @@ public class RehearsalTests
 
         Assert.Equal(plain.Traces, rehearsed.Traces);
         Assert.True(rehearsed.TexturesBeforeGame > plain.TexturesBeforeGame + 12);
+    }
+
+    [Fact]
+    public void What_is_left_to_rehearse_when_the_game_screen_shows_waits_for_the_level_and_is_drawn_out_of_sight()
+    {
+        using var game = new Player(new TestHost(), density: 0.5f);
+        Graphics.IsPresenting = true;
+        while (!game.HasStarted)
+            game.Host.Frame(SlowFrame);
+        var rehearsal = SceneGraph.Current.FindAll<Main>()[0].Rehearsed;
+        Assert.False(rehearsal.IsCompleted);
+
+        var frames = 0;
+        for (; frames < 100; frames++)
+        {
+            game.Host.Frame(SlowFrame);
+            if (SortController.Instance.LevelInPlay is not { IsPlayingAndInteractable: true })
+                Assert.Empty(RehearsedViews());
+            Assert.Equal(Pixels(game.Host.Capture()), Pixels(CaptureWithoutRehearsal(game.Host)));
+            if (rehearsal.IsCompleted)
+                break;
+
+            Assert.DoesNotContain(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
+        }
+
+        Assert.InRange(frames, 10, 99);
+        Assert.Contains(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
+        Assert.Empty(game.Host.Problems);
     }
 
     [Fact]
@@ -81,6 +111,31 @@ public class RehearsalTests
         game.WaitUntilReady();
         Assert.Equal(atStart + 1, game.Host.Device.MemoryReturns);
     }
+
+    private const float SlowFrame = 0.5f;
+
+    private static readonly string[] s_rehearsedViews =
+    [
+        "Rehearsal", nameof(BlurEffectView), nameof(ShopBoardController), nameof(PopupCongratsController),
+        nameof(PopupProfileController), nameof(PopupHintController), nameof(PopupSpecialLevelController),
+        nameof(PopupRestartExtraMoveController),
+    ];
+
+    /// <summary>The picture as it would be if the rehearsal had nothing in the scene.</summary>
+    private static Picture CaptureWithoutRehearsal(TestHost host)
+    {
+        var rehearsed = RehearsedViews();
+        rehearsed.ForEach(one => one.SetActive(false));
+        var picture = host.Capture();
+        rehearsed.ForEach(one => one.SetActive(true));
+        return picture;
+    }
+
+    private static List<SceneObject> RehearsedViews() =>
+        [.. SceneGraph.Current.Objects().Where(one => one.IsActive && s_rehearsedViews.Contains(one.Name))];
+
+    private static List<Color> Pixels(Picture picture) =>
+        [.. Enumerable.Range(0, picture.Width * picture.Height).Select(i => picture[i % picture.Width, i / picture.Width])];
 
     private static (List<string> Traces, int TexturesBeforeGame) Launch(bool isInWindow, float frameLength)
     {

@@ -24,6 +24,25 @@ public class ShrinkingTests
         Assert.Equal(drawn < 120, picture.Shows(new Color(0, 0.5f, 0.5f), stripes));
     }
 
+    [Fact]
+    public void An_image_that_every_frame_shows_is_decoded_beside_the_frames_and_shows_once_it_is_ready()
+    {
+        using var host = new TestHost();
+        host.EnableDrawing(density: 1);
+        Graphics.IsPresenting = true;
+        var sprite = WriteImage(host, (_, _) => SKColors.Red);
+        Paint(list => list.AddSprite(sprite, Square(0, 0, 60), Matrix3x2.Identity, Color.White));
+
+        // The first frame that draws it cannot have it: the decoding starts there and does not hold the frame up.
+        Assert.False(host.Capture().Shows(Red, default));
+
+        var patience = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!host.Capture().Shows(Red, default) && DateTime.UtcNow < patience)
+            Thread.Sleep(10);
+        Assert.True(host.Capture().Shows(Red, default));
+        Assert.Empty(host.Problems);
+    }
+
     private static Sprite WriteImage(TestHost host, Func<int, int, SKColor> colorAt)
     {
         using var bitmap = new SKBitmap(120, 90);

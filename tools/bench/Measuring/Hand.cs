@@ -14,7 +14,7 @@ internal sealed unsafe class Hand(TimedGame game)
 {
     private const float HoldSeconds = 0.05f;
 
-    private static GameplaySort Gameplay => SortController.Instance.Gameplay;
+    private static GameplaySort? Gameplay => SortController.Instance.LevelInPlay;
 
     public static Vector2 PointOfTube(int tube) =>
         SortController.Instance.SlotsView.SlotsManager.Layout.GetSlotUI(tube, 0).ArtAnchor.Position;
@@ -66,17 +66,18 @@ internal sealed unsafe class Hand(TimedGame game)
 
     public void Pour(Pour move)
     {
-        var moves = Gameplay.Level.GetUndoCount();
+        var level = SortController.Instance.Gameplay.Level;
+        var moves = level.GetUndoCount();
         WaitForBoard();
         Tap(PointOfTube(move.From));
         Tap(PointOfTube(move.To));
-        if (Gameplay.Level.GetUndoCount() != moves + 1)
+        if (level.GetUndoCount() != moves + 1)
             throw new InvalidOperationException($"Tube {move.From} did not pour into tube {move.To}.");
     }
 
     public void WaitForBoard() => game.WaitUntil(() => UIViewController.Responsible is SortController
-        && Gameplay is { IsPlayingAndInteractable: true, IsPaused: false }
-        && !Gameplay.Level.IsAnyStackLockedByAnimation());
+        && Gameplay is { IsPlayingAndInteractable: true, IsPaused: false } gameplay
+        && !gameplay.Level.IsAnyStackLockedByAnimation());
 
     private static Vector2? ReachableCenter(RectTransform button) =>
         PointerSystem.Current.HitAt(button.WorldRect.Center)?.Transform.IsInside(button) is true

@@ -41,7 +41,8 @@ internal sealed class TimedGame
         if (Activity is null)
             return;
 
-        var gameplay = SortController.Instance.Gameplay;
+        // The frame between two levels, which has none, is the frame of the tap that left the last one.
+        var gameplay = SortController.Instance.LevelInPlay ?? _gameplay;
         var changedLevel = _gameplay is not null && gameplay != _gameplay;
         Frames.Add(new FrameCost(
             Activity, time, bytes, _desktop.Device.DrawCalls, changedLevel, saving.TotalMilliseconds));

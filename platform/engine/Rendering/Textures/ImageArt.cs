@@ -4,7 +4,9 @@ namespace Korva.Engine.Rendering;
 
 /// <summary>
 /// An image file, one unit to a pixel. It stays compressed until it is drawn, and is then kept no larger than the
-/// halving that covers the size it is drawn at.
+/// halving that covers the size it is drawn at. Where it reads ahead and every frame is shown, a halving is decoded on
+/// the art thread, so that no frame waits for it: the picture draws nothing until a frame after it is there. A picture
+/// that is only drawn when asked for, as a capture is, waits for it.
 /// </summary>
 internal sealed class ImageArt : IArt
 {
@@ -12,11 +14,14 @@ internal sealed class ImageArt : IArt
 
     private readonly string _path;
     private readonly byte[] _file;
+    private readonly bool _readsAhead;
     private readonly Texture?[] _byHalvings = new Texture?[MostHalvings + 1];
+    private readonly Decoding?[] _decodings = new Decoding?[MostHalvings + 1];
+    private Texture? _blank;
 
-    public ImageArt(string path)
+    public ImageArt(string path, bool readsAhead)
     {
-        (_path, _file) = (path, File.ReadAllBytes(path));
+        (_path, _file, _readsAhead) = (path, File.ReadAllBytes(path), readsAhead);
         var header = SKBitmap.DecodeBounds(_file);
         if (header.IsEmpty)
             throw new InvalidDataException($"{path} is not an image.");
@@ -26,13 +31,18 @@ internal sealed class ImageArt : IArt
 
     public Vector2 Size { get; }
 
-    public Texture Lasting => _byHalvings[0] ??= Decode(halvings: 0);
+    public Texture Lasting => _byHalvings[0] ??= ToTexture(Decode(halvings: 0), halvings: 0);
 
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
         var spare = IArt.ToleratedMagnification / MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y);
         var halvings = (int)MathUtil.Clamp(MathF.Log2(spare), 0, MostHalvings);
-        return _byHalvings[halvings] ??= Decode(halvings);
+        if (_byHalvings[halvings] is { } raster)
+            return raster;
+
+        return _readsAhead && Graphics.IsPresenting
+            ? TakeDecoded(halvings) ?? (_blank ??= new Texture(1, 1) { Name = "Decoding" })
+            : _byHalvings[halvings] = ToTexture(Decode(halvings), halvings);
     }
 
     public void DropRasters()
@@ -44,7 +54,20 @@ internal sealed class ImageArt : IArt
         }
     }
 
-    private Texture Decode(int halvings)
+    /// <summary>The halving once the art thread has decoded it; until then null, and the decoding is under way.</summary>
+    private Texture? TakeDecoded(int halvings)
+    {
+        var decoding = _decodings[halvings] ??= Decoding.Start(() => Decode(halvings));
+        if (!decoding.IsDone)
+            return null;
+
+        _decodings[halvings] = null;
+        // A failure is reported where the picture is drawn, as if it had been decoded there.
+        var bitmap = decoding.Bitmap ?? Decode(halvings);
+        return _byHalvings[halvings] = ToTexture(bitmap, halvings);
+    }
+
+    private SKBitmap Decode(int halvings)
     {
         var bitmap = Bitmaps.Decode(_file, _path, premultiply: true);
         for (var i = 0; i < halvings; i++)
@@ -54,8 +77,40 @@ internal sealed class ImageArt : IArt
             bitmap = larger.Resize(half, new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        // A material may shrink the lasting raster by any amount, and the smallest serves every smaller size.
-        var hasMipmaps = halvings is 0 or MostHalvings;
-        return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path), HasMipmaps = hasMipmaps };
+        return bitmap;
+    }
+
+    // A material may shrink the lasting raster by any amount, and the smallest serves every smaller size.
+    private Texture ToTexture(SKBitmap bitmap, int halvings) => new(bitmap)
+    {
+        Name = Path.GetFileNameWithoutExtension(_path),
+        HasMipmaps = halvings is 0 or MostHalvings,
+    };
+
+    /// <summary>One halving on its way from the art thread, which is done once it has a bitmap or has failed.</summary>
+    private sealed class Decoding
+    {
+        private volatile bool _isDone;
+
+        public bool IsDone => _isDone;
+
+        public SKBitmap? Bitmap { get; private set; }
+
+        public static Decoding Start(Func<SKBitmap> decode)
+        {
+            var decoding = new Decoding();
+            ArtReader.Enqueue(() =>
+            {
+                try
+                {
+                    decoding.Bitmap = decode();
+                }
+                finally
+                {
+                    decoding._isDone = true;
+                }
+            });
+            return decoding;
+        }
     }
 }

@@ -73,13 +73,13 @@ public sealed class Sprite : IAsset<Sprite>
 
     private static Sprite? Read(string stem)
     {
+        var readsAhead = Graphics.Device is not null;
         if (File.Exists(stem + ".svg"))
-        {
-            var art = new SvgArt(stem + ".svg", readsAhead: Graphics.Device is not null);
-            return new Sprite(art, Path.GetFileName(stem));
-        }
+            return new Sprite(new SvgArt(stem + ".svg", readsAhead), Path.GetFileName(stem));
 
-        return File.Exists(stem + ".png") ? new Sprite(new ImageArt(stem + ".png"), Path.GetFileName(stem)) : null;
+        return File.Exists(stem + ".png")
+            ? new Sprite(new ImageArt(stem + ".png", readsAhead), Path.GetFileName(stem))
+            : null;
     }
 
     private sealed class Cache : IDisposable
