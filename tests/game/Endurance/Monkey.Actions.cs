@@ -15,7 +15,10 @@ internal sealed partial class Monkey
 
     private bool HasBoard => _game.Screen is SortController;
 
-    private bool HasJustWon => _game.Screen is not null && _game.Level.IsGameWon();
+    // There is none in the frame after the tap that leaves a level, before the next is built.
+    private bool HasLevel => _game.Screen is not null && SortController.Instance.LevelInPlay is not null;
+
+    private bool HasJustWon => HasLevel && _game.Level.IsGameWon();
 
     private void Act()
     {
@@ -145,7 +148,7 @@ internal sealed partial class Monkey
     {
         var kill = Chance(0.5);
         Note(kill ? "kill and compare" : "relaunch and compare");
-        if (_game.Level.IsGameWon() || FullScreenTransition.IsActive)
+        if (!HasLevel || _game.Level.IsGameWon() || FullScreenTransition.IsActive)
             return;
 
         var before = (_game.Level.Type, _game.Level.LevelNumber, _game.Board, _game.Save.UserVault);
@@ -185,6 +188,8 @@ internal sealed partial class Monkey
     {
         Note("rush");
         Host.Release();
+        if (!HasLevel)
+            return;
         if (_game.CanTap("restart"))
             Host.Click(_game.WaitForButton("restart"));
         WaitBrieflyWhile(() => SortController.Instance.Gameplay.State == GameplaySort.States.Spawning);

@@ -34,9 +34,12 @@ internal static class WayBack
             game.Host.Click(game.WaitForButton(exit));
     }
 
-    /// <summary>The pours that the rules allow on the board as it stands.</summary>
+    /// <summary>The pours that the rules allow on the board as it stands; none between two levels.</summary>
     public static List<Pour> PossiblePours(this Player game)
     {
+        if (SortController.Instance.LevelInPlay is null)
+            return [];
+
         var tubes = Enumerable.Range(0, game.Level.GetSlots().StacksCount).ToList();
         return
         [
