@@ -31,14 +31,20 @@ internal sealed unsafe class DesktopDevice : PlainDevice
     /// <summary>Waits for the frame to be shown: the heaps are walked while the next one is not yet due.</summary>
     public override void ReturnFreeMemory() => _isMemoryToReturn = true;
 
-    /// <summary>Called once a frame is shown.</summary>
+    /// <summary>
+    /// Called once a frame is shown. The work runs on a thread of the pool, so that no frame waits for it.
+    /// </summary>
     public void ReturnFreeMemoryIfAsked()
     {
         if (!_isMemoryToReturn)
             return;
 
         _isMemoryToReturn = false;
-        NativeHeap.ReturnFreePages();
+        Task.Run(() =>
+        {
+            NativeHeap.ReturnFreePages();
+            FilePages.Release();
+        });
     }
 
     private static List<string> ReadLanguages()

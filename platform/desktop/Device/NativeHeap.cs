@@ -26,8 +26,7 @@ internal static class NativeHeap
 
     /// <summary>
     /// Gives the pages that the heaps hold free back to the system, which the trim threshold would otherwise keep.
-    /// It runs on a thread of the pool, so that no frame waits for the walk through the heaps, which takes up to a
-    /// few milliseconds.
+    /// The walk through the heaps takes up to a few milliseconds.
     /// </summary>
     public static unsafe void ReturnFreePages()
     {
@@ -36,6 +35,6 @@ internal static class NativeHeap
             return;
 
         var trim = (delegate* unmanaged<nuint, int>)address;
-        Task.Run(() => trim(0));
+        trim(0);
     }
 }
