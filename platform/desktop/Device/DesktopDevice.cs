@@ -43,7 +43,7 @@ internal sealed unsafe class DesktopDevice : PlainDevice
         Task.Run(() =>
         {
             NativeHeap.ReturnFreePages();
-            FilePages.Release();
+            FilePages.Release(FilePages.IsShaderCompiler);
         });
     }
 

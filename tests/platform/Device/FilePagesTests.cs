@@ -12,7 +12,7 @@ public sealed class FilePagesTests
             return;
 
         var before = ResidentFileKilobytes();
-        FilePages.Release();
+        FilePages.Release(ofFile: _ => true);
         var after = ResidentFileKilobytes();
 
         Assert.True(after < before / 2, $"{after} kB of files still resident, from {before} kB");
