@@ -27,23 +27,32 @@ internal sealed unsafe class DesktopDevice : PlainDevice
     }
 
     private bool _isMemoryToReturn;
+    private bool _isCompilerToRelease;
 
     /// <summary>Waits for the frame to be shown: the heaps are walked while the next one is not yet due.</summary>
-    public override void ReturnFreeMemory() => _isMemoryToReturn = true;
+    public override void ReturnFreeMemory(bool isDoneCompiling = false)
+    {
+        _isMemoryToReturn = true;
+        _isCompilerToRelease |= isDoneCompiling;
+    }
 
     /// <summary>
-    /// Called once a frame is shown. The work runs on a thread of the pool, so that no frame waits for it.
+    /// Called once a frame is shown. The work runs on a thread of the pool, so that no frame waits for it. The shader
+    /// compiler's pages go once all shaders are compiled, and only then: finding them walks through all the process's
+    /// memory, which is best kept out of play.
     /// </summary>
     public void ReturnFreeMemoryIfAsked()
     {
         if (!_isMemoryToReturn)
             return;
 
-        _isMemoryToReturn = false;
+        var releasesCompiler = _isCompilerToRelease;
+        (_isMemoryToReturn, _isCompilerToRelease) = (false, false);
         Task.Run(() =>
         {
             NativeHeap.ReturnFreePages();
-            FilePages.Release(FilePages.IsShaderCompiler);
+            if (releasesCompiler)
+                FilePages.Release(FilePages.IsShaderCompiler);
         });
     }
 
