@@ -46,15 +46,17 @@ internal sealed unsafe class DesktopDevice : PlainDevice
         if (!_isMemoryToReturn)
             return;
 
-        var releasesCompiler = _isCompilerToRelease;
+        ReturnInBackground(_isCompilerToRelease);
         (_isMemoryToReturn, _isCompilerToRelease) = (false, false);
-        Task.Run(() =>
-        {
-            NativeHeap.ReturnFreePages();
-            if (releasesCompiler)
-                FilePages.Release(FilePages.IsShaderCompiler);
-        });
     }
+
+    // Apart, since a lambda's captures are made on entry to the method that declares them: in every frame.
+    private static void ReturnInBackground(bool releasesCompiler) => Task.Run(() =>
+    {
+        NativeHeap.ReturnFreePages();
+        if (releasesCompiler)
+            FilePages.Release(FilePages.IsShaderCompiler);
+    });
 
     private static List<string> ReadLanguages()
     {
