@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Collections.Concurrent;
-using System.Text;
 using System.Text.Json.Nodes;
 using Korva.Engine.Storage;
 using Korva.Engine.Timing;
@@ -20,6 +20,7 @@ internal sealed class OfflineCache
 
     private readonly ConcurrentDictionary<string, byte> _unwritten = new();
     private readonly MainThreadContext _mainThread = Host.Current.MainThread;
+    private readonly JsonSnapshot _snapshot = new();
     private bool _hasSaidSkipping;
 
     public OfflineCache()
@@ -61,7 +62,9 @@ internal sealed class OfflineCache
         }
 
         _unwritten[path] = 0;
-        Folders.Writer.Write(path, () => Encoding.UTF8.GetBytes(document.ToJsonString()), error =>
+        var contents = (IBufferWriter<byte> bytes) =>
+            _snapshot.Write(bytes, document, static (json, document) => document.WriteTo(json));
+        Folders.Writer.Write(path, contents, error =>
         {
             _unwritten.TryRemove(path, out _);
             if (error is not null)

@@ -21,6 +21,8 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
         RespectRequiredConstructorParameters = true,
     };
 
+    private static readonly JsonSnapshot s_snapshot = new();
+
     private readonly INoticeableWindow _window;
     private readonly NotificationBus _bus;
     private readonly ConcurrentQueue<uint> _clicks = new();
@@ -109,7 +111,8 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
             return;
 
         _isChanged = false;
-        Folders.Writer.Replace(FilePath, () => JsonSerializer.SerializeToUtf8Bytes(Pending, s_json));
+        Folders.Writer.Replace(FilePath, bytes =>
+            s_snapshot.Write(bytes, Pending, static (json, pending) => JsonSerializer.Serialize(json, pending, s_json)));
     }
 
     private void PostWhatIsDue()

@@ -3,9 +3,9 @@ namespace Korva.Engine.Storage;
 /// <summary>The real files. What a failed write leaves behind is removed.</summary>
 public sealed class DiskSaveFiles : ISaveFiles
 {
-    public void Replace(string path, byte[] bytes, string? backupPath) => OwnerFiles.Replace(path, bytes, backupPath);
+    public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath) => OwnerFiles.Replace(path, bytes, backupPath);
 
-    public void Write(string path, byte[] bytes)
+    public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         try
         {

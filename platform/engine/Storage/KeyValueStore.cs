@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -19,13 +20,16 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     private static readonly UTF8Encoding s_strictUtf8 =
         new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
     private static readonly JsonDocumentOptions s_readOptions = new() { AllowDuplicateProperties = false };
-    private static readonly JsonSerializerOptions s_writeOptions = new()
+    private static readonly JsonWriterOptions s_writeOptions = new()
     {
-        WriteIndented = true,
+        Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private readonly string _backupPath = path + ".bak";
     private readonly List<string> _damagedFiles = [];
+    private readonly JsonSnapshot _snapshot = new(s_writeOptions);
+    private Action<IBufferWriter<byte>>? _serialize;
     private JsonObject? _values;
     private bool _hasChanges;
     private bool _defers;
@@ -33,7 +37,6 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     private long _handedOver;
     private long _failed = -1;
 
-    private string BackupPath => path + ".bak";
 
     // Read on first use, so that the log has its hooks by the time there is something to report.
     private JsonObject Values => _values ??= Load();
@@ -67,7 +70,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     }
 
     /// <summary>The text under a key in the last good copy of the file, or null when it has none.</summary>
-    public string? GetBackupString(string key) => TextIn(TryRead(BackupPath), key);
+    public string? GetBackupString(string key) => TextIn(TryRead(_backupPath), key);
 
     /// <summary>
     /// The text under a key of a store's file, or of its last good copy when the file cannot be read; null when
@@ -98,7 +101,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
         }
 
         var snapshot = ++_handedOver;
-        writer.Replace(path, Serialize, BackupPath, error =>
+        writer.Replace(path, _serialize ??= Serialize, _backupPath, error =>
         {
             if (error is not null)
                 Volatile.Write(ref _failed, snapshot);
@@ -135,7 +138,8 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
         }
     }
 
-    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(Values, s_writeOptions);
+    private void Serialize(IBufferWriter<byte> bytes) =>
+        _snapshot.Write(bytes, Values, static (json, values) => values.WriteTo(json));
 
     private static string? TextIn(JsonObject? values, string key) => values?[key] switch
     {
@@ -152,7 +156,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
 
     private JsonObject Load()
     {
-        var stored = Read(path) ?? Read(BackupPath);
+        var stored = Read(path) ?? Read(_backupPath);
         _values = stored ?? [];
         if (_damagedFiles.Count == 0)
             return _values;
@@ -177,6 +181,9 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
 
     private void MoveDamagedFilesAside()
     {
+        if (_damagedFiles.Count == 0)
+            return;
+
         foreach (var file in _damagedFiles.Where(File.Exists))
         {
             var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{file}.damaged-{number}");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korva.Engine.Storage;
 
@@ -28,6 +29,28 @@ public sealed class SaveWriterTests
         Assert.Equal(4, Prefs.GetInt("count"));
     }
 
+    [Fact]
+    public void A_save_leaves_no_garbage_once_its_buffers_have_grown()
+    {
+        using var host = new TestHost();
+        // Like the level in progress: a record that is JSON itself, so that its quotes are escaped in the file.
+        var record = JsonSerializer.Serialize(Enumerable.Range(0, 100).Select(move => new { From = move, To = move }));
+        var allocated = new List<long>();
+        for (var save = 0; save < 3; save++)
+        {
+            Prefs.SetString("record", $"{record}{save}");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Prefs.Flush();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            host.WaitForWrites();
+        }
+
+        // What is left is the note of how the write went; the file is kilobytes.
+        Assert.InRange(allocated[^1], 0, 128);
+        var saved = JsonNode.Parse(File.ReadAllBytes(Path.Combine(host.DataFolder, "prefs.json")));
+        Assert.Equal($"{record}2", saved?["record"]?.GetValue<string>());
+    }
+
     /// <summary>Runs a frame of the engine itself: the test host's frames would wait for the writer.</summary>
     private static void SaveInAFrame(TestHost host, int count)
     {
@@ -54,7 +77,7 @@ public sealed class SaveWriterTests
 
         public void Release() => _released.Set();
 
-        public void Replace(string path, byte[] bytes, string? backupPath)
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath)
         {
             IsStalled.Set();
             HasTimedOut |= !_released.Wait(s_patience);
@@ -62,6 +85,6 @@ public sealed class SaveWriterTests
             Written.Enqueue($"{Path.GetFileName(path)} {JsonNode.Parse(bytes)?["count"]}".TrimEnd());
         }
 
-        public void Write(string path, byte[] bytes) => _disk.Write(path, bytes);
+        public void Write(string path, ReadOnlySpan<byte> bytes) => _disk.Write(path, bytes);
     }
 }
