@@ -37,7 +37,6 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     private long _handedOver;
     private long _failed = -1;
 
-
     // Read on first use, so that the log has its hooks by the time there is something to report.
     private JsonObject Values => _values ??= Load();
 
