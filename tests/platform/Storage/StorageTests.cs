@@ -22,6 +22,28 @@ public sealed class StorageTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PrefsPath(host)));
     }
 
+    [Fact]
+    public void The_file_keeps_its_layout_for_values_read_from_it_and_values_set_since()
+    {
+        using var host = new TestHost();
+        const string stored = """{"kept": "\"Forêt\" <b>\n\u2028 💎", "count": 3}""";
+        File.WriteAllText(PrefsPath(host), stored);
+        host.Relaunch(kill: true);
+
+        Prefs.SetString("fresh", "\"Forêt\" <b>\n\u2028 💎");
+        host.Relaunch();
+
+        Assert.Equal(
+            """
+            {
+              "kept": "\"Forêt\" <b>\n\u2028 \uD83D\uDC8E",
+              "count": 3,
+              "fresh": "\"Forêt\" <b>\n\u2028 \uD83D\uDC8E"
+            }
+            """.ReplaceLineEndings("\n"),
+            File.ReadAllText(PrefsPath(host)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"count\": 2")]
