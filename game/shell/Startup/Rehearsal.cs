@@ -121,24 +121,34 @@ internal static class Rehearsal
         }
     }
 
+    /// <summary>
+    /// Each popup is drawn opaque in one frame and fading in the next, in which the next popup is drawn opaque: a frame
+    /// more for each would hold the loading view longer.
+    /// </summary>
     private static IEnumerable<Wait> Popups()
     {
-        foreach (var popup in CreatePopups())
+        (UIViewController? showing, UIViewController? fading) = (null, null);
+        try
         {
-            try
+            foreach (var popup in CreatePopups())
             {
+                showing = popup;
                 popup.Load();
                 popup.ViewWillAppear();
                 yield return Wait.NextFrame;
 
+                fading?.Unload();
+                (showing, fading) = (null, popup);
                 // What is opaque is drawn another way while it fades.
                 popup.MainView.EnsureCanvasGroup().Alpha = 0.5f;
-                yield return Wait.NextFrame;
             }
-            finally
-            {
-                popup.Unload();
-            }
+
+            yield return Wait.NextFrame;
+        }
+        finally
+        {
+            showing?.Unload();
+            fading?.Unload();
         }
     }
 
