@@ -25,10 +25,7 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
     public Task<HttpResponse> SendAsync(HttpRequest request, CancellationToken cancellation) =>
         Task.Run(() => ExchangeAsync(request, cancellation), CancellationToken.None);
 
-    public void Dispose()
-    {
-        _client?.Dispose();
-    }
+    public void Dispose() => _client?.Dispose();
 
     private HttpClient Client => LazyInitializer.EnsureInitialized(ref _client, CreateClient);
 
