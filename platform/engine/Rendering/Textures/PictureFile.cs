@@ -36,11 +36,11 @@ public sealed record PictureFile(Vector2 Size, Vector2 Pivot, Insets Border, byt
     /// <summary>The recorded picture, which keeps the cull rectangle of the SVG's view.</summary>
     public static SKPicture ReadPicture(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length <= HeaderLength)
+        using var file = SKData.Create(path) ?? throw new FileNotFoundException($"{path} cannot be read.", path);
+        if (file.Size <= HeaderLength)
             throw new InvalidDataException($"{path} holds no picture.");
 
-        using var data = SKData.CreateCopy(bytes.AsSpan(HeaderLength));
+        using var data = file.Subset(HeaderLength, (ulong)(file.Size - HeaderLength));
         return SKPicture.Deserialize(data) ?? throw new InvalidDataException($"{path} holds no readable picture.");
     }
 
