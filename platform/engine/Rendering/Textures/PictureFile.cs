@@ -49,6 +49,7 @@ public sealed record PictureFile(Vector2 Size, Vector2 Pivot, Insets Border, byt
         if (SourceHash.Length != HashLength)
             throw new ArgumentException($"A source hash has {HashLength} bytes.", nameof(SourceHash));
 
+        float[] numbers = [Size.X, Size.Y, Pivot.X, Pivot.Y, Border.Left, Border.Bottom, Border.Right, Border.Top];
         using var data = picture.Serialize();
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
@@ -56,8 +57,7 @@ public sealed record PictureFile(Vector2 Size, Vector2 Pivot, Insets Border, byt
             writer.Write(s_tag);
             writer.Write(Version);
             writer.Write(SourceHash);
-            foreach (var number in (float[])[Size.X, Size.Y, Pivot.X, Pivot.Y, Border.Left, Border.Bottom,
-                         Border.Right, Border.Top])
+            foreach (var number in numbers)
                 writer.Write(number);
             writer.Write(data.AsSpan());
         }
