@@ -25,10 +25,6 @@ public sealed class Main : Component
 
     private const int DefaultFrameRate = 60;
     private const float LogoSeconds = 2;
-
-    // Where the driver is slow to compile, the logo stays until the rehearsal is over, but not for long: the rest is
-    // done beneath the game screen.
-    private const float LongestRehearsalSeconds = 2.5f;
     private const string ShopListId = "default";
 
     public required LoadingView LoadingView { get; init; }
@@ -181,23 +177,12 @@ public sealed class Main : Component
         InitRootController();
         IsInitialized = true;
         LoadingView.RemoveViews();
-        await HoldTapsUntilRehearsed();
     }
 
-    /// <summary>Nothing that the rehearsal has yet to draw may open before it has.</summary>
-    private async Task HoldTapsUntilRehearsed()
-    {
-        if (Rehearsed.IsCompleted)
-            return;
-
-        UIViewController.AddGlobalCatch();
-        await Task.WhenAny(Rehearsed);
-        UIViewController.CleanGlobalCatch();
-    }
-
-    private bool IsGameScreenAtRest() =>
-        IsInitialized && SortController.Instance.LevelInPlay is { IsPlayingAndInteractable: true, IsPaused: false };
-
+    /// <summary>
+    /// Where the driver is slow to compile, the logo stays until the rehearsal is over: a frame of play that drew
+    /// something for the first time would stall the board.
+    /// </summary>
     private async Task ShowLogo()
     {
         var wait = Clock.Delay(LogoSeconds);
@@ -207,17 +192,15 @@ public sealed class Main : Component
             ShopItemsManager.Init(ShopListId);
             UIThemeManager.SetNewThemeUsingCurrentOrDefault();
             ParamControllerBank.LoadUIControllerParamBank();
-            var longest = Clock.Delay(LongestRehearsalSeconds);
-            Rehearsed = Rehearse(isCovered: () => !longest.IsCompleted);
-            await Task.WhenAny(Rehearsed, longest);
+            Rehearsed = Rehearse();
         }
 
-        await wait;
+        await Task.WhenAll(wait, Rehearsed);
     }
 
-    private async Task Rehearse(Func<bool> isCovered)
+    private async Task Rehearse()
     {
-        await this.StartRoutine(Rehearsal.Play(isCovered, IsGameScreenAtRest)).Task;
+        await this.StartRoutine(Rehearsal.Play()).Task;
         // What the first draws needed for a moment is not needed again.
         Host.Current.Services.Device.ReturnFreeMemory(isDoneCompiling: true);
     }

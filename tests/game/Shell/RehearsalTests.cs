@@ -24,30 +24,25 @@ public class RehearsalTests
         Assert.True(rehearsed.TexturesBeforeGame > plain.TexturesBeforeGame + 12);
     }
 
+    // Frames this long make start-up outlast any bound on the wait, as on the slowest machine.
     [Fact]
-    public void What_is_left_to_rehearse_when_the_game_screen_shows_waits_for_the_level_and_is_drawn_out_of_sight()
+    public void However_long_start_up_takes_everything_is_rehearsed_before_the_loading_view_lifts()
     {
         using var game = new Player(new TestHost(), density: 0.5f);
         Graphics.IsPresenting = true;
         while (!game.HasStarted)
-            game.Host.Frame(SlowFrame);
-        var rehearsal = SceneGraph.Current.FindAll<Main>()[0].Rehearsed;
-        Assert.False(rehearsal.IsCompleted);
-
-        var frames = 0;
-        for (; frames < 100; frames++)
         {
             game.Host.Frame(SlowFrame);
-            if (SortController.Instance.LevelInPlay is not { IsPlayingAndInteractable: true })
-                Assert.Empty(RehearsedViews());
             Assert.Equal(Pixels(game.Host.Capture()), Pixels(CaptureWithoutRehearsal(game.Host)));
-            if (rehearsal.IsCompleted)
-                break;
-
-            Assert.DoesNotContain(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
         }
 
-        Assert.InRange(frames, 10, 99);
+        Assert.True(SceneGraph.Current.FindAll<Main>()[0].Rehearsed.IsCompleted);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Host.Frame(SlowFrame);
+            Assert.Empty(RehearsedViews());
+        }
+
         Assert.Contains(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
         Assert.Empty(game.Host.Problems);
     }
