@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Korva.Engine.Storage;
 
 /// <summary>Makes files and folders that only their owner can read.</summary>
-public static class OwnerFiles
+public static partial class OwnerFiles
 {
     private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const int ReadOnly = 0;
+    private const int NotSupported = 22;
 
     /// <summary>Whether an exception is the file system saying no, rather than a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -20,9 +24,14 @@ public static class OwnerFiles
     public static FileStream OpenOrCreate(string path, FileShare share) => Open(path, FileMode.OpenOrCreate, share);
 
     /// <summary>
-    /// Writes a file so that, whenever the process dies, it holds either all the old bytes or all the new.
+    /// Writes a file so that, whenever the process dies or the power fails, it holds either all the old bytes or all
+    /// the new, and the old file is kept as <paramref name="backupPath"/> when one is given. The new bytes are on the
+    /// disk before they take the file's name, and the names are on the disk before this returns.
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <param name="syncFolder">What puts a folder's names on the disk; <see cref="SyncFolder"/> unless a test
+    /// watches.</param>
+    public static void Replace(
+        string path, ReadOnlySpan<byte> bytes, string? backupPath = null, Action<string>? syncFolder = null)
     {
         var draft = path + ".tmp";
         try
@@ -33,10 +42,12 @@ public static class OwnerFiles
                 stream.Flush(flushToDisk: true);
             }
 
+            // With a backup, this links the old file to the backup's name, then renames the draft over it.
             if (File.Exists(path))
                 File.Replace(draft, path, backupPath);
             else
                 File.Move(draft, path);
+            SyncFoldersOf(path, backupPath, syncFolder ?? SyncFolder);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -61,6 +72,43 @@ public static class OwnerFiles
             // The write's own error is the one worth reporting.
         }
     }
+
+    /// <summary>
+    /// Puts what a folder lists (new names, renames, links) on the disk, as a file's own flush does not. Nothing on
+    /// Windows, which has no such call, nor where the folder cannot be opened or its file system has no such thing.
+    /// </summary>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = OpenFolder(folder, ReadOnly);
+        if (handle < 0)
+            return;
+
+        var isSynced = SyncHandle(handle) == 0;
+        var error = Marshal.GetLastPInvokeError();
+        _ = CloseHandle(handle);
+        if (!isSynced && error != NotSupported)
+            throw new IOException($"Cannot put the names in {folder} on the disk (error {error}).", error);
+    }
+
+    private static void SyncFoldersOf(string path, string? backupPath, Action<string> syncFolder)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        syncFolder(folder);
+        if (backupPath is not null && Path.GetDirectoryName(Path.GetFullPath(backupPath)) is { } other && other != folder)
+            syncFolder(other);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFolder(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int SyncHandle(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseHandle(int handle);
 
     private static FileStream Open(string path, FileMode mode, FileShare share)
     {
