@@ -36,7 +36,6 @@ public sealed class DesktopHost : IDisposable
         Host = new Host(new HostOptions { DataFolder = dataFolder, Device = device, Services = CreateServices() });
         _log = new LogFile(Host);
         _events = new WindowEvents(_window, Host);
-        Host.Quitting += _notifications.Farewell;
         _window.SyncWith(Host.Screen);
         Graphics.Device = Device;
         Graphics.IsPresenting = true;

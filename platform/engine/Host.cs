@@ -20,6 +20,8 @@ public sealed class Host : IDisposable
     private readonly HostStates _states = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isDisposed;
+    // When a quit stops waiting for the disk, as a Stopwatch timestamp.
+    private long _quitDeadline;
 
     public Host(HostOptions options)
     {
@@ -140,19 +142,19 @@ public sealed class Host : IDisposable
         Scene.Broadcast(component => component.OnAppQuit());
         EngineLog.Guard(Quitting);
         Prefs.Flush();
-        var limit = Options.QuitWriteLimit;
-        if (SaveWriter.WaitUntilIdle(requestedAt + (long)(limit.TotalSeconds * Stopwatch.Frequency)))
+        _quitDeadline = requestedAt + (long)(Options.QuitWriteLimit.TotalSeconds * Stopwatch.Frequency);
+        if (SaveWriter.WaitUntilIdle(_quitDeadline))
             return true;
 
-        DataFolderHealth.NotSavedAtQuit(SaveWriter.Unwritten, limit);
+        DataFolderHealth.NotSavedAtQuit(SaveWriter.Unwritten, Options.QuitWriteLimit);
         return false;
     }
 
     /// <summary>
-    /// Lets go of what the host holds. After a <see cref="Quit"/>, which has waited for the disk already, nothing here
-    /// waits: a writer still stuck in a write is left behind. Without a quit this is a hard kill, in which what was
-    /// not flushed is lost; what was handed to the <see cref="SaveWriter"/> is given as long to reach the disk as a
-    /// quit would give it.
+    /// Lets go of what the host holds, once what was handed to the <see cref="SaveWriter"/> is written, but not past
+    /// the deadline of the <see cref="Quit"/> before it: a writer still stuck in a write then is left behind. Without a
+    /// quit this is a hard kill, in which what was not flushed is lost; what was handed over is given as long to reach
+    /// the disk as a quit would give it.
     /// </summary>
     public void Dispose()
     {
@@ -160,7 +162,9 @@ public sealed class Host : IDisposable
             return;
 
         _isDisposed = true;
-        if (!HasQuit)
+        if (HasQuit)
+            SaveWriter.WaitUntilIdle(_quitDeadline);
+        else
             SaveWriter.WaitUntilIdle(Options.QuitWriteLimit);
         SaveWriter.Dispose();
         _states.Dispose();

@@ -47,6 +47,7 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
             return;
 
         _isLoaded = true;
+        Host.Current.Quitting += Farewell;
         var stored = Load();
         Pending.AddRange(stored.OfType<LocalNotification>().Where(notification => !IsDue(notification)));
         _isChanged |= stored.Length > 0;

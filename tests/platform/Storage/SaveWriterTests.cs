@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -53,14 +54,11 @@ public sealed class SaveWriterTests
     }
 
     [Fact]
-    public void Losing_focus_never_waits_for_the_disk_and_a_quit_that_cannot_wait_longer_names_what_it_leaves()
+    public void Losing_focus_never_waits_for_the_disk_and_a_quit_past_its_deadline_names_what_it_leaves()
     {
         var disk = new StallingDisk();
-        using var host = new TestHost(configure: options => options with
-        {
-            SaveFiles = disk,
-            QuitWriteLimit = TimeSpan.FromMilliseconds(100),
-        });
+        var limit = TimeSpan.FromMinutes(1);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk, QuitWriteLimit = limit });
         var stderr = new StringWriter();
         using var log = new LogFile(host.Host, stderr);
         host.Host.KeyStore.SaveData("key", "value");
@@ -69,13 +67,13 @@ public sealed class SaveWriterTests
 
         host.Host.SetFocus(false);
         Store(2);
-        Assert.Empty(host.Problems);
-
-        Assert.False(host.Host.Quit());
+        // Asked for a minute ago, say while a long frame ran: the quit's time is up already.
+        Assert.False(host.Host.Quit(Stopwatch.GetTimestamp() - (long)(limit.TotalSeconds * Stopwatch.Frequency)));
         disk.Release();
         host.WaitForWrites();
 
-        var told = $"Quitting with secured.json, prefs.json not saved in {host.DataFolder}: the disk took more than 0.1 s.";
+        Assert.False(disk.HasTimedOut, "Something waited for the disk.");
+        var told = $"Quitting with secured.json, prefs.json not saved in {host.DataFolder}: the disk took more than 60 s.";
         Assert.Equal([told], host.Logged(LogLevel.Warning));
         Assert.Equal(told + Environment.NewLine, stderr.ToString());
         Assert.Contains(told, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)));
