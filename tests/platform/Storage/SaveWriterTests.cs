@@ -108,6 +108,8 @@ public sealed class SaveWriterTests
         Assert.Equal(2, told.Count);
         Assert.StartsWith($"Cannot save in {host.DataFolder}: ", told[0]);
         Assert.Equal($"Saving in {host.DataFolder} works again.", told[1]);
+        var logged = File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName));
+        Assert.True(told.TrueForAll(logged.Contains), logged);
     }
 
     [Fact]
