@@ -44,7 +44,8 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
                 var unwritten = new List<string>(_order.Count + 1);
                 if (_writing is not null)
                     unwritten.Add(_writing);
-                unwritten.AddRange(_order);
+                // The file being written may wait with newer bytes too.
+                unwritten.AddRange(_order.Where(path => path != _writing));
                 return unwritten;
             }
         }

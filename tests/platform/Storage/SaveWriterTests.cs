@@ -61,9 +61,9 @@ public sealed class SaveWriterTests
         using var host = new TestHost(configure: options => options with { SaveFiles = disk, QuitWriteLimit = limit });
         var stderr = new StringWriter();
         using var log = new LogFile(host.Host, stderr);
-        host.Host.KeyStore.SaveData("key", "value");
         Store(1);
         Assert.True(disk.IsStalled.Wait(TimeSpan.FromMinutes(1)), "The first save was never written.");
+        host.Host.KeyStore.SaveData("key", "value");
 
         host.Host.SetFocus(false);
         Store(2);
@@ -73,7 +73,7 @@ public sealed class SaveWriterTests
         host.WaitForWrites();
 
         Assert.False(disk.HasTimedOut, "Something waited for the disk.");
-        var told = $"Quitting with secured.json, prefs.json not saved in {host.DataFolder}: the disk took more than 60 s.";
+        var told = $"Quitting with prefs.json, secured.json not saved in {host.DataFolder}: the disk took more than 60 s.";
         Assert.Equal([told], host.Logged(LogLevel.Warning));
         Assert.Equal(told + Environment.NewLine, stderr.ToString());
         Assert.Contains(told, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)));
