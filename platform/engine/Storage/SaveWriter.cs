@@ -5,13 +5,14 @@ namespace Korva.Engine.Storage;
 
 /// <summary>
 /// Writes the data folder's files on a thread of its own, so that no frame waits for the disk. The caller makes the
-/// bytes, so they are one consistent snapshot. Files reach the disk one at a time, in the order of their last hand-over:
-/// a file handed over again before its turn is written once, with the newer bytes, and goes behind everything handed
-/// over before them. So whenever the writing stops, the disk holds the files as the hand-overs left them up to some
-/// moment, where a snapshot that a newer one replaced before its turn counts as handed over with the newer one. A file
-/// that relies on another can therefore reach the disk before it only when that other one was handed over again after
-/// it. Every write reports how it went to <see cref="DataFolderHealth"/>. The bytes go into buffers that the writer
-/// lends and takes back, so that saving in every move makes no garbage to collect in the middle of a frame.
+/// bytes, so they are one consistent snapshot. Files reach the disk one at a time, in the order of their last
+/// hand-over: a file handed over again before its turn is written once, with the newer bytes, behind everything that
+/// was handed over before those. So wherever the writing stops, the disk holds the files as the hand-overs left them up
+/// to some moment, a snapshot that was replaced before its turn counting as handed over with the newer one. Of two
+/// files that must agree, the one handed over later never reaches the disk before the other, unless the other is handed
+/// over again before its turn. Every write reports how it went to <see cref="DataFolderHealth"/>. The bytes go into
+/// buffers that the writer lends and takes back, so that saving in every move makes no garbage to collect in the middle
+/// of a frame.
 /// </summary>
 public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger logger) : IDisposable
 {
