@@ -1,13 +1,17 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Korva.Engine.Storage;
 
 /// <summary>Makes files and folders that only their owner can read.</summary>
-public static partial class OwnerFiles
+public static class OwnerFiles
 {
     private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const int ReadOnly = 0;
     private const int NotSupported = 22;
+
+    private static readonly (nint Open, nint Sync, nint Close)? s_folderCalls =
+        OperatingSystem.IsWindows() ? null : FindFolderCalls();
 
     /// <summary>Whether an exception is the file system saying no, rather than a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -77,18 +81,21 @@ public static partial class OwnerFiles
     /// Puts what a folder lists (new names, renames, links) on the disk, as a file's own flush does not. Nothing on
     /// Windows, which has no such call, nor where the folder cannot be opened or its file system has no such thing.
     /// </summary>
-    public static void SyncFolder(string folder)
+    public static unsafe void SyncFolder(string folder)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || s_folderCalls is not var (open, sync, close))
             return;
 
-        var handle = OpenFolder(folder, ReadOnly);
+        var handle = -1;
+        var name = Encoding.UTF8.GetBytes(folder + "\0");
+        fixed (byte* path = name)
+            handle = ((delegate* unmanaged<byte*, int, int>)open)(path, ReadOnly);
         if (handle < 0)
             return;
 
-        var isSynced = SyncHandle(handle) == 0;
-        var error = Marshal.GetLastPInvokeError();
-        _ = CloseHandle(handle);
+        var isSynced = ((delegate* unmanaged<int, int>)sync)(handle) == 0;
+        var error = Marshal.GetLastSystemError();
+        _ = ((delegate* unmanaged<int, int>)close)(handle);
         if (!isSynced && error != NotSupported)
             throw new IOException($"Cannot put the names in {folder} on the disk (error {error}).", error);
     }
@@ -101,14 +108,17 @@ public static partial class OwnerFiles
             syncFolder(other);
     }
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int OpenFolder(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static partial int SyncHandle(int handle);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int CloseHandle(int handle);
+    // Found among what the process has loaded already: loading a library by name for the first call held up a frame of
+    // the main thread for a third of a second.
+    private static (nint Open, nint Sync, nint Close)? FindFolderCalls()
+    {
+        var process = NativeLibrary.GetMainProgramHandle();
+        return NativeLibrary.TryGetExport(process, "open", out var open)
+            && NativeLibrary.TryGetExport(process, "fsync", out var sync)
+            && NativeLibrary.TryGetExport(process, "close", out var close)
+                ? (open, sync, close)
+                : null;
+    }
 
     private static FileStream Open(string path, FileMode mode, FileShare share)
     {
