@@ -108,8 +108,8 @@ public static class OwnerFiles
             syncFolder(other);
     }
 
-    // Found among what the process has loaded already: loading a library by name for the first call held up a frame of
-    // the main thread for a third of a second.
+    // Found among what the process has loaded already, as the C library always is, rather than by a library's name, which
+    // differs from one system to another and is searched for on the disk at the first call.
     private static (nint Open, nint Sync, nint Close)? FindFolderCalls()
     {
         var process = NativeLibrary.GetMainProgramHandle();
