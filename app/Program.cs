@@ -14,6 +14,7 @@ internal static class Program
     private const int Success = 0;
     private const int CannotStart = 1;
     private const int BadUsage = 2;
+    private const int NotAllSaved = 1;
 
     private static int Main(string[] arguments) => CommandLine.Parse(arguments) switch
     {
@@ -56,8 +57,8 @@ internal static class Program
         StartScene.WarmUp();
         using var desktop = new DesktopHost(dataFolder, device);
         desktop.SetIcon(Sprite.Load("brand/icon"));
-        desktop.Run(StartScene.Build);
-        return Success;
+        // The files that could not be saved in time have been named on stderr and in game.log.
+        return desktop.Run(StartScene.Build) ? Success : NotAllSaved;
     }
 
     private static int Print(string text)
@@ -68,7 +69,15 @@ internal static class Program
 
     private static int Fail(int exitCode, string message)
     {
-        Console.Error.WriteLine($"{AppInfo.ProductName}: {message}");
+        try
+        {
+            Console.Error.WriteLine($"{AppInfo.ProductName}: {message}");
+        }
+        catch (IOException)
+        {
+            // A stderr that refuses the line leaves the exit code to tell.
+        }
+
         return exitCode;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Korva.Desktop.Audio;
 using Korva.Desktop.Device;
@@ -23,6 +24,8 @@ public sealed class DesktopHost : IDisposable
     private readonly LogFile _log;
     private readonly DesktopDevice _device = new();
     private volatile bool _isSignalled;
+    // When the quit was asked for, as a Stopwatch timestamp; 0 until then.
+    private long _quitRequestedAt;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(string dataFolder, DeviceKind device)
@@ -50,9 +53,10 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Builds the first scene and runs frames until the window is closed or SIGINT, SIGTERM or SIGHUP arrives, then
-    /// quits in order. While the window is minimised there are no frames and no sound.
+    /// quits in order, waiting for the disk no longer than the quit's limit from that moment on. While the window is
+    /// minimised there are no frames and no sound. False when the quit had to leave files unwritten.
     /// </summary>
-    public void Run(Action buildScene)
+    public bool Run(Action buildScene)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -61,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         buildScene();
 
         var pacer = new FramePacer(TimeProvider.System, rest => SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds));
-        while (!_isSignalled && !_events.IsCloseRequested && !Host.HasQuit)
+        while (!IsQuitRequested())
         {
             RunFrame(pacer.WaitForFrame(Host.Screen.TargetFrameRate));
             if (!Host.IsPaused)
@@ -71,7 +75,7 @@ public sealed class DesktopHost : IDisposable
             pacer.Skip();
         }
 
-        Host.Quit();
+        return Host.Quit(Interlocked.Read(ref _quitRequestedAt));
     }
 
     /// <summary>Takes in the window's events and, unless it is minimised, runs one frame and shows it.</summary>
@@ -109,8 +113,19 @@ public sealed class DesktopHost : IDisposable
         EnvironmentVariable = Environment.GetEnvironmentVariable,
     };
 
+    private bool IsQuitRequested()
+    {
+        if (_events.IsCloseRequested || Host.HasQuit)
+            NoteQuitRequest();
+        return Interlocked.Read(ref _quitRequestedAt) != 0;
+    }
+
+    /// <summary>Starts the quit's clock, the first time only.</summary>
+    private void NoteQuitRequest() => Interlocked.CompareExchange(ref _quitRequestedAt, Stopwatch.GetTimestamp(), 0);
+
     private void OnSignal(PosixSignalContext signal)
     {
+        NoteQuitRequest();
         // A second signal is left to end a game that no longer answers.
         signal.Cancel = !_isSignalled;
         _isSignalled = true;

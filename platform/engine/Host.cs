@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korva.Engine.Audio;
 using Korva.Engine.Device;
 using Korva.Engine.Input;
@@ -16,13 +17,11 @@ public sealed class Host : IDisposable
 {
     private static readonly AsyncLocal<Host?> s_current = new();
 
-    // Long enough for a loaded disk, short enough that a player who quits does not think the game has hung.
-    private static readonly TimeSpan s_longestWriteWait = TimeSpan.FromSeconds(3);
-
     private readonly HostStates _states = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isDisposed;
-    private bool _isWriterLate;
+    // When a quit stops waiting for the disk, as a Stopwatch timestamp.
+    private long _quitDeadline;
 
     public Host(HostOptions options)
     {
@@ -40,6 +39,12 @@ public sealed class Host : IDisposable
 
     /// <summary>Raised when the system runs short of memory.</summary>
     public event Action? LowMemory;
+
+    /// <summary>
+    /// Raised by <see cref="Quit"/> once the scene has been told, before the host waits for the disk: the last moment
+    /// to hand the <see cref="SaveWriter"/> what is to be kept.
+    /// </summary>
+    public event Action? Quitting;
 
     public static Host Current => s_current.Value ?? throw new InvalidOperationException("No host is running.");
 
@@ -101,6 +106,10 @@ public sealed class Host : IDisposable
         Prefs.Flush();
     }
 
+    /// <summary>
+    /// Tells the scene, and hands the store's changes to the <see cref="SaveWriter"/>: the system may end a game that is
+    /// no longer in front without a word. Nothing here waits for the disk.
+    /// </summary>
     public void SetFocus(bool focused)
     {
         if (HasFocus == focused)
@@ -109,50 +118,43 @@ public sealed class Host : IDisposable
         HasFocus = focused;
         Scene.Broadcast(component => component.OnAppFocus(focused));
         Prefs.Flush();
-        // The system may end a game that is no longer in front without a word.
-        if (!focused)
-            FinishWrites();
     }
 
     public void NotifyLowMemory() => EngineLog.Guard(LowMemory);
 
+    /// <inheritdoc cref="Quit(long)"/>
+    public bool Quit() => Quit(Stopwatch.GetTimestamp());
+
     /// <summary>
-    /// The orderly end of a run, whatever asked for it: focus loss, then quit, then the store is flushed and its writes
-    /// are given a few seconds to reach the disk.
+    /// The orderly end of a run, whatever asked for it: focus loss, then quit, then the store is flushed. The writes
+    /// are waited for until <see cref="HostOptions.QuitWriteLimit"/> after <paramref name="requestedAt"/>, whatever
+    /// came in between. False when some are still not on the disk then: each of them is named, once, to
+    /// <see cref="DataFolderHealth"/>. A second call waits no more, and tells whether all is written by now.
     /// </summary>
-    public void Quit()
+    /// <param name="requestedAt">When the player asked to quit, as a <see cref="Stopwatch"/> timestamp.</param>
+    public bool Quit(long requestedAt)
     {
         if (HasQuit)
-            return;
+            return SaveWriter.Unwritten.Count == 0;
 
         SetFocus(false);
         HasQuit = true;
         Scene.Broadcast(component => component.OnAppQuit());
+        EngineLog.Guard(Quitting);
         Prefs.Flush();
-        FinishWrites();
+        _quitDeadline = requestedAt + (long)(Options.QuitWriteLimit.TotalSeconds * Stopwatch.Frequency);
+        if (SaveWriter.WaitUntilIdle(_quitDeadline))
+            return true;
+
+        DataFolderHealth.NotSavedAtQuit(SaveWriter.Unwritten, Options.QuitWriteLimit);
+        return false;
     }
 
     /// <summary>
-    /// Waits, a few seconds at most, for what was handed to the <see cref="SaveWriter"/> to be written. False when that
-    /// takes longer, which is said once until the writer catches up again.
-    /// </summary>
-    public bool FinishWrites()
-    {
-        var isDone = SaveWriter.WaitUntilIdle(s_longestWriteWait);
-        if (!isDone && !_isWriterLate)
-        {
-            var (folder, seconds) = (Options.DataFolder, s_longestWriteWait.TotalSeconds);
-            Logger.Write(LogLevel.Warning, $"Saving in {folder} takes more than {seconds:0} s; not waiting.");
-        }
-
-        _isWriterLate = !isDone;
-        return isDone;
-    }
-
-    /// <summary>
-    /// Lets go of what the host holds, once what was handed to the <see cref="SaveWriter"/> is written (see
-    /// <see cref="FinishWrites"/>; a writer that was already late is not waited for again). Without a
-    /// <see cref="Quit"/> before it, this is a hard kill: what was not flushed is lost.
+    /// Lets go of what the host holds, once what was handed to the <see cref="SaveWriter"/> is written, but not past
+    /// the deadline of the <see cref="Quit"/> before it: a writer still stuck in a write then is left behind. Without a
+    /// quit this is a hard kill, in which what was not flushed is lost; what was handed over is given as long to reach
+    /// the disk as a quit would give it.
     /// </summary>
     public void Dispose()
     {
@@ -160,8 +162,10 @@ public sealed class Host : IDisposable
             return;
 
         _isDisposed = true;
-        if (!_isWriterLate)
-            FinishWrites();
+        if (HasQuit)
+            SaveWriter.WaitUntilIdle(_quitDeadline);
+        else
+            SaveWriter.WaitUntilIdle(Options.QuitWriteLimit);
         SaveWriter.Dispose();
         _states.Dispose();
         if (SynchronizationContext.Current == MainThread)

@@ -21,6 +21,12 @@ public sealed record HostOptions
 
     public PlatformServices Services { get; init; } = new();
 
+    /// <summary>
+    /// How long a quit waits for the disk, counted from when it was asked for: long enough for a loaded disk, and short
+    /// enough that the whole quit stays under a few seconds, so that a player does not think the game has hung.
+    /// </summary>
+    public TimeSpan QuitWriteLimit { get; init; } = TimeSpan.FromSeconds(2.5);
+
     /// <summary>What the save writer writes through.</summary>
     public ISaveFiles SaveFiles { get; init; } = new DiskSaveFiles();
 }

@@ -27,6 +27,7 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
     private readonly NotificationBus _bus;
     private readonly ConcurrentQueue<uint> _clicks = new();
     private readonly List<Posted> _posted = [];
+    private Task? _farewell;
     private bool _isLoaded;
     private bool _isChanged;
 
@@ -46,6 +47,7 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
             return;
 
         _isLoaded = true;
+        Host.Current.Quitting += Farewell;
         var stored = Load();
         Pending.AddRange(stored.OfType<LocalNotification>().Where(notification => !IsDue(notification)));
         _isChanged |= stored.Length > 0;
@@ -80,11 +82,20 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
         SaveIfChanged();
     }
 
-    /// <summary>Takes the shown notifications away, since a click could no longer raise anything.</summary>
-    public void Dispose()
+    /// <summary>
+    /// As the game ends: hands the schedule to the writer while a quit still waits for it, and starts taking the shown
+    /// notifications away, since a click could no longer raise anything.
+    /// </summary>
+    public void Farewell()
     {
         SaveIfChanged();
-        CloseAllAsync().Wait(s_longestFarewell);
+        _farewell ??= CloseAllAsync();
+    }
+
+    public void Dispose()
+    {
+        Farewell();
+        _farewell?.Wait(s_longestFarewell);
         _bus.Dispose();
     }
 

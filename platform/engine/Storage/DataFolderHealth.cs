@@ -38,6 +38,13 @@ public sealed class DataFolderHealth(string folder, Logger logger)
         Tell($"Saving in {folder} works again.");
     }
 
+    /// <summary>Names, in one line, each file that a quit leaves unwritten because the disk took too long.</summary>
+    public void NotSavedAtQuit(IEnumerable<string> paths, TimeSpan waited)
+    {
+        var names = string.Join(", ", paths.Select(path => Path.GetRelativePath(folder, path)));
+        Tell($"Quitting with {names} not saved in {folder}: the disk took more than {waited.TotalSeconds:0.#} s.");
+    }
+
     // Written outside the gate: the log file reports to this object too.
     private void Tell(string message) => logger.Write(LogLevel.Warning, message, context: this);
 }

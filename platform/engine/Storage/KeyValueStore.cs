@@ -30,12 +30,12 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     private readonly List<string> _damagedFiles = [];
     private readonly JsonSnapshot _snapshot = new(s_writeOptions);
     private Action<IBufferWriter<byte>>? _serialize;
+    private Action<Exception?>? _noteOutcome;
     private JsonObject? _values;
     private bool _hasChanges;
     private bool _defers;
     private bool _isFlushDue;
-    private long _handedOver;
-    private long _failed = -1;
+    private volatile bool _hasLastWriteFailed;
 
     // Read on first use, so that the log has its hooks by the time there is something to report.
     private JsonObject Values => _values ??= Load();
@@ -100,7 +100,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     public bool Flush()
     {
         _isFlushDue |= _defers;
-        var isFailing = Volatile.Read(ref _failed) == _handedOver;
+        var isFailing = _hasLastWriteFailed;
         if (!(_hasChanges || isFailing) || _defers)
             return !isFailing;
 
@@ -114,12 +114,9 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
             return false;
         }
 
-        var snapshot = ++_handedOver;
-        writer.Replace(path, _serialize ??= Serialize, _backupPath, error =>
-        {
-            if (error is not null)
-                Volatile.Write(ref _failed, snapshot);
-        });
+        // Delegates made once: a lambda that captured anything here would be made at every call, even one that returns
+        // above.
+        writer.Replace(path, _serialize ??= Serialize, _backupPath, _noteOutcome ??= NoteOutcome);
         _hasChanges = false;
         return !isFailing;
     }
@@ -151,6 +148,8 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
             return null;
         }
     }
+
+    private void NoteOutcome(Exception? error) => _hasLastWriteFailed = error is not null;
 
     private void Serialize(IBufferWriter<byte> bytes) =>
         _snapshot.Write(bytes, Values, static (json, values) => values.WriteTo(json));

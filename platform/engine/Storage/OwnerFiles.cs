@@ -1,9 +1,17 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
 namespace Korva.Engine.Storage;
 
 /// <summary>Makes files and folders that only their owner can read.</summary>
 public static class OwnerFiles
 {
     private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const int ReadOnly = 0;
+    private const int NotSupported = 22;
+
+    private static readonly (nint Open, nint Sync, nint Close)? s_folderCalls =
+        OperatingSystem.IsWindows() ? null : FindFolderCalls();
 
     /// <summary>Whether an exception is the file system saying no, rather than a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -20,9 +28,14 @@ public static class OwnerFiles
     public static FileStream OpenOrCreate(string path, FileShare share) => Open(path, FileMode.OpenOrCreate, share);
 
     /// <summary>
-    /// Writes a file so that, whenever the process dies, it holds either all the old bytes or all the new.
+    /// Writes a file so that, whenever the process dies or the power fails, it holds either all the old bytes or all
+    /// the new, and the old file is kept as <paramref name="backupPath"/> when one is given. The new bytes are on the
+    /// disk before they take the file's name, and the names are on the disk before this returns.
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <param name="syncFolder">What puts a folder's names on the disk; <see cref="SyncFolder"/> unless a test
+    /// watches.</param>
+    public static void Replace(
+        string path, ReadOnlySpan<byte> bytes, string? backupPath = null, Action<string>? syncFolder = null)
     {
         var draft = path + ".tmp";
         try
@@ -33,10 +46,12 @@ public static class OwnerFiles
                 stream.Flush(flushToDisk: true);
             }
 
+            // With a backup, this links the old file to the backup's name, then renames the draft over it.
             if (File.Exists(path))
                 File.Replace(draft, path, backupPath);
             else
                 File.Move(draft, path);
+            SyncFoldersOf(path, backupPath, syncFolder ?? SyncFolder);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -60,6 +75,49 @@ public static class OwnerFiles
         {
             // The write's own error is the one worth reporting.
         }
+    }
+
+    /// <summary>
+    /// Puts what a folder lists (new names, renames, links) on the disk, as a file's own flush does not. Nothing on
+    /// Windows, which has no such call, nor where the folder cannot be opened or its file system has no such thing.
+    /// </summary>
+    public static unsafe void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows() || s_folderCalls is not var (open, sync, close))
+            return;
+
+        var handle = -1;
+        var name = Encoding.UTF8.GetBytes(folder + "\0");
+        fixed (byte* path = name)
+            handle = ((delegate* unmanaged<byte*, int, int>)open)(path, ReadOnly);
+        if (handle < 0)
+            return;
+
+        var isSynced = ((delegate* unmanaged<int, int>)sync)(handle) == 0;
+        var error = Marshal.GetLastSystemError();
+        _ = ((delegate* unmanaged<int, int>)close)(handle);
+        if (!isSynced && error != NotSupported)
+            throw new IOException($"Cannot put the names in {folder} on the disk (error {error}).", error);
+    }
+
+    private static void SyncFoldersOf(string path, string? backupPath, Action<string> syncFolder)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        syncFolder(folder);
+        if (backupPath is not null && Path.GetDirectoryName(Path.GetFullPath(backupPath)) is { } other && other != folder)
+            syncFolder(other);
+    }
+
+    // Found among what the process has loaded already, as the C library always is, rather than by a library's name, which
+    // differs from one system to another and is searched for on the disk at the first call.
+    private static (nint Open, nint Sync, nint Close)? FindFolderCalls()
+    {
+        var process = NativeLibrary.GetMainProgramHandle();
+        return NativeLibrary.TryGetExport(process, "open", out var open)
+            && NativeLibrary.TryGetExport(process, "fsync", out var sync)
+            && NativeLibrary.TryGetExport(process, "close", out var close)
+                ? (open, sync, close)
+                : null;
     }
 
     private static FileStream Open(string path, FileMode mode, FileShare share)

@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korva.Engine.Storage;
@@ -30,25 +33,132 @@ public sealed class SaveWriterTests
     }
 
     [Fact]
-    public void A_save_leaves_no_garbage_once_its_buffers_have_grown()
+    public void A_file_handed_over_again_before_its_turn_goes_behind_what_was_handed_over_before_it()
+    {
+        var disk = new StallingDisk();
+        using var host = new TestHost();
+        using var writer = new SaveWriter(disk, host.Host.DataFolderHealth, host.Host.Logger);
+        HandOver(writer, "first.json", 0);
+        Assert.True(disk.IsStalled.Wait(TimeSpan.FromMinutes(1)), "The first file was never written.");
+
+        HandOver(writer, "a.json", 1);
+        HandOver(writer, "b.json", 1);
+        HandOver(writer, "a.json", 2);
+        disk.Release();
+
+        Assert.True(writer.WaitUntilIdle(TimeSpan.FromMinutes(1)));
+        Assert.Equal(["first.json 0", "b.json 1", "a.json 2"], disk.Written);
+
+        void HandOver(SaveWriter writer, string name, int count) => writer.Replace(
+            Path.Combine(host.DataFolder, name), bytes => bytes.Write(Encoding.UTF8.GetBytes($"{{\"count\": {count}}}")));
+    }
+
+    [Fact]
+    public void Losing_focus_never_waits_for_the_disk_and_a_quit_past_its_deadline_names_what_it_leaves()
+    {
+        var disk = new StallingDisk();
+        var limit = TimeSpan.FromMinutes(1);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk, QuitWriteLimit = limit });
+        var stderr = new StringWriter();
+        using var log = new LogFile(host.Host, stderr);
+        Store(1);
+        Assert.True(disk.IsStalled.Wait(TimeSpan.FromMinutes(1)), "The first save was never written.");
+        host.Host.KeyStore.SaveData("key", "value");
+
+        host.Host.SetFocus(false);
+        Store(2);
+        // Asked for a minute ago, say while a long frame ran: the quit's time is up already.
+        Assert.False(host.Host.Quit(Stopwatch.GetTimestamp() - (long)(limit.TotalSeconds * Stopwatch.Frequency)));
+        disk.Release();
+        host.WaitForWrites();
+
+        Assert.False(disk.HasTimedOut, "Something waited for the disk.");
+        var told = $"Quitting with prefs.json, secured.json not saved in {host.DataFolder}: the disk took more than 60 s.";
+        Assert.Equal([told], host.Logged(LogLevel.Warning));
+        Assert.Equal(told + Environment.NewLine, stderr.ToString());
+        Assert.Contains(told, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)));
+    }
+
+    public static TheoryData<string> Breakdowns => ["stderr refuses", "a log hook throws", "not a file error"];
+
+    [Theory]
+    [MemberData(nameof(Breakdowns))]
+    public void Neither_a_full_disk_nor_a_log_that_throws_stops_the_writer_and_the_next_save_with_room_writes_all(
+        string breakdown)
+    {
+        var disk = new FullDisk(breakdown == "not a file error"
+            ? new InvalidOperationException("The disk's driver is confused.")
+            : new IOException("No space left on device"));
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk });
+        using var log = new LogFile(host.Host, breakdown == "stderr refuses" ? new FullStream() : TextWriter.Null);
+        if (breakdown == "a log hook throws")
+            host.Host.Logger.Written += entry => _ = entry.Context is DataFolderHealth ? throw new IOException() : 0;
+
+        Store(1);
+        host.WaitForWrites();
+        Store(2);
+        host.WaitForWrites();
+        disk.MakeRoom();
+        Store(3);
+        host.WaitForWrites();
+
+        host.Relaunch(kill: true);
+        Assert.Equal(3, Prefs.GetInt("count"));
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(2, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: ", told[0]);
+        Assert.Equal($"Saving in {host.DataFolder} works again.", told[1]);
+        var logged = File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName));
+        Assert.True(told.TrueForAll(logged.Contains), logged);
+    }
+
+    [Fact]
+    public void A_replaced_file_s_folder_is_synced_once_the_new_name_and_the_backup_are_in_place()
+    {
+        var synced = new ConcurrentQueue<string>();
+        using var host = new TestHost(configure: options => options with
+        {
+            SaveFiles = new DiskSaveFiles(folder =>
+            {
+                var (path, backup) = (Path.Combine(folder, Prefs.FileName), Path.Combine(folder, Prefs.FileName + ".bak"));
+                var count = JsonNode.Parse(File.ReadAllText(path))?["count"];
+                synced.Enqueue($"{folder} {count} {File.Exists(backup)} {File.Exists(path + ".tmp")}");
+            }),
+        });
+
+        Store(1);
+        host.WaitForWrites();
+        Store(2);
+        host.WaitForWrites();
+
+        Assert.Equal([$"{host.DataFolder} 1 False False", $"{host.DataFolder} 2 True False"], synced);
+    }
+
+    [Fact]
+    public void A_saving_frame_leaves_no_garbage_once_its_buffers_have_grown()
     {
         using var host = new TestHost();
+        var saver = new SceneObject("Saver").Add<Saver>();
         // Like the level in progress: a record that is JSON itself, so that its quotes are escaped in the file.
         var record = JsonSerializer.Serialize(Enumerable.Range(0, 100).Select(move => new { From = move, To = move }));
         var allocated = new List<long>();
         for (var save = 0; save < 3; save++)
         {
-            Prefs.SetString("record", $"{record}{save}");
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Prefs.Flush();
-            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            saver.Record = $"{record}{save}";
+            allocated.Add(Allocations.Of(() => host.Host.RunFrame(TestHost.FrameLength)));
             host.WaitForWrites();
         }
 
-        // What is left is the note of how the write went; the file is kilobytes.
+        // What is left is the node that holds the new value; the file is kilobytes.
         Assert.InRange(allocated[^1], 0, 128);
-        var saved = JsonNode.Parse(File.ReadAllBytes(Path.Combine(host.DataFolder, "prefs.json")));
+        var saved = JsonNode.Parse(File.ReadAllBytes(Path.Combine(host.DataFolder, Prefs.FileName)));
         Assert.Equal($"{record}2", saved?["record"]?.GetValue<string>());
+    }
+
+    private static bool Store(int count)
+    {
+        Prefs.SetInt("count", count);
+        return Prefs.Flush();
     }
 
     /// <summary>Runs a frame of the engine itself: the test host's frames would wait for the writer.</summary>
@@ -62,7 +172,23 @@ public sealed class SaveWriterTests
         host.Host.RunFrame(TestHost.FrameLength);
     }
 
-    /// <summary>The real files, except that the first write stalls until the test lets it go.</summary>
+    /// <summary>Saves what it is given in its next update, as a move does.</summary>
+    private sealed class Saver : Component
+    {
+        public string? Record { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Record is null)
+                return;
+
+            Prefs.SetString("record", Record);
+            Prefs.Flush();
+            Record = null;
+        }
+    }
+
+    /// <summary>The real files, except that writes stall until the test lets them go.</summary>
     private sealed class StallingDisk : ISaveFiles
     {
         // Long enough for any machine to run a few frames, so that running out of it means a frame waited.
@@ -86,5 +212,31 @@ public sealed class SaveWriterTests
         }
 
         public void Write(string path, ReadOnlySpan<byte> bytes) => _disk.Write(path, bytes);
+    }
+
+    /// <summary>The real files, once there is room on the disk; until then each write fails as it was told to.</summary>
+    private sealed class FullDisk(Exception failure) : ISaveFiles
+    {
+        private readonly DiskSaveFiles _disk = new();
+        private volatile bool _hasRoom;
+
+        public void MakeRoom() => _hasRoom = true;
+
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath)
+        {
+            if (!_hasRoom && Path.GetFileName(path) == Prefs.FileName && JsonNode.Parse(bytes)?["count"]?.GetValue<int>() > 1)
+                throw failure;
+            _disk.Replace(path, bytes, backupPath);
+        }
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => _disk.Write(path, bytes);
+    }
+
+    /// <summary>A stderr on a device that takes nothing, as a full pipe or a terminal that has gone away.</summary>
+    private sealed class FullStream : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }
