@@ -25,9 +25,13 @@ internal sealed class SvgArt : IArt
     private const float LastingDensity = 2;
 
     private readonly string _path;
+    private readonly bool _readsAhead;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
+    private readonly Dictionary<(int X, int Y), BitmapReading> _readings = [];
     private readonly Lazy<SKPicture> _picture;
     private float _density;
+    private bool _isLetGo;
+    private Texture? _blank;
 
     /// <summary>
     /// Reads the root element at once. When <paramref name="readsAhead"/>, the rest is read on another thread, so that
@@ -35,7 +39,7 @@ internal sealed class SvgArt : IArt
     /// </summary>
     public SvgArt(string path, bool readsAhead)
     {
-        _path = path;
+        (_path, _readsAhead) = (path, readsAhead);
         _picture = new Lazy<SKPicture>(Parse, LazyThreadSafetyMode.ExecutionAndPublication);
         using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         reader.MoveToContent();
@@ -62,10 +66,18 @@ internal sealed class SvgArt : IArt
 
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
 
+    /// <summary>
+    /// Once the art has been let go, where it reads ahead and every frame is shown, a raster is made again on the art
+    /// thread, so that no frame waits for it: the picture draws nothing until a frame after it is there.
+    /// </summary>
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
         if (density != _density)
-            DropRasters();
+        {
+            DisposeRasters();
+            _readings.Clear();
+        }
+
         _density = density;
 
         var drawn = Size * pixelsPerUnit;
@@ -75,14 +87,36 @@ internal sealed class SvgArt : IArt
         if (_rasters.TryGetValue(level, out var raster) && !raster.IsDisposed)
             return raster;
 
-        return _rasters[level] = Rasterize(Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y)));
+        var pixels = Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y));
+        return _isLetGo && Graphics.IsPresenting
+            ? TakeRasterized(level, pixels) ?? (_blank ??= new Texture(1, 1) { Name = "Rasterizing" })
+            : _rasters[level] = Rasterize(pixels);
     }
 
     public void DropRasters()
     {
+        DisposeRasters();
+        _isLetGo = _readsAhead;
+    }
+
+    private void DisposeRasters()
+    {
         foreach (var raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
+    }
+
+    /// <summary>The raster once the art thread has made it; until then null, and the making is under way.</summary>
+    private Texture? TakeRasterized((int X, int Y) level, Vector2 pixels)
+    {
+        if (!_readings.TryGetValue(level, out var reading))
+            _readings[level] = reading = BitmapReading.Start(() => RasterizeBitmap(pixels));
+        if (!reading.IsDone)
+            return null;
+
+        _readings.Remove(level);
+        // A failure is reported where the picture is drawn, as if it had been rasterised there.
+        return _rasters[level] = ToTexture(reading.Bitmap ?? RasterizeBitmap(pixels));
     }
 
     private static int LevelOf(float scale) =>
@@ -97,12 +131,15 @@ internal sealed class SvgArt : IArt
             .Select(word => float.Parse(word, CultureInfo.InvariantCulture)),
     ];
 
-    private Texture Rasterize(Vector2 pixels)
+    private Texture Rasterize(Vector2 pixels) => ToTexture(RasterizeBitmap(pixels));
+
+    private SKBitmap RasterizeBitmap(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        var bitmap = Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
-        return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
+        return Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
     }
+
+    private Texture ToTexture(SKBitmap bitmap) => new(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
 
     // The reader holds the whole document, and takes its picture along when it goes: only a recording is kept.
     private SKPicture Parse()
