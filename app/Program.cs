@@ -72,12 +72,16 @@ internal static class Program
         return exitCode;
     }
 
-    /// <summary>Fails, and says why in this run's game.log too, where the player looks when no window came.</summary>
+    /// <summary>
+    /// Fails, and says why at the end of game.log too, where the player looks when no window came. The earlier runs'
+    /// lines stay: a refused start leaves the folder as it was, but for that one line.
+    /// </summary>
     private static int FailAndLog(string dataFolder, string message)
     {
         try
         {
-            using var log = OwnerFiles.Create(Path.Combine(dataFolder, LogFile.FileName));
+            using var log = OwnerFiles.OpenOrCreate(Path.Combine(dataFolder, LogFile.FileName), FileShare.Read);
+            log.Seek(0, SeekOrigin.End);
             log.Write(Encoding.UTF8.GetBytes(message + "\n"));
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))

@@ -59,15 +59,14 @@ public static class UserProgressionManager
         Store.KeepsNewerDocument = false;
         PlayerPrefsKey = playerPrefsKey;
         retrievedFromPlayerPrefs = Prefs.Has(playerPrefsKey);
-        if (!retrievedFromPlayerPrefs)
-            return;
-
-        var stored = Read(Prefs.GetString(playerPrefsKey));
-        if (stored.Status == SaveDataStatus.NewerSchemaVersion)
+        var stored = retrievedFromPlayerPrefs ? Read(Prefs.GetString(playerPrefsKey)) : null;
+        if (stored?.Status == SaveDataStatus.NewerSchemaVersion)
             KeepNewerDocument();
-        else if (stored.Status == SaveDataStatus.Corrupted)
+        else if (Prefs.GetBackupString(playerPrefsKey) is { } backup && IsOfNewer(backup))
+            KeepNewerDocumentOfBackup(backup, retrievedFromPlayerPrefs);
+        else if (stored?.Status == SaveDataStatus.Corrupted)
             RecoverFromBackup(stored.Problem);
-        else
+        else if (stored is not null)
             UseAsHead(stored);
     }
 
@@ -79,6 +78,12 @@ public static class UserProgressionManager
         serializedData is not null
         && ParsePayload(serializedData, out _) is { } payload
         && ReadVersion(payload, out _) > ProgressionSchemaVersionAttribute.Of(recordType);
+
+    /// <summary>
+    /// Whether this run found a document of a newer schema, in the store or in its last good copy, and keeps it under
+    /// the key: nothing that saves, resets or clears the record may then write there.
+    /// </summary>
+    public static bool KeepsNewerDocument => Store.KeepsNewerDocument;
 
     public static void SaveToLocal()
     {
@@ -213,6 +218,23 @@ public static class UserProgressionManager
             $"The save under {PlayerPrefsKey} was made by a newer version of the game. It is left as it is, and this "
             + "run's progress is not saved.");
     }
+
+    /// <summary>
+    /// The store's file would replace its last good copy at its next write, and the newer document with it: it goes
+    /// back under the key, where this run leaves it, and what the key held is kept aside.
+    /// </summary>
+    private static void KeepNewerDocumentOfBackup(string backup, bool hasStored)
+    {
+        var keptAside = hasStored ? $" What was there is kept under {Prefs.KeepAside(PlayerPrefsKey)}." : "";
+        Prefs.SetString(PlayerPrefsKey, backup);
+        Prefs.Flush();
+        Store.KeepsNewerDocument = true;
+        EngineLog.Warning(
+            $"The last good copy of the save under {PlayerPrefsKey} was made by a newer version of the game. It is put "
+            + $"back as it is, and this run's progress is not saved.{keptAside}");
+    }
+
+    private static bool IsOfNewer(string text) => IsOfNewerSchema(text, Data.GetType());
 
     private static JsonObject? ParsePayload(string text, out string? problem)
     {

@@ -105,7 +105,7 @@ public sealed class DesktopHost : IDisposable
         TextEntry = new SdlTextEntry(_window),
         LinkOpener = new SystemLinkOpener(),
         Notifications = _notifications,
-        Http = new SocketTransport(),
+        Http = new HttpClientTransport(),
         EnvironmentVariable = Environment.GetEnvironmentVariable,
     };
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korva.Analytics;
 using SkiaSharp;
@@ -62,7 +63,7 @@ public class AnalyticsServiceTests
         WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "hostile-analytics")));
         // The first upload comes ten seconds in; by then the configuration has been asked for again.
         var logPath = Path.Combine(desktop.DataFolder, "game.log");
-        WaitUntil(() => File.ReadAllText(logPath).Contains("redirect to another host refused"));
+        WaitUntil(() => File.ReadAllText(logPath).Contains("redirect to another port refused"));
         var peak = game.PeakMemoryBytes;
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit().ExitCode);
@@ -75,10 +76,39 @@ public class AnalyticsServiceTests
         Assert.Equal(
             [
                 "Unable to fetch AWS remoteConfig, answer larger than 1 MiB. Won't update locally",
-                "AWS Solution API returns status code: -1. error: redirect to another host refused",
+                "AWS Solution API request failed: redirect to another port refused",
             ],
             log.Where(line => line.Contains("AWS")));
         Assert.DoesNotContain(log, line => line.StartsWith("   at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_long_bad_request_and_a_configuration_of_wide_keys_stay_small_in_the_log_the_store_and_the_cache()
+    {
+        using var server = new LoopbackServer();
+        const string forged = "AWS Solution API returns status code: 200. error: \n";
+        var badRequest = new ServerAnswer(400, string.Concat(Enumerable.Repeat(forged, 1_000_000 / forged.Length)));
+        var wideKeys = new ServerAnswer(200, JsonSerializer.Serialize(
+            Enumerable.Range(0x4E00, 21_800).ToDictionary(character => $"{(char)character}", _ => new { })));
+        server.Respond = request => request.Path.EndsWith("/events") ? badRequest : wideKeys;
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.Start(
+            "env", $"LUMIVA_ANALYTICS_URL={server.Url}/analytics", "dotnet", Game, "--data-dir", desktop.DataFolder);
+        var window = desktop.WaitForWindow(game);
+
+        WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "wide-analytics")));
+        var logPath = Path.Combine(desktop.DataFolder, "game.log");
+        WaitUntil(() => File.ReadAllText(logPath).Contains("BadRequest"));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+
+        Assert.InRange(new FileInfo(logPath).Length, 1, 16 << 10);
+        Assert.Single(File.ReadLines(logPath), line => line.Contains("status code: 200"));
+        Assert.Contains("AWS RemoteConfig received is larger than 64 KiB. Won't update locally", File.ReadLines(logPath));
+        foreach (var prefs in Directory.GetFiles(desktop.DataFolder, "prefs.json*"))
+            Assert.InRange(new FileInfo(prefs).Length, 1, 256 << 10);
+        var cache = Path.Combine(desktop.DataFolder, "analytics_offline_caching");
+        Assert.All(Directory.GetFiles(cache), cached => Assert.InRange(new FileInfo(cached).Length, 1, 128 << 10));
     }
 
     /// <summary>The game screen's header holds white icons, where the loading view shows the plain night sky.</summary>

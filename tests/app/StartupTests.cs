@@ -71,11 +71,15 @@ public class StartupTests
         Assert.Equal($"Lumiva: Another copy of the game is already using {desktop.DataFolder}.", outcome.Errors);
     }
 
-    [Fact]
-    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_says_so_in_one_line()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_says_so_in_one_line(bool isDamagedInFile)
     {
         using var desktop = new VirtualDesktop();
-        var files = LeaveNewerSave(desktop.DataFolder, level: 5);
+        var files = LeaveNewerSave(desktop.DataFolder, level: 5, isDamagedInFile);
+        var log = Path.Combine(desktop.DataFolder, "game.log");
+        File.WriteAllText(log, "An earlier run's line\n");
         using var windowManager = desktop.Start("openbox");
         using var game = desktop.StartGame();
 
@@ -84,13 +88,16 @@ public class StartupTests
         var told = $"The save in {desktop.DataFolder} was made by a newer version of the game. "
             + "Start that version, or give this one another --data-dir.";
         Assert.Equal(new ChildProcess.Outcome(1, "", $"Lumiva: {told}"), outcome);
-        Assert.Equal([told], File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log")));
+        Assert.Equal(["An earlier run's line", told], File.ReadAllLines(log));
         foreach (var (name, bytes) in files)
             Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(desktop.DataFolder, name)));
     }
 
-    /// <summary>A sound save of a level, and its last good copy, as a version with schema 2 would have them.</summary>
-    private static Dictionary<string, byte[]> LeaveNewerSave(string dataFolder, int level)
+    /// <summary>
+    /// A sound save of a level, and its last good copy, as a version with schema 2 would have them; or the last good
+    /// copy alone, under a file whose save has been damaged since.
+    /// </summary>
+    private static Dictionary<string, byte[]> LeaveNewerSave(string dataFolder, int level, bool isDamagedInFile)
     {
         using var game = Player.Launch(level: level);
         game.Host.Host.Quit();
@@ -100,7 +107,8 @@ public class StartupTests
             var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Host.DataFolder, name)))!;
             var save = JsonNode.Parse((string)prefs[UserProgression.PlayerPrefsKey]!)!;
             save["schemaVersion"] = 2;
-            prefs[UserProgression.PlayerPrefsKey] = save.ToJsonString();
+            var isDamaged = isDamagedInFile && name == "prefs.json";
+            prefs[UserProgression.PlayerPrefsKey] = isDamaged ? save.ToJsonString()[..40] : save.ToJsonString();
             files[name] = Encoding.UTF8.GetBytes(prefs.ToJsonString());
             File.WriteAllBytes(Path.Combine(dataFolder, name), files[name]);
         }

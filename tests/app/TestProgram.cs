@@ -15,6 +15,7 @@ internal static class TestProgram
             "save" => HardKillTests.SaveUntilKilled,
             "play" => UnwritableFolderTests.WinOneLevel,
             "link" => LinkTests.OpenTheLink,
+            "http" => HttpStackTests.SendOneRequest,
             _ => throw new ArgumentException($"There is no task '{arguments[0]}'.", nameof(arguments)),
         };
         task(arguments[1]);

@@ -1,3 +1,4 @@
+using Korva.Tools.Bake.Art;
 using Korva.Tools.Bake.Clips;
 using Korva.Tools.Bake.Gems;
 using Korva.Tools.Bake.Previews;
@@ -11,6 +12,7 @@ internal static class Program
     /// <summary>Each sub-command takes the content folder that it writes into.</summary>
     private static readonly SortedDictionary<string, Action<string>> s_commands = new()
     {
+        ["art"] = ArtBaker.Bake,
         ["clips"] = ClipBaker.Bake,
         ["gems"] = GemBaker.Bake,
         ["gem-sheet"] = ContactSheet.Bake,

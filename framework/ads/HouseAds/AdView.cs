@@ -64,11 +64,11 @@ public sealed partial class AdView : UIView
             yield return Wait.NextFrame;
 
         if (response.IsSuccess)
-            EngineLog.Info($":\nReceived: {response.Text}");
+            EngineLog.Info($":\nReceived: {OutsideText.Quote(response.Text)}");
         else if (response.Outcome == HttpOutcome.Answered)
-            EngineLog.Error($": HTTP Error: {response.ErrorText}");
+            EngineLog.Error($": HTTP Error: {OutsideText.Quote(response.ErrorText)}");
         else
-            EngineLog.Error($": Error: {response.ErrorText}");
+            EngineLog.Error($": Error: {OutsideText.Quote(response.ErrorText)}");
     }
 
     public void Ping(string link) => this.StartRoutine(Upload(link));

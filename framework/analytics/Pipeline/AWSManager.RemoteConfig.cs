@@ -105,5 +105,5 @@ public sealed partial class AWSManager : IConfigDataSource
 
     // A request that found no network has no error text of its own.
     private static string CauseOf(ServerResponseString response) =>
-        response.ErrorText is { Length: > 0 } cause ? cause : "no network";
+        response.ErrorText is { Length: > 0 } cause ? OutsideText.Quote(cause) : "no network";
 }

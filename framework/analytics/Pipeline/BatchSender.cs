@@ -45,7 +45,7 @@ internal sealed class BatchSender
         }
         catch (Exception error)
         {
-            Log.Error($"An error occurred while processing the batch response: {error.Message}");
+            Log.Error($"An error occurred while processing the batch response: {OutsideText.Quote(error.Message)}");
         }
 
         if (--_pendingBatches == 0)
@@ -66,16 +66,24 @@ internal sealed class BatchSender
         }
         else if (response.StatusCode == BadRequest)
         {
-            _failures.Error($"AWS Solution API returns BadRequest with content: {response.Text}");
+            _failures.Error($"AWS Solution API returns BadRequest with content: {OutsideText.Quote(response.Text)}");
             foreach (var sent in batch)
                 sent.DeleteFromDisk();
         }
+        else if (response.IsConnectionError)
+        {
+            _failures.Error($"AWS Solution API request failed: {CauseOf(response)}");
+        }
         else
         {
-            var (status, error) = (response.StatusCode, response.ErrorText);
+            var (status, error) = (response.StatusCode, OutsideText.Quote(response.ErrorText));
             _failures.Error($"AWS Solution API returns status code: {status}. error: {error}");
         }
     }
+
+    // Without an answer there is no status to give, only what kept the answer away.
+    private static string CauseOf(ServerResponseData<AWSEventResponse> response) =>
+        response.ErrorText is { Length: > 0 } cause ? OutsideText.Quote(cause) : $"{response.Error}";
 
     private static void DeleteAccepted(IReadOnlyList<AWSEvent> batch, AWSEventResponse answer)
     {
@@ -85,7 +93,8 @@ internal sealed class BatchSender
         foreach (var (sent, entry) in batch.Zip(answer.Events))
         {
             if (entry.HasError)
-                Log.Error($"An error occured while processing event {sent.EventId}. ErrorCode: {entry.ErrorCode}");
+                Log.Error(
+                    $"An error occured while processing event {sent.EventId}. ErrorCode: {OutsideText.Quote(entry.ErrorCode)}");
             else
                 sent.DeleteFromDisk();
         }

@@ -81,7 +81,7 @@ public static class RemoteConfigManager
         }
         catch (JsonException error)
         {
-            Log.Error(error.Message);
+            Log.Error(OutsideText.Quote(error.Message));
             return null;
         }
     }
@@ -89,7 +89,7 @@ public static class RemoteConfigManager
     public static void LogKeyNotFound(string key) => EngineLog.Warning(string.Format(KeyNotFound, key));
 
     public static void LogInvalidKeyValuePair(string key, string? value) =>
-        EngineLog.Warning(string.Format(InvalidKeyValuePair, key, value));
+        EngineLog.Warning(string.Format(InvalidKeyValuePair, key, OutsideText.Quote(value)));
 
     /// <summary>The hook of a debug menu page, which this game does not have.</summary>
     public static void DebugMenuPageUpdateRemoteConfig() { }

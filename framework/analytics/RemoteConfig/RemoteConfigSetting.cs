@@ -1,5 +1,6 @@
-using System.Text;
+using System.Text.Json;
 using System.Text.Json.Serialization;
+using Korva.Engine.Storage;
 
 namespace Korva.Analytics.RemoteConfig;
 
@@ -12,9 +13,11 @@ public sealed record RemoteConfigSetting(
     internal static bool HasNullEntry(Dictionary<string, RemoteConfigSetting> config) =>
         config.Values.Any(setting => setting is null);
 
-    /// <summary>The keys and texts of a configuration without null entries, in UTF-8 bytes.</summary>
-    internal static long SizeOf(Dictionary<string, RemoteConfigSetting> config) => config.Sum(entry =>
-        SizeOf(entry.Key) + SizeOf(entry.Value.Value) + SizeOf(entry.Value.ValueOrigin));
-
-    private static long SizeOf(string? text) => text is null ? 0 : Encoding.UTF8.GetByteCount(text);
+    /// <summary>
+    /// The bytes that a configuration without null entries takes in the store, where the analytics user record keeps
+    /// it as JSON inside a text and so escapes it twice. An event carries the same JSON once escaped, never more.
+    /// </summary>
+    internal static long SizeOf(Dictionary<string, RemoteConfigSetting> config) => KeyValueStore.StoredSize(
+        JsonSerializer.Serialize(config, AnalyticsJson.Default.DictionaryStringRemoteConfigSetting));
 }
+

@@ -16,8 +16,8 @@ public sealed class AWSUserData
     public const string PlayerPrefsKey = "AWSUserData";
 
     /// <summary>
-    /// The largest remote configuration that is kept, counting its keys and texts. It is saved, and copied into every
-    /// event; one of any use holds far less.
+    /// The largest remote configuration that is kept, in the bytes that it takes in the store, whatever its characters
+    /// and however its escapes grow it. It is saved, and copied into every event; one of any use holds far less.
     /// </summary>
     public const int MaxRemoteConfigBytes = 64 * 1024;
 

@@ -100,7 +100,8 @@ public class FirebaseManager(IAuthenticationService auth, IDocumentStore? db)
         if (read.IsCompletedSuccessfully)
             return read.Result?.GetValueOrDefault(BirthGemMember)?.ToString();
 
-        EngineLog.Warning($"The user document was not read: {read.Exception?.InnerException?.Message ?? "canceled"}");
+        var cause = read.Exception?.InnerException?.Message ?? "canceled";
+        EngineLog.Warning($"The user document was not read: {OutsideText.Quote(cause)}");
         return UserProfile.BirthGemId;
     }
 

@@ -103,7 +103,7 @@ public static partial class ClientAccountDataTypeExtension
         var key = translator(error, out var isException, out var field);
         analyticsLogger?.Invoke(!isException, true);
         if (isException)
-            EngineLog.Error($"{OperationOf(error)} encountered an error ({error}): {message}");
+            EngineLog.Error($"{OperationOf(error)} encountered an error ({error}): {OutsideText.Quote(message)}");
 
         if (field is null)
             controller.Present(new ErrorPopupViewController(key));

@@ -43,7 +43,8 @@ public static class ContactForm
 
     private static void LogAnswer(ServerResponseString response)
     {
-        var line = $"form send, response is {response.Result}, {response.StatusCode}, {response.Text}";
+        var line =
+            $"form send, response is {response.Result}, {response.StatusCode}, {OutsideText.Quote(response.Text)}";
         if (response.Result == ResponseResult.Success)
             EngineLog.Info(line);
         else

@@ -150,7 +150,7 @@ public sealed partial class SigninAccountViewController : AccountScreenControlle
         var key = KorvaConnectError.GetSignInErrorMessage(error, out var isException, out _);
         AccountAnalytics.LogSignIn(AccountAnalytics.accessAccountMenu, method, error: true, success: !isException);
         if (isException)
-            EngineLog.Error($"Sign in using {method} encountered an error ({error}): {message}");
+            EngineLog.Error($"Sign in using {method} encountered an error ({error}): {OutsideText.Quote(message)}");
         WhenOnTop(() => Present(new ErrorPopupViewController(key)));
     }
 

@@ -75,7 +75,7 @@ public sealed class CreateAccountViewController : AccountScreenController<Create
     {
         var key = KorvaConnectError.GetSignInErrorMessage(error, out var isException, out _);
         AccountAnalytics.LogSignUp(success: !isException, error: true);
-        EngineLog.Error($"Sign In using {Method} encountered an error ({error}): {message}");
+        EngineLog.Error($"Sign In using {Method} encountered an error ({error}): {OutsideText.Quote(message)}");
         Present(new ErrorPopupViewController(key));
     }
 
@@ -84,7 +84,7 @@ public sealed class CreateAccountViewController : AccountScreenController<Create
         var key = KorvaConnectError.GetSignUpErrorMessage(error, out var isException, out var field);
         AccountAnalytics.LogSignUp(success: !isException, error: true);
         if (isException)
-            EngineLog.Error($"Sign Up using {Method} encountered an error ({error}): {message}");
+            EngineLog.Error($"Sign Up using {Method} encountered an error ({error}): {OutsideText.Quote(message)}");
 
         if (field is null)
             Present(new ErrorPopupViewController(key));

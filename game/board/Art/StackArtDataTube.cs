@@ -43,8 +43,12 @@ public sealed class StackArtDataTube : StackArtData
 
     private static Sprite[] LoadSet(string folder, string prefix)
     {
-        var paths = Resources.List($"art/{folder}").Where(path => Path.GetFileName(path).StartsWith(prefix));
-        Sprite[] sprites = [.. paths.Select(Sprite.LoadFile)];
+        // An SVG lies beside its baked picture, and both name the same sprite.
+        var stems = Resources.List($"art/{folder}")
+            .Where(path => Path.GetFileName(path).StartsWith(prefix))
+            .Select(path => Path.ChangeExtension(path, null))
+            .Distinct();
+        Sprite[] sprites = [.. stems.Select(Sprite.LoadFile)];
         return sprites.Length > 0 ? sprites : throw new FileNotFoundException($"'{folder}' has no '{prefix}' piece.");
     }
 }

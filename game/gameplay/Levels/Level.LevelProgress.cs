@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Korva.Lumiva;
 
 public sealed partial class Level
@@ -12,6 +14,17 @@ public sealed partial class Level
         }
 
         public LevelProgress(Level level) => LevelNumber = level.LevelNumber;
+
+        /// <summary>What the win of a try pays, one bit each.</summary>
+        [Flags]
+        public enum WinRewards
+        {
+            None = 0,
+            Coins = 1,
+
+            /// <summary>The stars, with the report of all that the win earned.</summary>
+            Stars = 2,
+        }
 
         public int Version { get; set; } = 1;
 
@@ -36,6 +49,13 @@ public sealed partial class Level
             get => _analyticsData;
             set => _analyticsData = value;
         }
+
+        /// <summary>
+        /// What the win of this try has paid, so that a win that is reported again, after the game stopped at its
+        /// popups, pays nothing twice. Left out of the document until there is something to say.
+        /// </summary>
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+        public WinRewards PaidWinRewards { get; set; }
 
         public void Update(Level level)
         {
@@ -70,13 +90,16 @@ public sealed partial class Level
 
         public void AddBoosterStackUsed() => _analyticsData.BoosterStackUsedCount++;
 
-        /// <summary>Starts a new try. The paid hint, the replay boost and the lifetime counters stay.</summary>
+        /// <summary>
+        /// Starts a new try, whose win is paid anew. The paid hint, the replay boost and the lifetime counters stay.
+        /// </summary>
         public void ResetForNewGameplaySession()
         {
             _analyticsData.SessionStartTime = 0;
             _analyticsData.MovesCount = 0;
             Moves = null;
             UnlockedStacks = null;
+            PaidWinRewards = WinRewards.None;
         }
 
         /// <summary>

@@ -20,12 +20,16 @@ public static class UserProgression
     private static ref UserProgressionData.UserVaultContent Vault => ref Data.UserVaultRef;
 
     /// <summary>
-    /// Whether the save in a data folder was made by a newer version of the game, which this one must not touch. It
-    /// can be asked before the game starts, and reads without writing.
+    /// Whether a save in a data folder was made by a newer version of the game, which this one must not touch: in the
+    /// store's file, or in its last good copy, which the first write of this version would replace. It can be asked
+    /// before the game starts, and reads without writing.
     /// </summary>
-    public static bool IsNewerSaveIn(string dataFolder) => UserProgressionManager.IsOfNewerSchema(
-        KeyValueStore.PeekString(Path.Combine(dataFolder, Prefs.FileName), PlayerPrefsKey),
-        typeof(UserProgressionData));
+    public static bool IsNewerSaveIn(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, Prefs.FileName);
+        return IsNewer(KeyValueStore.PeekString(file, PlayerPrefsKey))
+            || IsNewer(KeyValueStore.PeekBackupString(file, PlayerPrefsKey));
+    }
 
     public static void SaveToLocal() => UserProgressionManager.SaveToLocal();
 
@@ -124,10 +128,15 @@ public static class UserProgression
     public static void SetAcquiriedShopItems(IEnumerable<ShopItem.AcquiredItem> items) =>
         Change(() => Data.AcquiredShopItems = [.. items]);
 
+    /// <summary>Starts the player afresh. A newer version's save stays where it is, and only this run starts afresh.</summary>
     public static void ClearSavedDatas()
     {
-        Prefs.Delete(PlayerPrefsKey);
-        Prefs.Flush();
+        if (!UserProgressionManager.KeepsNewerDocument)
+        {
+            Prefs.Delete(PlayerPrefsKey);
+            Prefs.Flush();
+        }
+
         UserProgressionManager.Reset();
         SaveToLocal();
     }
@@ -141,6 +150,9 @@ public static class UserProgression
         Data.CurrentLevelType = Level.Types.Classic;
         Data.CurrentLevelNumber = Data.LastLevelNumberWon + 1;
     }
+
+    private static bool IsNewer(string? save) =>
+        UserProgressionManager.IsOfNewerSchema(save, typeof(UserProgressionData));
 
     private static int Spend(int owned, int count) => count < owned ? owned - count : 0;
 

@@ -4,7 +4,8 @@ using Korva.UI;
 namespace Korva.Lumiva;
 
 // From a won level to the next one. The record keeps pointing at the won level until the player has left its
-// congratulations.
+// congratulations, so a game that stops at its popups reports the win again at the next start: the popups come back,
+// but what the win paid is noted in the level's saved progress, in the save that pays it, and is not paid twice.
 public sealed partial class GameFlowManager
 {
     public static int GetCoinRewardForCompletionOfLevel_Classic()
@@ -25,7 +26,7 @@ public sealed partial class GameFlowManager
     {
         FlowAnalytics.LogLevelCompleted(AnalyticsUtils.Context.LevelIsHard);
         var coins = GetCoinRewardForCompletionOfLevel_Classic();
-        if (coins > 0)
+        if (coins > 0 && IsUnpaidThenNoted(Level.LevelProgress.WinRewards.Coins))
             UserProgression.GainGoldCoins(coins);
         ManageReviewPopups(GetCurrentLevelNumber(), isBeginingOfLevel: false);
         if (starsCount >= FULL_STARS)
@@ -73,8 +74,12 @@ public sealed partial class GameFlowManager
     {
         FlowAnalytics.LogLevelCompleted(isHard: false);
         var coins = GetCoinRewardForCompletionOfLevel_Special();
-        UserProgression.GainGoldCoins(coins);
-        FlowAnalytics.LogWinCoins(coins);
+        if (IsUnpaidThenNoted(Level.LevelProgress.WinRewards.Coins))
+        {
+            UserProgression.GainGoldCoins(coins);
+            FlowAnalytics.LogWinCoins(coins);
+        }
+
         PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldSpecial, coins);
     }
 
@@ -93,9 +98,9 @@ public sealed partial class GameFlowManager
 
     private static void Congratulate(UIViewController presenter, int coins, int starsCount)
     {
-        if (starsCount > 0)
-            UserProgression.GainStars(starsCount);
-        FlowAnalytics.LogWinStars(starsCount);
+        var isUnpaid = IsUnpaidThenNoted(Level.LevelProgress.WinRewards.Stars);
+        if (isUnpaid)
+            PayStars(starsCount);
         if (coins <= 0)
         {
             PresentCongrats(presenter, PopupCongratsController.Type.Congrats, coins: 0);
@@ -107,7 +112,39 @@ public sealed partial class GameFlowManager
             PresentCongrats(presenter, PopupCongratsController.Type.CongratsGoldBoost, coins, extra);
         else
             PresentCongrats(presenter, PopupCongratsController.Type.CongratsGold, coins);
-        FlowAnalytics.LogWinCoins(coins);
+        if (isUnpaid)
+            FlowAnalytics.LogWinCoins(coins);
+    }
+
+    private static void PayStars(int starsCount)
+    {
+        if (starsCount > 0)
+            UserProgression.GainStars(starsCount);
+        FlowAnalytics.LogWinStars(starsCount);
+    }
+
+    /// <summary>
+    /// Whether a reward of the level just won is yet to be paid. If so, it is noted as paid in the level's saved
+    /// progress at once, so that the save that pays it says so too.
+    /// </summary>
+    private static bool IsUnpaidThenNoted(Level.LevelProgress.WinRewards reward)
+    {
+        if (WonLevelProgress() is not { } progress)
+            return true;
+        if (progress.PaidWinRewards.HasFlag(reward))
+            return false;
+
+        progress.PaidWinRewards |= reward;
+        return true;
+    }
+
+    /// <summary>The saved progress of the current level, which is the one just won.</summary>
+    private static Level.LevelProgress? WonLevelProgress()
+    {
+        var progress = GetCurrentLevelType() == Level.Types.Special
+            ? UserProgression.GetCurrentLevelProgress_Special()
+            : UserProgression.GetCurrentLevelProgress_Classic();
+        return progress?.LevelNumber == GetCurrentLevelNumber() ? progress : null;
     }
 
     private static void PresentCongrats(

@@ -17,7 +17,7 @@ public static class Links
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" or "mailto")
             Host.Current.Services.LinkOpener?.Open(uri.Scheme == "mailto" ? RecipientAndSubject(uri) : uri);
         else
-            EngineLog.Warning($"'{address}' is not a web or mail address and was not opened.");
+            EngineLog.Warning($"'{OutsideText.Quote(address)}' is not a web or mail address and was not opened.");
     }
 
     /// <summary>A mail link to the address, under the subject. Whatever follows the address is left out.</summary>

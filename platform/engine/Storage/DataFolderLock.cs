@@ -1,12 +1,12 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Korva.Engine.Storage;
 
 /// <summary>
 /// Keeps a second copy of the game out of a data folder. It holds a lock file in the folder, which also sees through
-/// another path to the same folder, and one in the temporary folder named after the folder's path, which holds where
-/// the folder itself cannot be written. The system lets go of both when the process dies.
+/// another path to the same folder, and one named after the folder's path in a folder of the player's own, which holds
+/// where the folder itself cannot be written. The second is the player's alone: what another user has put where it
+/// would go never keeps the game out. The system lets go of both when the process dies.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -18,19 +18,21 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(List<FileStream> files) => _files = files;
 
     /// <summary>Null when another copy holds the folder, or when a lock file is there and cannot be taken.</summary>
-    public static DataFolderLock? TryAcquire(string folder)
+    public static DataFolderLock? TryAcquire(string folder) =>
+        TryAcquire(folder, PrivateFolder.OfPlayer(), FileOwners.System);
+
+    /// <param name="elsewhere">The player's own folder for the second lock; null where there is none.</param>
+    public static DataFolderLock? TryAcquire(string folder, string? elsewhere, FileOwners owners)
     {
         var held = new DataFolderLock([]);
-        foreach (var path in (string[])[Path.Combine(folder, "game.lock"), PathElsewhere(folder)])
+        if (TryHold(Path.Combine(folder, "game.lock"), held._files)
+            && (elsewhere is null || TryHoldElsewhere(PathElsewhere(folder, elsewhere), held._files, owners)))
         {
-            if (TryHold(path, held._files))
-                continue;
-
-            held.Dispose();
-            return null;
+            return held;
         }
 
-        return held;
+        held.Dispose();
+        return null;
     }
 
     public void Dispose() => _files.ForEach(file => file.Dispose());
@@ -56,6 +58,26 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// False only when another copy of the player's holds the lock file. One that is not the player's, or a link, is
+    /// left alone, and the lock in the data folder keeps other copies out on its own.
+    /// </summary>
+    private static bool TryHoldElsewhere(string path, List<FileStream> held, FileOwners owners)
+    {
+        if (owners.Read(path) is { } entry && (entry.IsLink || entry.Owner != owners.Player))
+            return true;
+
+        try
+        {
+            held.Add(OwnerFiles.OpenOrCreate(path, FileShare.None));
+            return true;
+        }
+        catch (Exception exception) when (OwnerFiles.IsFileError(exception))
+        {
+            return !IsBusy(exception);
+        }
+    }
+
     private static bool TryHoldForReading(string path, List<FileStream> held)
     {
         try
@@ -72,10 +94,23 @@ public sealed class DataFolderLock : IDisposable
     private static bool IsBusy(Exception exception) => s_busyCodes.Contains(exception.HResult);
 
     /// <summary>A name for the folder's full path; a path through a link gets another.</summary>
-    private static string PathElsewhere(string folder)
+    private static string PathElsewhere(string folder, string elsewhere)
     {
         var name = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..32];
-        return Path.Combine(Path.GetTempPath(), $"korva-data-{key}.lock");
+        return Path.Combine(elsewhere, $"korva-data-{NameHash(Encoding.UTF8.GetBytes(name)):x16}.lock");
+    }
+
+    /// <summary>
+    /// A 64-bit FNV-1a hash. The name only has to differ between the folders of one player, and a stronger hash
+    /// would load a cryptography library for nothing.
+    /// </summary>
+    private static ulong NameHash(ReadOnlySpan<byte> bytes)
+    {
+        const ulong offsetBasis = 14695981039346656037;
+        const ulong prime = 1099511628211;
+        var hash = offsetBasis;
+        foreach (var value in bytes)
+            hash = (hash ^ value) * prime;
+        return hash;
     }
 }

@@ -78,6 +78,21 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     public static string? PeekString(string path, string key) =>
         TextIn(TryRead(path) ?? TryRead(path + ".bak"), key);
 
+    /// <summary>How many bytes the text takes in the file as a value, escapes and quotation marks counted.</summary>
+    public static long StoredSize(string value)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(bytes, s_writeOptions))
+            json.WriteStringValue(value);
+        return bytes.WrittenCount;
+    }
+
+    /// <summary>
+    /// The text under a key of a store's last good copy alone, or null when it has none. Like
+    /// <see cref="PeekString"/>, it reads without moving or writing anything.
+    /// </summary>
+    public static string? PeekBackupString(string path, string key) => TextIn(TryRead(path + ".bak"), key);
+
     /// <summary>
     /// Hands pending changes to the writer; during a deferral it only notes that they are due. False when the last
     /// write that has ended failed: the disk may then lack what was flushed, and the next flush writes it again.

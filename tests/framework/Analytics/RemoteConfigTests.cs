@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Korva.Analytics;
 using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Storage;
+using Korva.Network;
 
 namespace Korva.Framework.Tests.Analytics;
 
@@ -40,10 +41,11 @@ public sealed class RemoteConfigTests : IRemoteConfig
 
     [Theory]
     [InlineData("huge", "Unable to fetch AWS remoteConfig, answer larger than 1 MiB.")]
-    [InlineData("elsewhere", "Unable to fetch AWS remoteConfig, redirect to another host refused.")]
+    [InlineData("elsewhere", "Unable to fetch AWS remoteConfig, redirect to another port refused.")]
     [InlineData("loop", "Unable to fetch AWS remoteConfig, more than 32 redirects.")]
     [InlineData("500", "Unable to fetch AWS remoteConfig, request ended with status code 500.")]
     [InlineData("bloated", "AWS RemoteConfig received is larger than 64 KiB.")]
+    [InlineData("escaped", "AWS RemoteConfig received is larger than 64 KiB.")]
     public void A_failing_service_is_told_of_once_with_its_cause_until_it_answers(string fault, string line)
     {
         using var other = new LoopbackServer { Respond = _ => s_fresh };
@@ -53,6 +55,7 @@ public sealed class RemoteConfigTests : IRemoteConfig
             "elsewhere" => new ServerAnswer(307, "", $"Location: {other.Url}/config"),
             "loop" => new ServerAnswer(302, "", "Location: /analytics/again"),
             "500" => new ServerAnswer(500, "busy"),
+            "escaped" => WideKeys(21_800),
             _ => new ServerAnswer(200, $$$"""{"k":{"value":"{{{new string('x', 64 * 1024)}}}","value_origin":"o"}}"""),
         };
         using var rig = Prepare(answer).Start();
@@ -143,6 +146,29 @@ public sealed class RemoteConfigTests : IRemoteConfig
         Assert.Single(host.Logged(LogLevel.Error));
         Assert.Equal(["'gone' has not been found in the ABTest payload config"], host.Logged(LogLevel.Warning));
     }
+
+    [Fact]
+    public void The_bound_is_on_the_bytes_that_are_stored_and_sent_whatever_the_characters()
+    {
+        using var rig = new AnalyticsRig { ConfigAnswer = WideKeys(1_200) }.Start();
+        rig.ConfigAnswer = WideKeys(21_800);
+        AWSManager.Instance.Fetch(onComplete: null, makePreviousConfigOutdated: true);
+        rig.Host.DeliverAnswers();
+        KorvaAnalyticsEvents.LogMusicMuted();
+        Prefs.Flush();
+        rig.Host.WaitForWrites();
+
+        Assert.Equal(1_200, AWSUserData.Init().RemoteConfig.Count);
+        Assert.Equal(1_200, AnalyticsRig.CachedEvent("music_muted")["remote_config"]!.AsObject().Count);
+        Assert.Equal(["AWS RemoteConfig received is larger than 64 KiB. Won't update locally"], rig.Host.Problems);
+        foreach (var prefs in Directory.GetFiles(rig.Host.DataFolder, "prefs.json*"))
+            Assert.InRange(new FileInfo(prefs).Length, 1, 256 << 10);
+        Assert.All(AnalyticsRig.CachedFiles(), cached => Assert.InRange(new FileInfo(cached).Length, 1, 128 << 10));
+    }
+
+    /// <summary>One-character keys of three bytes, each of which takes six in the JSON of events and seven stored.</summary>
+    private static ServerAnswer WideKeys(int count) => new(200, NetworkJson.Write(
+        Enumerable.Range(0x4E00, count).ToDictionary(character => $"{(char)character}", _ => new { })));
 
     private AnalyticsRig Prepare(ServerAnswer? answer)
     {

@@ -104,7 +104,7 @@ public sealed class UploadTests
     [InlineData(200, "<html>", 2, "AWS Solution API returns status code: 200. error: AWSEventResponse cannot")]
     [InlineData(200, """{"Events":[{"Result":"Ok"}]}""", 2, "AWS Solution API returns status code: 200.")]
     [InlineData(200, """{"Total":2,"FailedRecordCount":0,"Events":null}""", 2, "An error occurred while processing")]
-    [InlineData(null, "", 2, "AWS Solution API returns status code: -1. error: no answer within 10 s")]
+    [InlineData(null, "", 2, "AWS Solution API request failed: no answer within 10 s")]
     public void Only_status_400_drops_a_failed_batch(int? status, string body, int kept, string error)
     {
         using var rig = new AnalyticsRig().Start();
@@ -126,8 +126,8 @@ public sealed class UploadTests
     }
 
     [Theory]
-    [InlineData("elsewhere", "AWS Solution API returns status code: -1. error: redirect to another host refused")]
-    [InlineData("huge", "AWS Solution API returns status code: -1. error: answer larger than 1 MiB")]
+    [InlineData("elsewhere", "AWS Solution API request failed: redirect to another port refused")]
+    [InlineData("huge", "AWS Solution API request failed: answer larger than 1 MiB")]
     [InlineData("500", "AWS Solution API returns status code: 500. error: HTTP/1.1 500 InternalServerError")]
     public void A_failing_upload_keeps_its_events_and_is_told_of_once_until_one_succeeds(string fault, string line)
     {
@@ -157,6 +157,24 @@ public sealed class UploadTests
 
         Assert.Single(Cached);
         Assert.Equal([line, line], rig.Host.Problems);
+    }
+
+    [Fact]
+    public void A_bad_request_of_a_mebibyte_in_many_lines_is_one_short_line_of_the_log()
+    {
+        using var rig = new AnalyticsRig().Start();
+        var log = new LogFile(rig.Host.Host);
+        const string forged = "AWS Solution API returns status code: 200. error: \n";
+        rig.AnswerUpload = _ => new ServerAnswer(400, string.Concat(Enumerable.Repeat(forged, 1_000_000 / forged.Length)));
+
+        rig.Upload();
+        log.Dispose();
+
+        var path = Path.Combine(rig.Host.DataFolder, LogFile.FileName);
+        Assert.InRange(new FileInfo(path).Length, 1, 16 << 10);
+        var told = Assert.Single(File.ReadLines(path), line => line.Contains("AWS Solution API"));
+        Assert.StartsWith(@"AWS Solution API returns BadRequest with content: AWS Solution API returns status code: 200. error: \n", told);
+        Assert.Empty(Cached);
     }
 
     [Fact]

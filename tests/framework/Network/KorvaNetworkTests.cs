@@ -184,10 +184,11 @@ public sealed class KorvaNetworkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{other}/events")]
-    [InlineData("//localhost:{port}/events")]
-    [InlineData("https://127.0.0.1:{port}/events")]
-    public void A_redirect_to_another_origin_is_refused_and_the_other_side_hears_nothing(string location)
+    [InlineData("{other}/events", "port")]
+    [InlineData("//localhost:{port}/events", "host")]
+    [InlineData("https://127.0.0.1:{port}/events", "scheme")]
+    [InlineData("https://localhost/events", "scheme and host and port")]
+    public void A_redirect_to_another_origin_is_refused_and_the_other_side_hears_nothing(string location, string changed)
     {
         using var other = new LoopbackServer();
         using var host = Connect();
@@ -199,7 +200,7 @@ public sealed class KorvaNetworkTests : IDisposable
 
         var answer = Assert.Single(_answers);
         Assert.Equal(
-            (ResponseResult.Failure, -1, KorvaNetworkError.TooManyRedirects, "redirect to another host refused"),
+            (ResponseResult.Failure, -1, KorvaNetworkError.TooManyRedirects, $"redirect to another {changed} refused"),
             (answer.Result, answer.StatusCode, answer.Error, answer.ErrorText));
         Assert.Single(_server.Requests);
         Assert.Equal(0, other.ConnectionCount);
@@ -222,6 +223,37 @@ public sealed class KorvaNetworkTests : IDisposable
         Assert.Equal((isRead ? size : 0, errorText), (answer.Text.Length, answer.ErrorText));
         Assert.Equal(isRead ? KorvaNetworkError.Ok : KorvaNetworkError.DataProcessingError, answer.Error);
         Assert.Equal(isRead, answer.HasNetwork);
+    }
+
+    [Fact]
+    public void An_answer_that_declares_too_long_a_body_fails_before_any_of_it_comes()
+    {
+        using var host = Connect();
+        _server.Respond = _ => new ServerAnswer(200, "{}") { Padding = 2 << 20, StallsAfterHead = true };
+
+        KorvaNetwork.Get(_server.Url, _answers.Add);
+        host.DeliverAnswers();
+
+        var answer = Assert.Single(_answers);
+        Assert.Equal((KorvaNetworkError.DataProcessingError, "answer larger than 1 MiB"), (answer.Error, answer.ErrorText));
+    }
+
+    [Fact]
+    public void A_redirect_that_fetches_the_new_place_sends_no_content_headers()
+    {
+        using var host = Connect();
+        _server.Respond = request => request.Path == "/form"
+            ? new ServerAnswer(302, "", "Location: /done")
+            : new ServerAnswer(200, "ok");
+
+        KorvaNetwork.Post($"{_server.Url}/form", new HttpForm().AddField("a", "1"), _answers.Add);
+        host.DeliverAnswers();
+
+        var (posted, fetched) = (_server.Requests[0], _server.Requests[1]);
+        Assert.Equal(("POST", "application/x-www-form-urlencoded"), (posted.Method, posted.Headers["Content-Type"]));
+        Assert.Equal(("GET", "/done", ""), (fetched.Method, fetched.Path, fetched.Body));
+        Assert.DoesNotContain(fetched.Headers.Keys, name => name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Korva-App-Origin", fetched.Headers.Keys);
     }
 
     [Fact]

@@ -113,6 +113,34 @@ public sealed class UserProgressionManagerTests
     }
 
     [Theory]
+    [InlineData("""{"Coins":5,"schemaV""")]
+    [InlineData("""{"Coins":5}""")]
+    [InlineData(null)]
+    public void A_newer_document_in_the_last_good_copy_goes_back_under_the_key_and_is_never_saved_over(string? text)
+    {
+        using var host = new TestHost();
+        const string newer = """{"Coins":5,"schemaVersion":3}""";
+        Prefs.SetString(Key, newer);
+        Prefs.Flush();
+        host.WaitForWrites();
+        if (text is null)
+            Prefs.Delete(Key);
+        else
+            Prefs.SetString(Key, text);
+        Prefs.Flush();
+        host.Relaunch(kill: true);
+
+        Assert.Equal(text is not null, Init());
+        Data.Coins = 40;
+        UserProgressionManager.SaveToLocal();
+        UserProgressionManager.Reset();
+        host.Relaunch(kill: true);
+
+        Assert.Equal((newer, text), (Stored(), text is null ? null : Prefs.GetString(SideKey)));
+        Assert.Contains("made by a newer version", Assert.Single(host.Problems));
+    }
+
+    [Theory]
     [InlineData("""{"Coins":5,"schemaVersion":3}""", true)]
     [InlineData("""{"Coins":5,"schemaVersion":"3"}""", true)]
     [InlineData("""{"Coins":5,"schemaVersion":2}""", false)]

@@ -83,6 +83,21 @@ public sealed class UserProgressionTests
     }
 
     [Fact]
+    public void Clearing_the_save_leaves_a_newer_version_s_save_where_it_lies()
+    {
+        using var host = new TestHost();
+        const string newer = """{"UserVault":{"GoldCoinsCount":40},"schemaVersion":2}""";
+        Prefs.SetString(Key, newer);
+        Prefs.Flush();
+        Boards.StartUp();
+
+        UserProgression.ClearSavedDatas();
+        host.Relaunch(kill: true);
+
+        Assert.Equal(newer, Prefs.GetString(Key));
+    }
+
+    [Fact]
     public void An_unknown_level_kind_costs_the_player_nothing_else()
     {
         using var host = new TestHost();

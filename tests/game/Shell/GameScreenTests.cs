@@ -286,8 +286,56 @@ public sealed class GameScreenTests
         game.Tap("continue");
 
         Assert.Equal((Level.Types.Classic, 11), (game.Level.Type, game.Level.LevelNumber));
-        Assert.Equal(3 * 10 + 2 * 20, game.Save.UserVault.GoldCoinsCount);
+        Assert.Equal((10 + 20, 2), (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
         Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_is_paid_once_however_often_the_game_stops_at_its_popup(bool kill)
+    {
+        using var game = Player.Launch(level: 12);
+        game.Win();
+        var paid = (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount);
+        Assert.Equal((10, 3), paid);
+
+        for (var stop = 0; stop < 3; stop++)
+        {
+            game.Relaunch(kill);
+            Assert.IsType<PopupCongratsController>(game.Screen);
+            Assert.Equal(paid, (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        }
+
+        Assert.Equal(
+            ["Source stars 3 continuity winLevel", "Source coin 10 continuity winLevel"],
+            game.Host.GameAnalytics.ResourceEvents);
+        game.Tap("continue");
+        Assert.Equal((13, 12), (game.Level.LevelNumber, game.Save.LastLevelCompletedClassic));
+        game.Win();
+        Assert.Equal((20, 6), (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
+    public void A_replay_for_stars_pays_its_own_win_and_a_stop_at_its_popups_pays_nothing_more()
+    {
+        using var game = Player.Launch(level: 9);
+        game.WinWithAWastedMove();
+        game.Relaunch();
+        Assert.IsType<PopupRestartExtraMoveController>(game.Screen);
+        Assert.Equal(10, game.Save.UserVault.GoldCoinsCount);
+
+        game.Tap("replay");
+        game.WatchAd();
+        game.WinWithAWastedMove();
+        Assert.Equal((20, 3), (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        game.Relaunch();
+        Assert.IsType<PopupCongratsController>(game.Screen);
+        game.Tap("continue");
+
+        Assert.Equal((10, 9), (game.Level.LevelNumber, game.Save.LastLevelCompletedClassic));
+        Assert.Equal((20, 3), (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
     }
 
     [Fact]

@@ -91,6 +91,23 @@ public sealed class ThemeTests
         Assert.Equal(used.Distinct().Order(), shipped.Distinct().Order());
     }
 
+    [Fact]
+    public void A_theme_pieces_its_tubes_from_each_of_its_pieces_once()
+    {
+        using var host = new TestHost();
+        foreach (var theme in ThemeFile.LoadAll().Themes)
+        {
+            var tubes = theme.StackArtDataTube;
+            var folder = Resources.PathOf($"art/{ContentJson.Load<ThemeFile>($"themes/{theme.Id}.json").Tubes}");
+            string[] drawn = [.. tubes.TopSprites.Concat(tubes.MiddleSprites).Concat(tubes.BottomSprites)
+                .Select(sprite => sprite.Name).Order()];
+            string[] pieces = [.. Directory.GetFiles(folder, "*.svg").Select(Path.GetFileNameWithoutExtension)
+                .OfType<string>().Where(name => name.Split('-')[0] is "top" or "middle" or "bottom").Order()];
+
+            Assert.Equal(pieces, drawn);
+        }
+    }
+
     /// <summary>The strongest contrast along a label's middle line with the ground at its right end.</summary>
     private static float DrawnContrast(Picture picture, Label label)
     {

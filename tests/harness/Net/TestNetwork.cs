@@ -7,7 +7,7 @@ public sealed class TestNetwork : IHttpTransport, IDisposable
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 
-    private readonly SocketTransport _sockets = new();
+    private readonly HttpClientTransport _client = new();
     private readonly List<Task> _sent = [];
 
     public bool IsOnline { get; set; } = true;
@@ -22,7 +22,7 @@ public sealed class TestNetwork : IHttpTransport, IDisposable
         if (Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) && !uri.IsLoopback)
             throw new InvalidOperationException($"A test tried to reach {request.Url}.");
 
-        var answer = _sockets.SendAsync(request, cancellation);
+        var answer = _client.SendAsync(request, cancellation);
         _sent.Add(answer);
         return answer;
     }
@@ -34,5 +34,5 @@ public sealed class TestNetwork : IHttpTransport, IDisposable
             throw new TimeoutException("A request was never answered.");
     }
 
-    public void Dispose() => _sockets.Dispose();
+    public void Dispose() => _client.Dispose();
 }

@@ -1,4 +1,5 @@
 using Korva.Engine.Rendering;
+using Korva.Tools.Bake.Art;
 
 namespace Korva.Platform.Tests.Rendering;
 
@@ -9,12 +10,25 @@ internal static class Fixtures
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
 
-    /// <summary>A 40 x 40 sprite from the given SVG elements.</summary>
-    public static Sprite Svg(this TestHost host, string body, string attributes = "")
+    /// <summary>A 40 x 40 sprite from the given SVG elements, baked as the art folder's are.</summary>
+    public static Sprite Svg(this TestHost host, string body, string attributes = "") =>
+        Sprite.LoadFile(ArtBaker.BakeFile(host.WriteSvg(body, attributes)));
+
+    /// <summary>An SVG file of 40 x 40 units, not baked.</summary>
+    public static string WriteSvg(this TestHost host, string body, string attributes = "")
     {
         var path = Path.Combine(host.DataFolder, $"{Guid.NewGuid()}.svg");
         File.WriteAllText(
             path, $"""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" {attributes}>{body}</svg>""");
+        return path;
+    }
+
+    /// <summary>A baked disc whose picture has lost its second half, as on a bad copy.</summary>
+    public static Sprite DamagedDisc(this TestHost host)
+    {
+        var path = ArtBaker.BakeFile(host.WriteSvg("""<circle cx="20" cy="20" r="20" fill="#fff"/>"""));
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
         return Sprite.LoadFile(path);
     }
 

@@ -67,7 +67,7 @@ public sealed class SpriteTests
     {
         using var host = new TestHost();
         host.EnableDrawing(density: 1);
-        var broken = host.Svg("""<rect width="40" """);
+        var broken = host.DamagedDisc();
         new SceneObject("broken").Add(new SpriteRenderer { Sprite = broken });
         new SceneObject("disc").Add(new SpriteRenderer { Sprite = host.Disc() });
 
@@ -109,5 +109,15 @@ public sealed class SpriteTests
 
         Assert.Null(Sprite.Find("no/such"));
         Assert.Throws<FileNotFoundException>(() => Sprite.Load("no/such"));
+    }
+
+    [Fact]
+    public void An_svg_that_was_never_baked_is_an_error_that_says_so()
+    {
+        using var host = new TestHost();
+        var svg = host.WriteSvg("""<circle cx="20" cy="20" r="20" fill="#fff"/>""");
+
+        var error = Assert.Throws<InvalidDataException>(() => Sprite.LoadFile(svg));
+        Assert.Contains("baked", error.Message);
     }
 }

@@ -3,26 +3,44 @@ namespace Korva.UI;
 /// <summary>
 /// The rows of taps of a popup backdrop's blur. The backdrop has always been three rounds of a narrow nine-tap blur
 /// across and upward, each read through the linear filter of the texture before it. The first round across also
-/// shrinks the capture and is kept. The others read one grid of texels, so they fold into one wide row of weights for
-/// each direction, and two neighbouring weights share one filtered read: two passes where there were five, with the same
-/// picture but for the edges, which each round used to clamp.
+/// shrinks the capture and is kept. The others read one grid of texels, so they fold into wide rows of weights, and two
+/// neighbouring weights share one filtered read: for each direction one pass where there were several, with the same
+/// picture but for the edges, which each round used to clamp. The denser the screen, the more texels a round spans;
+/// where folding all rounds would make a row longer than the shader holds, the rounds are spread over more rows, in
+/// the order that they are to be drawn. One round alone is never longer than nine reads.
 /// </summary>
 internal static class BlurTaps
 {
-    /// <summary>Room for the widest row, at the screen densities of today; the shader's arrays have this size.</summary>
+    /// <summary>The most taps in a row; the shader's array of taps has this size.</summary>
     public const int Most = 32;
 
     private const int Rounds = 3;
 
     private static readonly double[] s_weights = [0.2042, 0.1802, 0.1238, 0.0663, 0.0276];
 
-    /// <summary>The rounds across after the first, as offsets in uv and weights.</summary>
+    /// <summary>The rounds across after the first, as rows of offsets in uv and weights.</summary>
     /// <param name="spacing">The distance between two taps of a round, in uv.</param>
-    public static List<Vector2> Across(int width, float spacing) => Paired(Folded(Rounds - 1, spacing * width), width);
+    public static List<List<Vector2>> Across(int width, float spacing) => Rows(Rounds - 1, spacing * width, width);
 
-    /// <summary>The rounds upward, as offsets in uv and weights.</summary>
+    /// <summary>The rounds upward, as rows of offsets in uv and weights.</summary>
     /// <param name="spacing">The distance between two taps of a round, in uv.</param>
-    public static List<Vector2> Upward(int height, float spacing) => Paired(Folded(Rounds, spacing * height), height);
+    public static List<List<Vector2>> Upward(int height, float spacing) => Rows(Rounds, spacing * height, height);
+
+    /// <summary>As many rounds in each row as fit in it.</summary>
+    private static List<List<Vector2>> Rows(int rounds, double spacing, int texels)
+    {
+        var rows = new List<List<Vector2>>();
+        for (var left = rounds; left > 0;)
+        {
+            var (taken, row) = (left, Paired(Folded(left, spacing), texels));
+            while (row.Count > Most)
+                row = Paired(Folded(--taken, spacing), texels);
+            rows.Add(row);
+            left -= taken;
+        }
+
+        return rows;
+    }
 
     /// <summary>The weight of each texel, by its offset, in the result of some rounds at one texel.</summary>
     private static SortedDictionary<int, double> Folded(int rounds, double spacing)
@@ -68,6 +86,6 @@ internal static class BlurTaps
             taps.Add(new Vector2((float)((texel + next / (weight + next)) / texels), (float)(weight + next)));
         }
 
-        return taps.Count <= Most ? taps : throw new InvalidOperationException("The blur is too wide for its shader.");
+        return taps;
     }
 }

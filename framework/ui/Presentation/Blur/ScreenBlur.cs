@@ -16,15 +16,21 @@ internal static class ScreenBlur
     private const string DirectionProperty = "_Direction";
     private const int CaptureShrink = 4;
     private const int BlurShrink = 8;
-    private const int ShrinkPass = 0;
-
-    // Plus the number of taps, which the shader is compiled for.
-    private const int RowPasses = 100;
 
     /// <summary>
     /// The distance between two taps in logical units, so that the look does not depend on the window.
     /// </summary>
     private const float TapSpacing = 3.5f;
+
+    /// <summary>The shader's pass that blurs the capture across as it shrinks it.</summary>
+    private const int ShrinkPass = 0;
+
+    /// <summary>The shader's passes that read a row of taps are numbered from here: <see cref="RowPass"/>.</summary>
+    private const int FirstRowPass = 100;
+
+    private static readonly Vector4 s_across = new(1, 0, 0, 0);
+    private static readonly Vector4 s_upward = new(0, 1, 0, 0);
+    private static readonly Vector4 s_shaded = new(0, 0, 1, 0);
 
     public static Material CreateMaterial()
     {
@@ -38,19 +44,39 @@ internal static class ScreenBlur
     {
         using var capture = ShrunkScreen(CaptureShrink);
         using var shrunk = ShrunkScreen(BlurShrink);
-        using var across = ShrunkScreen(BlurShrink);
+        using var spare = ShrunkScreen(BlurShrink);
         Graphics.CaptureScreen(capture);
         var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
         material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
         Graphics.Blit(capture, shrunk, material, ShrinkPass);
-        var (acrossTaps, upwardTaps) = (BlurTaps.Across(shrunk.Width, spacing.X), BlurTaps.Upward(shrunk.Height, spacing.Y));
-        // Both rows are read by one program, which then has to be compiled only once.
-        var length = Math.Max(acrossTaps.Count, upwardTaps.Count);
-        Blit(shrunk, across, material, new Vector4(1, 0, 0, 0), acrossTaps, length);
         var result = ShrunkScreen(BlurShrink);
-        Blit(across, result, material, new Vector4(0, 1, 1, 0), upwardTaps, length);
+        BlurRows(Rows(shrunk, spacing), shrunk, spare, result, material);
         result.IsOpaque = true;
         return result;
+    }
+
+    /// <summary>Across, then upward, each as a direction and its taps.</summary>
+    private static List<(Vector4 Direction, List<Vector2> Taps)> Rows(RenderTexture shrunk, Vector2 spacing) =>
+    [
+        .. BlurTaps.Across(shrunk.Width, spacing.X).Select(taps => (s_across, taps)),
+        .. BlurTaps.Upward(shrunk.Height, spacing.Y).Select(taps => (s_upward, taps)),
+    ];
+
+    /// <summary>Reads from one texture and writes the other in turn; the last row writes the result, shaded.</summary>
+    private static void BlurRows(
+        List<(Vector4 Direction, List<Vector2> Taps)> rows, RenderTexture source, RenderTexture spare,
+        RenderTexture result, Material material)
+    {
+        // All rows are read by one program, which then has to be compiled only once.
+        var length = rows.Max(row => row.Taps.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var last = i == rows.Count - 1;
+            var target = last ? result : spare;
+            var direction = last ? rows[i].Direction + s_shaded : rows[i].Direction;
+            Blit(source, target, material, direction, rows[i].Taps, length);
+            (source, spare) = (target, source);
+        }
     }
 
     /// <param name="direction">Across or upward, and how much to shade.</param>
@@ -61,8 +87,14 @@ internal static class ScreenBlur
         material.SetVector(DirectionProperty, direction);
         var padded = taps.Concat(Enumerable.Repeat(Vector2.Zero, length - taps.Count));
         material.SetVectors(TapsProperty, [.. padded.Select(tap => new Vector4(tap, 0, 0))]);
-        Graphics.Blit(source, target, material, RowPasses + length);
+        Graphics.Blit(source, target, material, RowPass(length));
     }
+
+    /// <summary>
+    /// The pass that reads a row of this many taps. Each length is compiled as a program of its own, whose loop has
+    /// as many reads: a loop of unknown length takes some drivers far longer to compile.
+    /// </summary>
+    private static int RowPass(int taps) => FirstRowPass + taps;
 
     private static RenderTexture ShrunkScreen(int divisor)
     {

@@ -7,7 +7,8 @@ namespace Korva.Engine.Rendering;
 /// <summary>
 /// A picture with a size in logical units, a pivot and a border for slicing. An SVG declares them on its root:
 /// <c>width</c> and <c>height</c>, <c>data-pivot="x y"</c> (fractions from the bottom left) and
-/// <c>data-border="left bottom right top"</c> (units; one number serves for all four).
+/// <c>data-border="left bottom right top"</c> (units; one number serves for all four). The game reads the SVG's baked
+/// picture beside it, never the SVG itself.
 /// </summary>
 public sealed class Sprite : IAsset<Sprite>
 {
@@ -24,7 +25,7 @@ public sealed class Sprite : IAsset<Sprite>
         Size = texture.Size / pixelsPerUnit;
     }
 
-    private Sprite(SvgArt art, string name)
+    private Sprite(VectorArt art, string name)
     {
         _art = art;
         (Name, Size, Pivot, Border) = (name, art.Size, art.Pivot, art.Border);
@@ -40,7 +41,7 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>Pixels that a material can keep: they stay the same whatever the window does.</summary>
     public Texture Texture => _art?.Lasting ?? _texture ?? throw new UnreachableException();
 
-    /// <summary>The SVG or PNG of that name in the art folder, such as "ui/close".</summary>
+    /// <summary>The picture of that name in the art folder, such as "ui/close": a baked SVG, or a PNG.</summary>
     public static Sprite Load(string name) =>
         Find(name) ?? throw new FileNotFoundException($"There is no sprite '{name}'.");
 
@@ -55,7 +56,9 @@ public sealed class Sprite : IAsset<Sprite>
     public static Sprite? FindFile(string path)
     {
         var cache = Host.State<Cache>();
-        var stem = Path.GetExtension(path) is ".svg" or ".png" ? path[..^4] : path;
+        var stem = Path.GetExtension(path) is ".svg" or ".png" or PictureFile.Extension
+            ? Path.ChangeExtension(path, null)
+            : path;
         stem = Path.GetFullPath(stem, Host.Current.Options.ContentFolder);
         if (!cache.Sprites.TryGetValue(stem, out var sprite))
             cache.Sprites[stem] = sprite = Read(stem);
@@ -77,11 +80,14 @@ public sealed class Sprite : IAsset<Sprite>
     private static Sprite? Read(string stem)
     {
         var readsAhead = Graphics.Device is not null;
-        if (File.Exists(stem + ".svg"))
-            return new Sprite(new SvgArt(stem + ".svg", readsAhead), Path.GetFileName(stem));
+        if (File.Exists(stem + PictureFile.Extension))
+            return new Sprite(new VectorArt(stem + PictureFile.Extension, readsAhead), Path.GetFileName(stem));
 
-        return File.Exists(stem + ".png")
-            ? new Sprite(new ImageArt(stem + ".png", readsAhead), Path.GetFileName(stem))
+        if (File.Exists(stem + ".png"))
+            return new Sprite(new ImageArt(stem + ".png", readsAhead), Path.GetFileName(stem));
+
+        return File.Exists(stem + ".svg")
+            ? throw new InvalidDataException($"{stem}.svg has not been baked: run the bake tool's art command.")
             : null;
     }
 

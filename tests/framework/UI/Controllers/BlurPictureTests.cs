@@ -19,6 +19,7 @@ public sealed class BlurPictureTests : ControllerTests
     [InlineData(DeviceKind.Phone, 1f)]
     [InlineData(DeviceKind.Phone, 426 / 390f)]
     [InlineData(DeviceKind.Phone, 2.5f)]
+    [InlineData(DeviceKind.Phone, 6f)]
     [InlineData(DeviceKind.Tablet, 1f)]
     public void A_popup_blurs_the_screen_as_it_did(DeviceKind device, float density)
     {

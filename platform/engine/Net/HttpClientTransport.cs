@@ -1,20 +1,21 @@
 using System.Net;
-using System.Net.Http.Headers;
 using System.Net.NetworkInformation;
 using static System.Net.HttpStatusCode;
 
 namespace Korva.Engine.Net;
 
 /// <summary>
-/// The transport that really goes to the network. It sets nothing up before the first request. A redirect is
-/// followed only within the origin of the address asked for, and no more of an answer is read than its request allows.
+/// The transport that really goes to the network, through one <see cref="HttpClient"/>. The client, and with it the
+/// runtime's HTTP stack, is made at the first request, so that a game that never sends one never loads it. A redirect
+/// is followed only within the origin of the address asked for, and no more of an answer is read than its request
+/// allows.
 /// </summary>
-public sealed class SocketTransport : IHttpTransport, IDisposable
+public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
     private const int MaxRedirects = 32;
-    private const int ReadChunkBytes = 16 * 1024;
 
-    private readonly Lazy<HttpClient> _client = new(CreateClient);
+    // Made by the methods that send alone: the runtime loads the HTTP stack when it compiles one that names the client.
+    private HttpClient? _client;
 
     public bool CanReach(string url) =>
         (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback) ||
@@ -24,11 +25,9 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
     public Task<HttpResponse> SendAsync(HttpRequest request, CancellationToken cancellation) =>
         Task.Run(() => ExchangeAsync(request, cancellation), CancellationToken.None);
 
-    public void Dispose()
-    {
-        if (_client.IsValueCreated)
-            _client.Value.Dispose();
-    }
+    public void Dispose() => _client?.Dispose();
+
+    private HttpClient Client => LazyInitializer.EnsureInitialized(ref _client, CreateClient);
 
     private async Task<HttpResponse> ExchangeAsync(HttpRequest request, CancellationToken cancellation)
     {
@@ -38,13 +37,13 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
             for (var redirects = 0; ; redirects++)
             {
                 using var message = ToMessage(request, hop);
-                using var answer = await _client.Value.SendAsync(
+                using var answer = await Client.SendAsync(
                     message, HttpCompletionOption.ResponseHeadersRead, cancellation);
                 if (RedirectTarget(answer, hop.Url) is not { } target)
                     return await ReadAsync(answer, request.MaxAnswerBytes, cancellation);
                 // Whatever the request carries, ids or a key, is meant for the service that it was sent to.
-                if (!IsSameOrigin(target, hop.Url))
-                    return HttpResponse.Failed(HttpOutcome.RedirectRefused, "redirect to another host refused");
+                if (ChangedOrigin(target, hop.Url) is { Length: > 0 } changed)
+                    return HttpResponse.Failed(HttpOutcome.RedirectRefused, $"redirect to another {changed} refused");
                 if (redirects == MaxRedirects)
                     return HttpResponse.Failed(HttpOutcome.TooManyRedirects, $"more than {MaxRedirects} redirects");
 
@@ -84,7 +83,7 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
             // Keys are sent as they are, unvalidated, so a line break in one would start a header of its own.
             if (value.AsSpan().ContainsAny('\r', '\n'))
                 throw new FormatException($"The value of the header '{name}' holds a line break.");
-            if (message.Headers.TryAddWithoutValidation(name, value))
+            if (message.Headers.TryAddWithoutValidation(name, value) || !hop.HasContent)
                 continue;
 
             message.Content ??= new ByteArrayContent([]);
@@ -99,58 +98,44 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
             ? new Uri(from, location)
             : null;
 
-    private static bool IsSameOrigin(Uri target, Uri from) => Uri.Compare(
-        target, from, UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort, UriFormat.UriEscaped,
-        StringComparison.OrdinalIgnoreCase) == 0;
+    /// <summary>What differs between the origins of the two addresses, such as "host and port"; empty when none.</summary>
+    private static string ChangedOrigin(Uri target, Uri from)
+    {
+        var changed = new List<string>(3);
+        if (!target.Scheme.Equals(from.Scheme, StringComparison.OrdinalIgnoreCase))
+            changed.Add("scheme");
+        if (!target.Host.Equals(from.Host, StringComparison.OrdinalIgnoreCase))
+            changed.Add("host");
+        if (target.Port != from.Port)
+            changed.Add("port");
+        return string.Join(" and ", changed);
+    }
 
     private static async Task<HttpResponse> ReadAsync(
         HttpResponseMessage answer, int maxBytes, CancellationToken cancellation)
     {
-        if (await ReadBodyAsync(answer.Content, maxBytes, cancellation) is not { } body)
-            return HttpResponse.Failed(HttpOutcome.TooLarge, $"answer larger than {SizeText(maxBytes)}");
-
         try
         {
+            // A declared length over the limit fails before any of the body is read; any other stops at the limit.
+            await answer.Content.LoadIntoBufferAsync(maxBytes, cancellation);
             var status = (int)answer.StatusCode;
             return new HttpResponse(HttpOutcome.Answered)
             {
                 StatusCode = status,
-                Text = await DecodeAsync(body, answer.Content.Headers.ContentType, cancellation),
+                // By the character set of the answer, else by its byte order mark, else as UTF-8.
+                Text = await answer.Content.ReadAsStringAsync(cancellation),
                 Headers = HeadersOf(answer),
                 ErrorText = status >= 400 ? $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}" : "",
             };
+        }
+        catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.ConfigurationLimitExceeded)
+        {
+            return HttpResponse.Failed(HttpOutcome.TooLarge, $"answer larger than {SizeText(maxBytes)}");
         }
         catch (InvalidOperationException unknownCharset)
         {
             return HttpResponse.Failed(HttpOutcome.Unreadable, unknownCharset.Message);
         }
-    }
-
-    /// <summary>Null as soon as the body proves longer than allowed; the rest of it is never read.</summary>
-    private static async Task<byte[]?> ReadBodyAsync(HttpContent content, int maxBytes, CancellationToken cancellation)
-    {
-        if (content.Headers.ContentLength > maxBytes)
-            return null;
-
-        await using var stream = await content.ReadAsStreamAsync(cancellation);
-        using var body = new MemoryStream();
-        var chunk = new byte[ReadChunkBytes];
-        for (int read; (read = await stream.ReadAsync(chunk, cancellation)) > 0;)
-        {
-            if (body.Length + read > maxBytes)
-                return null;
-            body.Write(chunk, 0, read);
-        }
-        return body.ToArray();
-    }
-
-    // As the client itself decodes: by the character set of the answer, else by its byte order mark, else as UTF-8.
-    private static async Task<string> DecodeAsync(
-        byte[] body, MediaTypeHeaderValue? type, CancellationToken cancellation)
-    {
-        using var content = new ByteArrayContent(body);
-        content.Headers.ContentType = type;
-        return await content.ReadAsStringAsync(cancellation);
     }
 
     private static string SizeText(int bytes) =>
@@ -166,8 +151,11 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
         return headers;
     }
 
-    /// <summary>Where one request of a chain of redirects goes, and how.</summary>
-    private sealed record Hop(Uri Url, HttpMethod Method, byte[]? Body)
+    /// <summary>
+    /// Where one request of a chain of redirects goes, and how. A hop without content sends neither a body nor the
+    /// headers that describe one, such as its type.
+    /// </summary>
+    private sealed record Hop(Uri Url, HttpMethod Method, byte[]? Body, bool HasContent = true)
     {
         public static Hop First(HttpRequest request) =>
             new(new Uri(request.Url, UriKind.Absolute), new HttpMethod(request.Method), request.Body);
@@ -177,7 +165,7 @@ public sealed class SocketTransport : IHttpTransport, IDisposable
         {
             var fetches = (status == SeeOther && Method != HttpMethod.Head) ||
                 (status is MultipleChoices or Moved or Found && Method == HttpMethod.Post);
-            return fetches ? new Hop(target, HttpMethod.Get, Body: null) : this with { Url = target };
+            return fetches ? new Hop(target, HttpMethod.Get, Body: null, HasContent: false) : this with { Url = target };
         }
     }
 }

@@ -1,16 +1,13 @@
-using System.Globalization;
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Korva.Engine.Rendering;
 
 /// <summary>
-/// A vector picture and its rasters. Each axis is rasterised at the screen's density times the power of two that
+/// A baked vector picture and its rasters. Each axis is rasterised at the screen's density times the power of two that
 /// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
 /// scale needs only a few rasters.
 /// </summary>
-internal sealed class SvgArt : IArt
+internal sealed class VectorArt : IArt
 {
     private const int MinLevel = -4;
     private const int MaxLevel = 4;
@@ -34,28 +31,14 @@ internal sealed class SvgArt : IArt
     private Texture? _blank;
 
     /// <summary>
-    /// Reads the root element at once. When <paramref name="readsAhead"/>, the rest is read on another thread, so that
-    /// the frame that first draws the picture need not; else, or if that thread has not come to it, by that frame.
+    /// Reads the header at once. When <paramref name="readsAhead"/>, the picture is read on another thread, so that the
+    /// frame that first draws it need not; else, or if that thread has not come to it, by that frame.
     /// </summary>
-    public SvgArt(string path, bool readsAhead)
+    public VectorArt(string path, bool readsAhead)
     {
         (_path, _readsAhead) = (path, readsAhead);
-        _picture = new Lazy<SKPicture>(Parse, LazyThreadSafetyMode.ExecutionAndPublication);
-        using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        reader.MoveToContent();
-        Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
-        {
-            ([var width], [var height], _) => new Vector2(width, height),
-            (_, _, [_, _, var width, var height]) => new Vector2(width, height),
-            _ => throw new InvalidDataException($"{path} has neither a size nor a view box."),
-        };
-        Pivot = Numbers(reader, "data-pivot") is [var x, var y] ? new Vector2(x, y) : new Vector2(0.5f);
-        Border = Numbers(reader, "data-border") switch
-        {
-            [var all] => new Insets(all),
-            [var left, var bottom, var right, var top] => new Insets(left, bottom, right, top),
-            _ => default,
-        };
+        _picture = new Lazy<SKPicture>(() => PictureFile.ReadPicture(path), LazyThreadSafetyMode.ExecutionAndPublication);
+        (Size, Pivot, Border, _) = PictureFile.ReadHeader(path);
         if (readsAhead)
             ArtReader.Enqueue(() => _ = _picture.Value);
     }
@@ -122,15 +105,6 @@ internal sealed class SvgArt : IArt
     private static int LevelOf(float scale) =>
         (int)MathUtil.Clamp(MathF.Ceiling(MathF.Log2(scale / IArt.ToleratedMagnification)), MinLevel, MaxLevel);
 
-    private static float[] Numbers(XmlReader reader, string attribute) =>
-    [
-        .. (reader.GetAttribute(attribute) ?? "")
-            .Replace("px", "")
-            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Where(word => !word.EndsWith('%'))
-            .Select(word => float.Parse(word, CultureInfo.InvariantCulture)),
-    ];
-
     private Texture Rasterize(Vector2 pixels) => ToTexture(RasterizeBitmap(pixels));
 
     private SKBitmap RasterizeBitmap(Vector2 pixels)
@@ -140,26 +114,4 @@ internal sealed class SvgArt : IArt
     }
 
     private Texture ToTexture(SKBitmap bitmap) => new(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
-
-    // The reader holds the whole document, and takes its picture along when it goes: only a recording is kept.
-    private SKPicture Parse()
-    {
-        using var svg = new SKSvg();
-        var picture = Load(svg) ?? throw new InvalidDataException($"{_path} is not a picture.");
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-        return recorder.EndRecording();
-    }
-
-    private SKPicture? Load(SKSvg svg)
-    {
-        try
-        {
-            return svg.Load(_path);
-        }
-        catch (XmlException error)
-        {
-            throw new InvalidDataException($"{_path} is not a picture: {error.Message}", error);
-        }
-    }
 }

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Korva.Engine.Storage;
+
+/// <summary>
+/// Tells who the process acts for and who owns a file, read without following a link, so that a file whose name
+/// others can guess is used only when it is the player's own. Tests stand in other owners.
+/// </summary>
+public sealed partial record FileOwners(uint Player, Func<string, FileOwners.Entry?> Read)
+{
+    // What statx is asked, and where its answer, the same on every architecture, holds owner and mode.
+    private const int WorkingFolder = -100;
+    private const int NoFollow = 0x100;
+    private const uint TypeModeAndOwner = 0x1 | 0x2 | 0x8;
+    private const int StatusSize = 256;
+    private const int OwnerOffset = 20;
+    private const int ModeOffset = 28;
+    private const int TypeBits = 0xF000;
+    private const int FolderType = 0x4000;
+    private const int LinkType = 0xA000;
+
+    /// <summary>
+    /// The system's own answers. Only Linux is asked: elsewhere the temporary folder is the user's alone, and nothing
+    /// in it is read as another's.
+    /// </summary>
+    public static FileOwners System { get; } =
+        OperatingSystem.IsLinux() ? new(EffectiveUser(), ReadEntry) : new(0, _ => null);
+
+    /// <summary>Whether a path is a real folder of the player's, where others may do none of the given things.</summary>
+    public bool IsPlayersFolder(string path, UnixFileMode deniedToOthers) =>
+        Read(path) is { IsLink: false, IsFolder: true } entry && entry.Owner == Player
+        && (entry.Mode & deniedToOthers) == 0;
+
+    /// <summary>Null where nothing is, or nothing can be read.</summary>
+    private static unsafe Entry? ReadEntry(string path)
+    {
+        var status = stackalloc byte[StatusSize];
+        if (StatusOf(WorkingFolder, path, NoFollow, TypeModeAndOwner, status) != 0)
+            return null;
+
+        var mode = *(ushort*)(status + ModeOffset);
+        var type = mode & TypeBits;
+        return new Entry(*(uint*)(status + OwnerOffset), (UnixFileMode)(mode & 0xFFF), type == FolderType,
+            type == LinkType);
+    }
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int StatusOf(int folder, string path, int flags, uint mask, byte* status);
+
+    /// <summary>A file's owner and mode; a link's own, never its target's.</summary>
+    public readonly record struct Entry(uint Owner, UnixFileMode Mode, bool IsFolder, bool IsLink);
+}
