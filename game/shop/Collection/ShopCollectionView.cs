@@ -1,5 +1,4 @@
 using Korva.Components;
-using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.UI;
@@ -26,7 +25,6 @@ public sealed partial class ShopCollectionView
     private const float SpaceBetweenCells = 14;
     private const int MaxNumberOfCellsPerLine = 3;
 
-    private readonly HashSet<Sprite> _shownPreviews = [];
     private Vector2 _itemSize;
     private IReadOnlyList<ShopCellData> _cellsData = [];
 
@@ -63,26 +61,6 @@ public sealed partial class ShopCollectionView
         ScrollRect.ValueChanged += _ => UpdateScrollBarScroller();
         ScrollBarRt.MoveToFront();
         RegisterCellType<ShopCell>();
-    }
-
-    /// <summary>
-    /// The previews go with the shop: the art thread reads them again when it opens, while each cell shows its face. A
-    /// shop that rebuilds itself hands them on to its new grid, which is drawing them already.
-    /// </summary>
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        var successor = SceneGraph.Current.FindAll<ShopCollectionView>(includeInactive: true)
-            .Find(grid => grid != this && !grid.IsDestroyed);
-        foreach (var preview in _shownPreviews)
-        {
-            if (successor is null)
-                preview.Unload();
-            else
-                successor._shownPreviews.Add(preview);
-        }
-
-        _shownPreviews.Clear();
     }
 
     /// <summary>Shows other records at once, from the top.</summary>
@@ -159,8 +137,6 @@ public sealed partial class ShopCollectionView
     {
         var cell = DequeueCell<ShopCell>(indexPath);
         cell.Data = _cellsData[indexPath.Item];
-        if (cell.Background.Sprite is { } preview)
-            _shownPreviews.Add(preview);
         return cell;
     }
 

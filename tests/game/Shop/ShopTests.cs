@@ -261,23 +261,6 @@ public sealed class ShopTests
         Assert.Equal(0, game.ShopGrid.GetScrollPosY());
     }
 
-    [Fact]
-    public void The_previews_stay_while_the_shop_rebuilds_itself_and_leave_memory_when_it_closes()
-    {
-        using var game = Player.Launch(level: 12, coins: 100, prepare: _ => Own("sea"));
-        OpenCollection(game);
-        var rasters = game.ShopCells.Select(cell => cell.Background.Sprite!.TextureFor(new Vector2(0.5f))).ToList();
-        Assert.NotEmpty(rasters);
-
-        game.TapTheme("sea");
-        Assert.All(rasters, raster => Assert.False(raster.IsDisposed));
-
-        game.Tap("close");
-        game.WaitUntilReady();
-        Assert.All(rasters, raster => Assert.True(raster.IsDisposed));
-        Assert.Empty(game.Host.Problems);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
