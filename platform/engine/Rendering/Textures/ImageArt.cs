@@ -57,7 +57,13 @@ internal sealed class ImageArt : IArt
     /// <summary>The halving once the art thread has decoded it; until then null, and the decoding is under way.</summary>
     private Texture? TakeDecoded(int halvings)
     {
-        var decoding = _decodings[halvings] ??= BitmapReading.Start(() => Decode(halvings));
+        // The frame that starts it never has it, however quick the art thread is.
+        if (_decodings[halvings] is not { } decoding)
+        {
+            _decodings[halvings] = BitmapReading.Start(() => Decode(halvings));
+            return null;
+        }
+
         if (!decoding.IsDone)
             return null;
 

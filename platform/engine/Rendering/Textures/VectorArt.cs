@@ -92,8 +92,13 @@ internal sealed class VectorArt : IArt
     /// <summary>The raster once the art thread has made it; until then null, and the making is under way.</summary>
     private Texture? TakeRasterized((int X, int Y) level, Vector2 pixels)
     {
+        // The frame that starts it never has it, however quick the art thread is.
         if (!_readings.TryGetValue(level, out var reading))
-            _readings[level] = reading = BitmapReading.Start(() => RasterizeBitmap(pixels));
+        {
+            _readings[level] = BitmapReading.Start(() => RasterizeBitmap(pixels));
+            return null;
+        }
+
         if (!reading.IsDone)
             return null;
 
