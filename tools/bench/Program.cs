@@ -10,11 +10,11 @@ internal static class Program
             case []:
                 return RunAll();
             case [nameof(BareRun), _, var launch]:
-                return ChildProcess.Answer(BareRun.Measure(long.Parse(launch)));
+                return ChildProcess.Reply(BareRun.Measure(long.Parse(launch)));
             case [nameof(StartRun), var dataFolder, var launch]:
-                return ChildProcess.Answer(StartRun.Measure(dataFolder, long.Parse(launch)));
+                return ChildProcess.Reply(StartRun.Measure(dataFolder, long.Parse(launch)));
             case [nameof(PlayRun), var dataFolder, _]:
-                return ChildProcess.Answer(PlayRun.Measure(dataFolder));
+                return ChildProcess.Reply(PlayRun.Measure(dataFolder));
             default:
                 Console.Error.WriteLine("Usage: tools/bench/run.sh");
                 return 2;
@@ -24,14 +24,14 @@ internal static class Program
     private static int RunAll()
     {
         const int launches = 5;
-        var (bare, starts) = (new List<BareRun.Result>(), new List<StartRun.Result>());
+        var (bare, starts) = (new List<Answer<BareRun.Result>>(), new List<StartRun.Result>());
         for (var i = 0; i < launches; i++)
         {
             bare.Add(ChildProcess.Ask<BareRun.Result>(nameof(BareRun)));
-            starts.Add(ChildProcess.Ask<StartRun.Result>(nameof(StartRun)));
+            starts.Add(ChildProcess.Ask<StartRun.Result>(nameof(StartRun)).Result);
         }
 
-        var play = ChildProcess.Ask<PlayRun.Result>(nameof(PlayRun));
-        return new Report(bare, starts, play).Print() ? 0 : 1;
+        var sitting = ChildProcess.Ask<PlayRun.Result>(nameof(PlayRun));
+        return new Report(bare, starts, sitting).Print() ? 0 : 1;
     }
 }

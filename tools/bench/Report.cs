@@ -1,7 +1,10 @@
 namespace Korva.Tools.Bench;
 
 /// <summary>Prints each figure beside its floor and its target. Those of a launch are medians of several.</summary>
-internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> starts, PlayRun.Result play)
+internal sealed class Report(
+    List<Answer<BareRun.Result>> bare,
+    List<StartRun.Result> starts,
+    Answer<PlayRun.Result> sitting)
 {
     private const string LoadFile = "/proc/loadavg";
 
@@ -12,11 +15,16 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
     private const double SavingMilliseconds = 1;
 
     // The most memory that a whole sitting may hold at once, as a multiple of what the bare window holds.
-    private const double MemoryRatio = 1.8;
+    private const double MemoryRatio = 1.6;
 
-    private readonly double _floor = play.FloorMilliseconds.Median(time => time);
+    // The same for the memory that is the process's own, which no file holds: its anonymous and shared-memory pages
+    // (RssAnon and RssShmem), sampled every 50 ms from the start of the process to its end.
+    private const double PrivateMemoryRatio = 2.5;
+
+    private readonly PlayRun.Result _play = sitting.Result;
+    private readonly double _floor = sitting.Result.FloorMilliseconds.Median(time => time);
     private readonly ILookup<bool, FrameCost> _byRest =
-        play.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
+        sitting.Result.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
 
     private bool _hasMissed;
 
@@ -24,14 +32,14 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
     public bool Print()
     {
         var load = File.Exists(LoadFile) ? $", load {File.ReadAllText(LoadFile).Split(' ')[0]}" : "";
-        Console.WriteLine($"Window {play.Window}; {Environment.ProcessorCount} cores{load}\n");
+        Console.WriteLine($"Window {_play.Window}; {Environment.ProcessorCount} cores{load}\n");
         PrintActivities();
         Console.WriteLine($"\n{"",-48}{"measured",12}{"floor",12}{"ratio",8}{"at most",12}");
         PrintRest();
         PrintPlay();
         PrintLaunch();
-        Figure("warnings and errors in the log", play.Problems.Count, "", limit: 0);
-        play.Problems.ForEach(Console.WriteLine);
+        Figure("warnings and errors in the log", _play.Problems.Count, "", limit: 0);
+        _play.Problems.ForEach(Console.WriteLine);
         return !_hasMissed;
     }
 
@@ -42,8 +50,8 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
     private void PrintActivities()
     {
         Console.WriteLine($"{"milliseconds a frame",-28}{"frames",8}{"median",8}{"99th",8}{"longest",8}");
-        PrintTimes("floor", play.FloorMilliseconds);
-        foreach (var frames in play.Frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
+        PrintTimes("floor", _play.FloorMilliseconds);
+        foreach (var frames in _play.Frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
             PrintTimes(frames.Key, [.. frames]);
     }
 
@@ -65,19 +73,27 @@ internal sealed class Report(List<BareRun.Result> bare, List<StartRun.Result> st
         var slow = frames.Percentile(99, frame => frame.Milliseconds);
         Figure("playing: 99th-percentile frame", slow, "ms", 10 * _floor, _floor);
         Figure("playing: longest frame, first uses included", byChange[false].Max(), "ms", HitchMilliseconds, _floor);
-        foreach (var (target, count) in play.PressFrames)
+        foreach (var (target, count) in _play.PressFrames)
             Figure($"frames from a press on a {target} to its picture", count, "", limit: 2);
         Figure($"level change, slowest of {byChange[true].Count()}", byChange[true].Max(), "ms", limit: 50);
-        var saving = play.Frames.Max(frame => frame.SavingMilliseconds);
-        Figure($"saving, most in one of {play.Frames.Count} frames", saving, "ms", limit: SavingMilliseconds);
+        var saving = _play.Frames.Max(frame => frame.SavingMilliseconds);
+        Figure($"saving, most in one of {_play.Frames.Count} frames", saving, "ms", limit: SavingMilliseconds);
     }
 
     private void PrintLaunch()
     {
-        var (firstFrame, memory) = (bare.Median(run => run.FirstFrameSeconds), bare.Median(run => run.PeakMemory));
+        var firstFrame = bare.Median(run => run.Result.FirstFrameSeconds);
+        var memory = bare.Median(run => run.Result.PeakMemory);
+        var privateMemory = bare.Median(run => run.PeakPrivateMemory);
         Figure("first frame", starts.Median(run => run.FirstFrameSeconds), "s", 2 * firstFrame, firstFrame);
         Figure("game screen, with the 2 s wait", starts.Median(run => run.GameScreenSeconds), "s", limit: 3.5);
-        Figure("peak memory of the whole sitting", play.PeakMemory, "MiB", MemoryRatio * memory, memory);
+        Figure("peak memory of the whole sitting", _play.PeakMemory, "MiB", MemoryRatio * memory, memory);
+        Figure(
+            "peak private memory of the whole sitting",
+            sitting.PeakPrivateMemory,
+            "MiB",
+            PrivateMemoryRatio * privateMemory,
+            privateMemory);
     }
 
     private void Figure(string name, double value, string unit, double limit, double? floor = null)

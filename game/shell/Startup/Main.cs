@@ -202,7 +202,7 @@ public sealed class Main : Component
     {
         await this.StartRoutine(Rehearsal.Play()).Task;
         // What the first draws needed for a moment is not needed again.
-        Host.Current.Services.Device.ReturnFreeMemory(isDoneCompiling: true);
+        Host.Current.Services.Device.ReturnFreeMemory();
     }
 
     private void InitGpuSprite()

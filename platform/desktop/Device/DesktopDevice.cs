@@ -27,36 +27,19 @@ internal sealed unsafe class DesktopDevice : PlainDevice
     }
 
     private bool _isMemoryToReturn;
-    private bool _isCompilerToRelease;
 
     /// <summary>Waits for the frame to be shown: the heaps are walked while the next one is not yet due.</summary>
-    public override void ReturnFreeMemory(bool isDoneCompiling = false)
-    {
-        _isMemoryToReturn = true;
-        _isCompilerToRelease |= isDoneCompiling;
-    }
+    public override void ReturnFreeMemory() => _isMemoryToReturn = true;
 
-    /// <summary>
-    /// Called once a frame is shown. The work runs on a thread of the pool, so that no frame waits for it. The shader
-    /// compiler's pages go once all shaders are compiled, and only then: finding them walks through all the process's
-    /// memory, which is best kept out of play.
-    /// </summary>
+    /// <summary>Called once a frame is shown. The walk runs on a thread of the pool, so that no frame waits.</summary>
     public void ReturnFreeMemoryIfAsked()
     {
         if (!_isMemoryToReturn)
             return;
 
-        ReturnInBackground(_isCompilerToRelease);
-        (_isMemoryToReturn, _isCompilerToRelease) = (false, false);
+        _isMemoryToReturn = false;
+        Task.Run(NativeHeap.ReturnFreePages);
     }
-
-    // Apart, since a lambda's captures are made on entry to the method that declares them: in every frame.
-    private static void ReturnInBackground(bool releasesCompiler) => Task.Run(() =>
-    {
-        NativeHeap.ReturnFreePages();
-        if (releasesCompiler)
-            FilePages.Release(FilePages.IsShaderCompiler);
-    });
 
     private static List<string> ReadLanguages()
     {

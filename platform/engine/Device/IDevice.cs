@@ -36,8 +36,5 @@ public interface IDevice
     /// Gives back to the system the memory that the process keeps free for later, where that is cheap. Call it after
     /// a burst of loading, when what was freed will not soon be needed again.
     /// </summary>
-    /// <param name="isDoneCompiling">
-    /// Whether every shader has been compiled, so that what only compiling them needs may go as well.
-    /// </param>
-    void ReturnFreeMemory(bool isDoneCompiling = false);
+    void ReturnFreeMemory();
 }

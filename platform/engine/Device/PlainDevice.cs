@@ -25,5 +25,5 @@ public class PlainDevice : IDevice
 
     public virtual void Vibrate() { }
 
-    public virtual void ReturnFreeMemory(bool isDoneCompiling = false) { }
+    public virtual void ReturnFreeMemory() { }
 }

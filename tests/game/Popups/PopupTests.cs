@@ -1,5 +1,6 @@
 using Korva.Components.StarGauge;
 using Korva.Engine.Device;
+using Korva.Engine.Rendering;
 using Korva.Engine.Text;
 using Korva.Engine.UI;
 using Korva.UI;
@@ -111,6 +112,29 @@ public sealed class PopupTests
 
         Assert.True(board.IsDestroyed && gems.IsDestroyed);
         Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData("congrats", "continue", new[] { "cheer", "rays", "trophy" })]
+    [InlineData("hint", "ok", new[] { "point" })]
+    public void A_popups_own_art_leaves_memory_with_it_and_the_game_screens_stays(
+        string popup, string closer, string[] art)
+    {
+        using var game = Player.Launch(level: 12);
+        var header = Sprite.Load("game/header-bar").TextureFor(Vector2.One);
+        var shown = game.Open<UIViewController>(popup == "hint" ? Hint(game.Level) : Congrats(Win.Congrats));
+        var rasters = shown.MainView.Object.GetAllInChildren<Image>()
+            .Select(image => image.Sprite)
+            .OfType<Sprite>()
+            .Where(sprite => art.Contains(sprite.Name))
+            .ToDictionary(sprite => sprite.Name, sprite => sprite.TextureFor(Vector2.One));
+        Assert.Equal(art, rasters.Keys.Order());
+
+        game.Tap(closer);
+        game.WaitUntilReady();
+
+        Assert.All(rasters.Values, raster => Assert.True(raster.IsDisposed));
+        Assert.False(header.IsDisposed);
     }
 
     [Fact]

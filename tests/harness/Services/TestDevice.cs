@@ -28,5 +28,5 @@ public sealed class TestDevice : PlainDevice
 
     public override void PlayHaptic(HapticPulse pulse) => Pulses.Add(pulse);
 
-    public override void ReturnFreeMemory(bool isDoneCompiling = false) => MemoryReturns++;
+    public override void ReturnFreeMemory() => MemoryReturns++;
 }

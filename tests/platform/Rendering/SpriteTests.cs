@@ -78,6 +78,31 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Vector_art_let_go_in_a_window_is_made_again_beside_the_frames_and_shows_once_it_is_ready()
+    {
+        using var host = new TestHost();
+        host.EnableDrawing(density: 1);
+        Graphics.IsPresenting = true;
+        var disc = host.Disc();
+        var kept = disc.Texture;
+        new SceneObject("disc").Add(new SpriteRenderer { Sprite = disc });
+        Assert.Equal(Color.White, host.Capture().At(Vector2.Zero));
+        var shown = disc.TextureFor(Vector2.One);
+
+        disc.Unload();
+
+        // The frame that draws it again does not wait for its pixels: they are made on the art thread.
+        Assert.True(shown.IsDisposed);
+        Assert.False(kept.IsDisposed);
+        Assert.NotEqual(Color.White, host.Capture().At(Vector2.Zero));
+        var patience = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (host.Capture().At(Vector2.Zero) != Color.White && DateTime.UtcNow < patience)
+            Thread.Sleep(10);
+        Assert.Equal(Color.White, host.Capture().At(Vector2.Zero));
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
     public void A_missing_sprite_is_null_to_find_and_an_error_to_load()
     {
         using var host = new TestHost();

@@ -50,10 +50,11 @@ internal sealed class PlayRun
         Win();
         JumpTo(FullestBoards.MostTubes);
         Rest(floor);
+        var presses = TimePresses();
 
-        var peakMemory = ChildProcess.PeakMemory;
+        // The sitting is over only when the presses have been timed.
         var window = $"{floor.Width} x {floor.Height}, {floor.Renderer}";
-        return new Result(window, _floorTimes, _game.Frames, peakMemory, TimePresses(), problems);
+        return new Result(window, _floorTimes, _game.Frames, ChildProcess.PeakMemory, presses, problems);
     }
 
     private void Do(string activity, Action action)

@@ -69,6 +69,13 @@ internal static class PopupParts
     public static Image AddPicture(this SceneObject target, Sprite? sprite = null) =>
         target.Add(new Image { Sprite = sprite, PreserveAspect = true, IsHitTarget = false });
 
+    /// <summary>A picture whose pixels go with it, for large art that only a popup shows.</summary>
+    public static Image AddArt(this SceneObject target, Sprite? sprite = null)
+    {
+        target.Add<ArtLetGo>();
+        return target.AddPicture(sprite);
+    }
+
     /// <summary>The puppet, hovering over the top edge and reaching <paramref name="depth"/> below it.</summary>
     public static Image AddPuppet(this SceneObject parent, Sprite? pose, float size, float depth)
     {
@@ -76,7 +83,7 @@ internal static class PopupParts
         var perch = UIBuild.Pinned("Perch", parent, Anchor.Top, new Vector2(PopupLook.Scaled(size)), offset);
         var puppet = UIBuild.Stretched("Puppet", perch);
         puppet.Add(IdleMotion.Hover());
-        return puppet.AddPicture(pose);
+        return puppet.AddArt(pose);
     }
 
     /// <summary>Paints a plain pill with the theme's four properties whose ids start with the part's name.</summary>

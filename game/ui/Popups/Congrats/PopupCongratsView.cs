@@ -53,7 +53,7 @@ public sealed class PopupCongratsView
         var size = PopupLook.Scaled(330);
         var hub = UIBuild.Pinned("Sunburst", root, Anchor.Top, new Vector2(size), new Vector2(0, size * 0.56f));
         var rays = UIBuild.Stretched("Rays", hub);
-        rays.AddPicture(Sprite.Load("popups/rays"));
+        rays.AddArt(Sprite.Load("popups/rays"));
         rays.Add(new IdleMotion { TurnSpeed = -9 });
     }
 }

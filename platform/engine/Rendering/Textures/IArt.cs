@@ -11,6 +11,9 @@ internal interface IArt
 
     Texture RasterFor(Vector2 pixelsPerUnit, float density);
 
-    /// <summary>Frees the rasters that the next drawing can make again.</summary>
+    /// <summary>
+    /// Frees the rasters that the next drawing can make again. Where the art reads ahead, that drawing has them made
+    /// on the art thread.
+    /// </summary>
     void DropRasters();
 }

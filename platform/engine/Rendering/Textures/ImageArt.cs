@@ -16,7 +16,7 @@ internal sealed class ImageArt : IArt
     private readonly byte[] _file;
     private readonly bool _readsAhead;
     private readonly Texture?[] _byHalvings = new Texture?[MostHalvings + 1];
-    private readonly Decoding?[] _decodings = new Decoding?[MostHalvings + 1];
+    private readonly BitmapReading?[] _decodings = new BitmapReading?[MostHalvings + 1];
     private Texture? _blank;
 
     public ImageArt(string path, bool readsAhead)
@@ -57,7 +57,13 @@ internal sealed class ImageArt : IArt
     /// <summary>The halving once the art thread has decoded it; until then null, and the decoding is under way.</summary>
     private Texture? TakeDecoded(int halvings)
     {
-        var decoding = _decodings[halvings] ??= Decoding.Start(() => Decode(halvings));
+        // The frame that starts it never has it, however quick the art thread is.
+        if (_decodings[halvings] is not { } decoding)
+        {
+            _decodings[halvings] = BitmapReading.Start(() => Decode(halvings));
+            return null;
+        }
+
         if (!decoding.IsDone)
             return null;
 
@@ -86,31 +92,4 @@ internal sealed class ImageArt : IArt
         Name = Path.GetFileNameWithoutExtension(_path),
         HasMipmaps = halvings is 0 or MostHalvings,
     };
-
-    /// <summary>One halving on its way from the art thread, which is done once it has a bitmap or has failed.</summary>
-    private sealed class Decoding
-    {
-        private volatile bool _isDone;
-
-        public bool IsDone => _isDone;
-
-        public SKBitmap? Bitmap { get; private set; }
-
-        public static Decoding Start(Func<SKBitmap> decode)
-        {
-            var decoding = new Decoding();
-            ArtReader.Enqueue(() =>
-            {
-                try
-                {
-                    decoding.Bitmap = decode();
-                }
-                finally
-                {
-                    decoding._isDone = true;
-                }
-            });
-            return decoding;
-        }
-    }
 }

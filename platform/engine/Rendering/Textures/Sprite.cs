@@ -71,7 +71,10 @@ public sealed class Sprite : IAsset<Sprite>
     public Texture TextureFor(Vector2 pixelsPerUnit) =>
         _art?.RasterFor(pixelsPerUnit, Screen.Current.Density) ?? Texture;
 
-    /// <summary>Frees the pixels of a sprite that will not be seen for long. Drawing it makes them again.</summary>
+    /// <summary>
+    /// Frees the pixels of a sprite that will not be seen for long. Drawing it makes them again: in a window, on the art
+    /// thread, while the sprite draws nothing for a frame or two. The raster that a material keeps stays.
+    /// </summary>
     public void Unload() => _art?.DropRasters();
 
     private static Sprite? Read(string stem)

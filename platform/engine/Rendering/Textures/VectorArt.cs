@@ -22,9 +22,13 @@ internal sealed class VectorArt : IArt
     private const float LastingDensity = 2;
 
     private readonly string _path;
+    private readonly bool _readsAhead;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
+    private readonly Dictionary<(int X, int Y), BitmapReading> _readings = [];
     private readonly Lazy<SKPicture> _picture;
     private float _density;
+    private bool _isLetGo;
+    private Texture? _blank;
 
     /// <summary>
     /// Reads the header at once. When <paramref name="readsAhead"/>, the picture is read on another thread, so that the
@@ -32,7 +36,7 @@ internal sealed class VectorArt : IArt
     /// </summary>
     public VectorArt(string path, bool readsAhead)
     {
-        _path = path;
+        (_path, _readsAhead) = (path, readsAhead);
         _picture = new Lazy<SKPicture>(() => PictureFile.ReadPicture(path), LazyThreadSafetyMode.ExecutionAndPublication);
         (Size, Pivot, Border, _) = PictureFile.ReadHeader(path);
         if (readsAhead)
@@ -45,10 +49,18 @@ internal sealed class VectorArt : IArt
 
     public Texture Lasting => field ??= Rasterize(Size * LastingDensity);
 
+    /// <summary>
+    /// Once the art has been let go, where it reads ahead and every frame is shown, a raster is made again on the art
+    /// thread, so that no frame waits for it: the picture draws nothing until a frame after it is there.
+    /// </summary>
     public Texture RasterFor(Vector2 pixelsPerUnit, float density)
     {
         if (density != _density)
-            DropRasters();
+        {
+            DisposeRasters();
+            _readings.Clear();
+        }
+
         _density = density;
 
         var drawn = Size * pixelsPerUnit;
@@ -58,23 +70,53 @@ internal sealed class VectorArt : IArt
         if (_rasters.TryGetValue(level, out var raster) && !raster.IsDisposed)
             return raster;
 
-        return _rasters[level] = Rasterize(Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y)));
+        var pixels = Size * density * new Vector2(MathF.Pow(2, level.X), MathF.Pow(2, level.Y));
+        return _isLetGo && Graphics.IsPresenting
+            ? TakeRasterized(level, pixels) ?? (_blank ??= new Texture(1, 1) { Name = "Rasterizing" })
+            : _rasters[level] = Rasterize(pixels);
     }
 
     public void DropRasters()
+    {
+        DisposeRasters();
+        _isLetGo = _readsAhead;
+    }
+
+    private void DisposeRasters()
     {
         foreach (var raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
     }
 
+    /// <summary>The raster once the art thread has made it; until then null, and the making is under way.</summary>
+    private Texture? TakeRasterized((int X, int Y) level, Vector2 pixels)
+    {
+        // The frame that starts it never has it, however quick the art thread is.
+        if (!_readings.TryGetValue(level, out var reading))
+        {
+            _readings[level] = BitmapReading.Start(() => RasterizeBitmap(pixels));
+            return null;
+        }
+
+        if (!reading.IsDone)
+            return null;
+
+        _readings.Remove(level);
+        // A failure is reported where the picture is drawn, as if it had been rasterised there.
+        return _rasters[level] = ToTexture(reading.Bitmap ?? RasterizeBitmap(pixels));
+    }
+
     private static int LevelOf(float scale) =>
         (int)MathUtil.Clamp(MathF.Ceiling(MathF.Log2(scale / IArt.ToleratedMagnification)), MinLevel, MaxLevel);
 
-    private Texture Rasterize(Vector2 pixels)
+    private Texture Rasterize(Vector2 pixels) => ToTexture(RasterizeBitmap(pixels));
+
+    private SKBitmap RasterizeBitmap(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        var bitmap = Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
-        return new Texture(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
+        return Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
     }
+
+    private Texture ToTexture(SKBitmap bitmap) => new(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
 }

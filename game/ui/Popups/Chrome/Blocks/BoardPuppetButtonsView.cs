@@ -71,6 +71,7 @@ public sealed class BoardPuppetButtonsView
         var root = UIBuild.Stretched(nameof(BoardPuppetButtonsView));
         var puppet = root.AddView<ImageView>("Puppet", 1, height: 0);
         puppet.Object.Add(IdleMotion.Hover());
+        puppet.Image.Object.Add<ArtLetGo>();
         return root.Add(new BoardPuppetButtonsView
         {
             Puppet = puppet,

@@ -47,7 +47,7 @@ public sealed class BoardTitleView
         var root = UIBuild.Stretched(nameof(BoardTitleView));
         return root.Add(new BoardTitleView
         {
-            Image = UIBuild.Stretched("Image", root).Span(0, height: 0).AddPicture(),
+            Image = UIBuild.Stretched("Image", root).Span(0, height: 0).AddArt(),
             Title = root.AddView<TextView>("Title", 0, height: 0),
             SubTitle = root.AddView<TextView>("SubTitle", 0, height: 0),
         });
