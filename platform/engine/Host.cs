@@ -33,6 +33,7 @@ public sealed class Host : IDisposable
         SaveWriter = new SaveWriter(options.SaveFiles, DataFolderHealth, Logger);
         Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"), SaveWriter);
         KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"), SaveWriter);
+        Prefs.HandedOver += KeyStore.RetryFailedWrite;
         s_current.Value = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
     }

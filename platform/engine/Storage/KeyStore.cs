@@ -32,6 +32,12 @@ public sealed class KeyStore(string path, SaveWriter writer)
         _store.Flush();
     }
 
+    /// <summary>
+    /// Hands the texts to the writer again if their last write failed, say on a full disk: they change seldom, so the
+    /// next save of anything else is their chance to reach the disk.
+    /// </summary>
+    public void RetryFailedWrite() => _store.Flush();
+
     public void DeleteData(string key)
     {
         _store.Delete(key);

@@ -93,6 +93,9 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
     /// </summary>
     public static string? PeekBackupString(string path, string key) => TextIn(TryRead(path + ".bak"), key);
 
+    /// <summary>Raised each time <see cref="Flush"/> hands the store's bytes to the writer.</summary>
+    public event Action? HandedOver;
+
     /// <summary>
     /// Hands pending changes to the writer; during a deferral it only notes that they are due. False when the last
     /// write that has ended failed: the disk may then lack what was flushed, and the next flush writes it again.
@@ -118,6 +121,7 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
         // above.
         writer.Replace(path, _serialize ??= Serialize, _backupPath, _noteOutcome ??= NoteOutcome);
         _hasChanges = false;
+        HandedOver?.Invoke();
         return !isFailing;
     }
 

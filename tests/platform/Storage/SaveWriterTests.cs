@@ -113,6 +113,21 @@ public sealed class SaveWriterTests
     }
 
     [Fact]
+    public void A_secured_value_that_a_full_disk_refused_is_written_with_the_next_save_once_there_is_room()
+    {
+        var disk = new FullDisk(new IOException("No space left on device"), refusesAll: true);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk });
+        host.Host.KeyStore.SaveData("key", "value");
+        host.WaitForWrites();
+        disk.MakeRoom();
+        Store(1);
+        host.WaitForWrites();
+
+        host.Relaunch(kill: true);
+        Assert.Equal("value", host.Host.KeyStore.GetData("key"));
+    }
+
+    [Fact]
     public void A_replaced_file_s_folder_is_synced_once_the_new_name_and_the_backup_are_in_place()
     {
         var synced = new ConcurrentQueue<string>();
@@ -214,8 +229,11 @@ public sealed class SaveWriterTests
         public void Write(string path, ReadOnlySpan<byte> bytes) => _disk.Write(path, bytes);
     }
 
-    /// <summary>The real files, once there is room on the disk; until then each write fails as it was told to.</summary>
-    private sealed class FullDisk(Exception failure) : ISaveFiles
+    /// <summary>
+    /// The real files, once there is room on the disk; until then the second save of the store, or every write, fails as it
+    /// was told to.
+    /// </summary>
+    private sealed class FullDisk(Exception failure, bool refusesAll = false) : ISaveFiles
     {
         private readonly DiskSaveFiles _disk = new();
         private volatile bool _hasRoom;
@@ -224,12 +242,15 @@ public sealed class SaveWriterTests
 
         public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath)
         {
-            if (!_hasRoom && Path.GetFileName(path) == Prefs.FileName && JsonNode.Parse(bytes)?["count"]?.GetValue<int>() > 1)
+            if (!_hasRoom && (refusesAll || IsSecondSave(path, bytes)))
                 throw failure;
             _disk.Replace(path, bytes, backupPath);
         }
 
         public void Write(string path, ReadOnlySpan<byte> bytes) => _disk.Write(path, bytes);
+
+        private static bool IsSecondSave(string path, ReadOnlySpan<byte> bytes) =>
+            Path.GetFileName(path) == Prefs.FileName && JsonNode.Parse(bytes)?["count"]?.GetValue<int>() > 1;
     }
 
     /// <summary>A stderr on a device that takes nothing, as a full pipe or a terminal that has gone away.</summary>

@@ -110,7 +110,7 @@ public sealed class StorageTests
         host.WaitForWrites();
         var before = File.ReadAllText(PrefsPath(host));
         var obstacle = Directory.CreateDirectory(PrefsPath(host) + ".tmp");
-        Directory.CreateDirectory(Path.Combine(host.DataFolder, "secured.json.tmp"));
+        var securedObstacle = Directory.CreateDirectory(Path.Combine(host.DataFolder, "secured.json.tmp"));
 
         Assert.True(Store(2));
         host.WaitForWrites();
@@ -120,9 +120,11 @@ public sealed class StorageTests
         Assert.Equal(before, File.ReadAllText(PrefsPath(host)));
 
         obstacle.Delete();
+        securedObstacle.Delete();
         host.Relaunch();
 
         Assert.Equal(3, Prefs.GetInt("count"));
+        Assert.Equal("value", host.Host.KeyStore.GetData("key"));
         var told = host.Logged(LogLevel.Warning);
         Assert.Equal(2, told.Count);
         Assert.StartsWith($"Cannot save in {host.DataFolder}: Access to the path", told[0]);
