@@ -21,6 +21,13 @@ public sealed partial class GemDB
 
         public static TextureArray? GetTexture(string gemID) => Take(Held.SharedTextures, gemID, ReadLayers);
 
+        /// <summary>Has a gem's layers decoded off the main thread, unless they are in use already.</summary>
+        public static void ReadTextureAhead(string gemID)
+        {
+            if (!Held.SharedTextures.ContainsKey(gemID))
+                GemBundle.gems.LoadAssetBundleAsset<GemImage>(GetGemInfos(gemID).Key)?.ReadLayersAhead();
+        }
+
         public static void ReleaseTexture(string gemID) =>
             GiveBack(Held.SharedTextures, gemID, nameof(ReleaseTexture), texture => texture?.Dispose());
 

@@ -28,6 +28,9 @@ public sealed class GemImage : IAsset<GemImage>
         return layers;
     }
 
+    /// <summary>Has the layers decoded on the art thread for the next <see cref="ReadLayers"/>.</summary>
+    public void ReadLayersAhead() => TextureArray.ReadAhead(_path, Gem.FramesPerTurn);
+
     public Sprite ReadSprite(float pixelsPerUnit)
     {
         var texture = Texture.Load(_path);

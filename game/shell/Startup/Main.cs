@@ -160,10 +160,10 @@ public sealed class Main : Component
     private async Task StartUp()
     {
         UserSettingsManager.Initialize();
-        var services = StartupTasks.StartAll(OnRemoteConfigUpdate);
+        var services = StartupTasks.StartAll(OnRemoteConfigUpdate, out var gemsBundle);
         InitProgression();
         InitKorvaComponents();
-        await services;
+        await Task.WhenAll(services, ReadGemsAhead(gemsBundle));
 
         Services.GameAnalytics.Initialize(AWSManager.Uid, AppInfo.Version);
         await StartupTasks.LoadAdvertisingIdentifier();
@@ -196,6 +196,14 @@ public sealed class Main : Component
         }
 
         await Task.WhenAll(wait, Rehearsed);
+    }
+
+    /// <summary>The rehearsal's gems come first: their pixels are decoded meanwhile, off the main thread.</summary>
+    private static async Task ReadGemsAhead(Task gemsBundle)
+    {
+        await gemsBundle;
+        if (Graphics.IsPresenting)
+            Rehearsal.ReadGemsAhead();
     }
 
     private async Task Rehearse()

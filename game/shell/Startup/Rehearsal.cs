@@ -27,6 +27,16 @@ internal static class Rehearsal
     /// <summary>Goes on, the most needed first, until all is done.</summary>
     public static IEnumerable<Wait> Play() => Board().Concat(Popups()).Concat(TextureShapes());
 
+    /// <summary>Has the art thread decode the gems that the rehearsal draws first, those of the theme to be shown.</summary>
+    public static void ReadGemsAhead()
+    {
+        var themes = UIThemeManager.Instance.ThemesList;
+        var theme = themes.GetTheme(UIThemeManager.GetCurrentThemeFromSave())
+            ?? themes.GetTheme(UIThemeManager.Instance.DefaultThemeId);
+        foreach (var art in GemArts(theme?.SlotArtDataPalette))
+            GemDB.GemMaterial.ReadTextureAhead(art.GemId);
+    }
+
     private static IEnumerable<Wait> Board()
     {
         var stage = new SceneObject(nameof(Rehearsal));
@@ -62,11 +72,13 @@ internal static class Rehearsal
     private static List<SlotArtGem> AddGems(Transform stage)
     {
         var palette = UIThemeManager.GetCurrentTheme().SlotArtDataPalette;
-        var arts = palette.SlotArts.OfType<SlotArtDataGem>();
-        var gems = arts.Select(art => art.CreateGem(palette, scale: GemSize / art.GemSize)).ToList();
+        var gems = GemArts(palette).Select(art => art.CreateGem(palette, scale: GemSize / art.GemSize)).ToList();
         gems.ForEach(gem => gem.Transform.SetParent(stage));
         return gems;
     }
+
+    private static IEnumerable<SlotArtDataGem> GemArts(SlotArtDataPalette? palette) =>
+        palette?.SlotArts.OfType<SlotArtDataGem>() ?? [];
 
     private static Transform PlayEffects(Transform stage)
     {

@@ -21,11 +21,12 @@ internal static class StartupTasks
     private static PlatformServices Services => Host.Current.Services;
 
     /// <summary>Starts every task. The result ends when all have, and faults if one did.</summary>
-    public static Task StartAll(Action onRemoteConfigUpdate)
+    /// <param name="gemsBundle">Ends once the gems can be read, which is before the rest as a rule.</param>
+    public static Task StartAll(Action onRemoteConfigUpdate, out Task gemsBundle)
     {
         var onlineServices = StartOnlineServices();
         var analytics = StartAnalytics(onlineServices, onRemoteConfigUpdate);
-        var gemsBundle = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator()).Task;
+        gemsBundle = Routine.Start(AssetBundleManagerForGemsExtensions.LoadAllGemsBundleEnumerator()).Task;
         var audioBundle = Routine.Start(AssetBundleExtensionsForAudio.LoadAsyncAssetBundle()).Task;
         var audio = StartAudio(audioBundle);
         var mediation = StartMediation(StartAdFacade(analytics));

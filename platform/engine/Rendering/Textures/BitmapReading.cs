@@ -5,9 +5,9 @@ namespace Korva.Engine.Rendering;
 /// <summary>A bitmap on its way from the art thread, which is done once it has one or has failed.</summary>
 internal sealed class BitmapReading
 {
-    private volatile bool _isDone;
+    private readonly TaskCompletionSource _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public bool IsDone => _isDone;
+    public bool IsDone => _done.Task.IsCompleted;
 
     public SKBitmap? Bitmap { get; private set; }
 
@@ -22,9 +22,16 @@ internal sealed class BitmapReading
             }
             finally
             {
-                reading._isDone = true;
+                reading._done.SetResult();
             }
         });
         return reading;
+    }
+
+    /// <summary>The bitmap, once the art thread is done with it; null when it failed.</summary>
+    public SKBitmap? WaitForBitmap()
+    {
+        _done.Task.Wait();
+        return Bitmap;
     }
 }
