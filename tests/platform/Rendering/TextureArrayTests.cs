@@ -13,13 +13,17 @@ public sealed class TextureArrayTests
     {
         using var host = new TestHost();
         var path = Path.Combine(host.DataFolder, "strip.png");
-        // A pipe opens for writing only once another thread opens it for reading.
-        MakeFifo(path);
+        File.WriteAllBytes(path, Strip(SKColors.Red, SKColors.Lime));
+        // The art thread reads in order, and a pipe opens for writing only once another thread opens it for reading:
+        // once the marker behind the strip is open, the strip has been read.
+        var marker = Path.Combine(host.DataFolder, "marker.png");
+        MakeFifo(marker);
 
         TextureArray.ReadAhead(path, layers: 2);
-        var feeding = Task.Run(() => File.WriteAllBytes(path, Strip(SKColors.Red, SKColors.Lime)));
+        TextureArray.ReadAhead(marker, layers: 1);
+        // Opening is all it is for: its reader may well close it unread.
+        var feeding = Task.Run(() => new FileStream(marker, FileMode.Open, FileAccess.Write).Dispose());
         Assert.True(SpinWait.SpinUntil(() => feeding.IsCompleted, Patience), "Nothing read the strip ahead.");
-        Assert.Null(feeding.Exception);
         File.Delete(path);
         File.WriteAllBytes(path, Strip(SKColors.Blue, SKColors.Blue));
 
