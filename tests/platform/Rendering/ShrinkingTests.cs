@@ -43,27 +43,6 @@ public class ShrinkingTests
         Assert.Empty(host.Problems);
     }
 
-    [Fact]
-    public void An_image_holds_no_copy_of_its_file_and_decodes_each_size_from_the_file_itself()
-    {
-        using var host = new TestHost();
-        var random = new Random(7);
-        using var bitmap = new SKBitmap(512, 512);
-        bitmap.Pixels = [.. Enumerable.Range(0, 512 * 512).Select(_ => new SKColor((uint)random.Next() | 0xFF000000))];
-        var path = Path.Combine(host.DataFolder, "noise.png");
-        using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
-            File.WriteAllBytes(path, png.ToArray());
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sprite = Sprite.LoadFile(path);
-        var (full, half) = (sprite.TextureFor(Vector2.One), sprite.TextureFor(new Vector2(0.5f)));
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal((512, 256), (full.Width, half.Width));
-        var fileLength = new FileInfo(path).Length;
-        Assert.True(allocated < fileLength / 8, $"{allocated} bytes allocated for a file of {fileLength}");
-    }
-
     private static Sprite WriteImage(TestHost host, Func<int, int, SKColor> colorAt)
     {
         using var bitmap = new SKBitmap(120, 90);

@@ -7,13 +7,15 @@ namespace Korva.Engine.Rendering;
 internal static class Bitmaps
 {
     /// <param name="layers">How many pictures lie below one another in the file. They keep their order.</param>
-    public static SKBitmap Decode(string contentPath, bool premultiply, int layers = 1) =>
-        DecodeFile(Path.Combine(Host.Current.Options.ContentFolder, contentPath), premultiply, layers);
-
-    /// <summary>Decodes from the file's own mapping, so that neither heap holds a copy of its bytes.</summary>
-    public static SKBitmap DecodeFile(string path, bool premultiply, int layers = 1)
+    public static SKBitmap Decode(string contentPath, bool premultiply, int layers = 1)
     {
-        using var data = SKData.Create(path) ?? throw new FileNotFoundException($"{path} cannot be read.", path);
+        var path = Path.Combine(Host.Current.Options.ContentFolder, contentPath);
+        return Decode(File.ReadAllBytes(path), path, premultiply, layers);
+    }
+
+    public static SKBitmap Decode(byte[] file, string path, bool premultiply, int layers = 1)
+    {
+        using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{path} is not an image.");
         var alpha = premultiply ? SKAlphaType.Premul : SKAlphaType.Unpremul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);

@@ -37,7 +37,8 @@ public sealed class TextureArray : Texture
 
         // The art thread serves every host: the file is found from this one.
         var file = Path.Combine(Host.Current.Options.ContentFolder, path);
-        readings[strip] = BitmapReading.Start(() => Bitmaps.DecodeFile(file, premultiply, layers));
+        readings[strip] = BitmapReading.Start(() =>
+            Bitmaps.Decode(File.ReadAllBytes(file), file, premultiply, layers));
     }
 
     /// <summary>What was read ahead, if anything. A failed reading is left to the caller, who reports it.</summary>
