@@ -29,6 +29,9 @@ public abstract class ControllerT<TParams> : UIViewController where TParams : Pa
 
     public override float HideAnimationDuration() => Params.DisappearDuration;
 
+    public override void RehearseAnimations() =>
+        RehearseAnimations(GetShowHideAnimationRectTransform().Rect, FadingGroups(targetFades: true));
+
     /// <summary>
     /// What slides, the group that fades with it, and whether that is a container rather than the main view.
     /// </summary>

@@ -111,12 +111,32 @@ public partial class UIViewController
 
     public void RemoveSubObject(SceneObject child) => MainView.RemoveSubObject(child);
 
+    /// <summary>
+    /// Starts the show and the hide animation and kills both before their first step, leaving the view where it stood:
+    /// their code then first runs here, not in the frame that first presents this controller. Nothing is heard.
+    /// </summary>
+    public virtual void RehearseAnimations() => RehearseAnimations(MainView.RectTransform, []);
+
     public void DefaultShowAnimation(Action completion) => MainView.RectTransform.AnimateAnchor(
         UIAnimationPosition.OffscreenBottom, UIAnimationPosition.Middle, ShowAnimationDuration(), Ease.OutSine,
         completion);
 
     public void DefaultHideAnimation(Action completion) => MainView.RectTransform.AnimateAnchorTo(
         UIAnimationPosition.OffscreenBottom, HideAnimationDuration(), Ease.OutSine, completion);
+
+    /// <param name="moving">What both animations move; it owns their tweens.</param>
+    /// <param name="fading">What either animation fades.</param>
+    protected void RehearseAnimations(RectTransform moving, IEnumerable<CanvasGroup> fading)
+    {
+        var position = moving.Position;
+        var alphas = fading.Select(group => (Group: group, group.Alpha)).ToList();
+        ShowAnimation?.Invoke(static () => { });
+        HideAnimation?.Invoke(static () => { });
+        Tweens.Kill(moving);
+        moving.Position = position;
+        foreach (var (group, alpha) in alphas)
+            group.Alpha = alpha;
+    }
 
     private static int NextSortingOrder() => SortingOrderOffset + RootCanvas.Transform.Children
         .Where(child => child.Object is { Tag: MainViewTag, IsBeingDestroyed: false })

@@ -1,6 +1,7 @@
 using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Timing;
+using Korva.Engine.Tweening;
 using Korva.Engine.UI;
 using Korva.Gems;
 using Korva.Loc;
@@ -11,10 +12,10 @@ namespace Korva.Lumiva;
 
 /// <summary>
 /// Draws the gems, the effects and the popups once under the loading view, while start-up has nothing to do but wait.
-/// Their shaders are then compiled, their art rasterised and their code loaded before a player first sees them.
-/// The board comes first, then the costliest. The loading view stays until all has been drawn, however long that
-/// takes, so that no frame of play is the first to draw anything. Nothing is presented, heard or counted, and nothing
-/// is left in the scene.
+/// Their shaders are then compiled, their art rasterised and their code, that of their animations too, loaded before a
+/// player first sees them. The board comes first, then the costliest. The loading view stays until all has been drawn,
+/// however long that takes, so that no frame of play is the first to draw anything. Nothing is presented, heard or
+/// counted, and nothing is left in the scene.
 /// </summary>
 internal static class Rehearsal
 {
@@ -59,6 +60,7 @@ internal static class Rehearsal
             var blur = UIFactory.Create<BlurEffectView>(UIViewController.RootCanvas.Transform);
             blur.Blur();
             blur.Show();
+            RehearseFades(blur);
             blur.Object.Destroy();
             yield return Wait.NextFrame;
         }
@@ -67,6 +69,14 @@ internal static class Rehearsal
             stage.SetActive(false);
             stage.Destroy();
         }
+    }
+
+    /// <summary>A presentation's fades, killed before their first step.</summary>
+    private static void RehearseFades(BlurEffectView blur)
+    {
+        blur.DOShow(duration: 1);
+        blur.DOHide(duration: 1);
+        Tweens.Kill(blur);
     }
 
     private static List<SlotArtGem> AddGems(Transform stage)
@@ -147,6 +157,7 @@ internal static class Rehearsal
                 showing = popup;
                 popup.Load();
                 popup.ViewWillAppear();
+                popup.RehearseAnimations();
                 yield return Wait.NextFrame;
 
                 fading?.Unload();

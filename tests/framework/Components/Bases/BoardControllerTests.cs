@@ -2,6 +2,7 @@ using Korva.Components;
 using Korva.Engine.Storage;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
+using Korva.Framework.Tests.Audio;
 using Korva.UI;
 using BoardParams = Korva.Components.ParamControllerBoardT<
     Korva.Components.ParamViewBoardViewT, Korva.Components.IBoardViewTEvents>;
@@ -71,6 +72,40 @@ public sealed class BoardControllerTests
 
         host.Advance(0.55f);
         Assert.True(sheet.IsResponsible);
+    }
+
+    // The first presentation should find the animations' code run before, and nothing else changed by that.
+    [Fact]
+    public void A_rehearsal_of_the_animations_is_neither_seen_nor_heard_and_the_first_presentation_plays_them_in_full()
+    {
+        using var host = new TestHost();
+        host.StageAudio();
+        new ParamControllerBank(new ParamController
+        {
+            Name = nameof(Sheet),
+            AppearDuration = 1,
+            AppearEase = Ease.Linear,
+            AppearInFade = true,
+            DisappearFrom = UIAnimationPosition.OffscreenLeft,
+            DisappearInFade = true,
+        }).Init();
+        var (root, sheet) = (new UIViewController(), new Sheet());
+        UIViewController.SetRootController(root);
+        sheet.Load();
+        var (place, alpha, tweens) = (sheet.MainView.Transform.Position, sheet.MainView.EnsureCanvasGroup().Alpha, Tweens.LiveCount);
+
+        sheet.RehearseAnimations();
+        Assert.Equal((place, alpha, tweens), (sheet.MainView.Transform.Position, sheet.MainView.EnsureCanvasGroup().Alpha, Tweens.LiveCount));
+        Assert.DoesNotContain(host.Listen(0.5f), frame => frame != Vector2.Zero);
+        Assert.Equal((place, alpha, tweens), (sheet.MainView.Transform.Position, sheet.MainView.EnsureCanvasGroup().Alpha, Tweens.LiveCount));
+
+        root.Present(sheet);
+        Assert.Contains(host.Listen(0.5f), frame => frame != Vector2.Zero);
+        Assert.InRange(sheet.MainView.Transform.Position.Y, -844, -1);
+        host.Advance(0.6f);
+        Assert.Equal((place, 1f), (sheet.MainView.Transform.Position, sheet.MainView.EnsureCanvasGroup().Alpha));
+        Assert.True(sheet.IsResponsible);
+        Assert.Empty(host.Problems);
     }
 
     private sealed class Sheet() : ControllerT<ParamController>(nameof(Sheet));
