@@ -6,6 +6,7 @@ using Korva.Engine.UI;
 using Korva.Gems;
 using Korva.Loc;
 using Korva.UI;
+using Korva.Utility;
 using Korva.VFX;
 
 namespace Korva.Lumiva;
@@ -44,11 +45,14 @@ internal static class Rehearsal
         try
         {
             var gems = AddGems(stage.Transform);
+            // A first tap would otherwise be the first to look for what lies under it.
+            Raycaster.HitsAt(Vector2.Zero, []);
             yield return Wait.NextFrame;
 
             var effects = PlayEffects(stage.Transform);
             ShowCallout(stage.Transform, gems[0].GemInfos);
             ShowThemedPanel(stage);
+            ShakeGems(gems, effects);
             for (var frame = 0; frame < EffectFrames; frame++)
             {
                 // A gem in flight has a shader of its own, and so has a trail.
@@ -68,6 +72,18 @@ internal static class Rehearsal
         {
             stage.SetActive(false);
             stage.Destroy();
+        }
+    }
+
+    /// <summary>As a completed tube does: each gem shakes, with a burst in the outline of its cut.</summary>
+    private static void ShakeGems(List<SlotArtGem> gems, Transform effects)
+    {
+        var burst = effects.Object.GetInChildren<DropGemParticleSystem>();
+        foreach (var gem in gems)
+        {
+            gem.Transform.PlateauShake(owner: gem);
+            if (gem.Object.GetInChildren<Gem>() is { } shown)
+                burst?.SetGem(shown);
         }
     }
 
