@@ -77,25 +77,6 @@ public sealed class TextDrawingTests
         Assert.Equal(textures + 1, Graphics.LiveTextures);
     }
 
-    // A count that goes down in play should not stop a frame to rasterise its next digit, nor touch the atlas.
-    [Fact]
-    public void A_label_that_shows_a_digit_has_all_ten_ready_in_its_look()
-    {
-        using var host = new TestHost();
-        var label = SceneObject.CreateRect("label", MakeCanvas())
-            .Add(new Label { Text = "7", FontSize = 30, Material = s_outlined });
-        TakeChangedRows();
-
-        foreach (var count in "6543210")
-        {
-            label.Text = $"{count}";
-            Assert.Equal(0, TakeChangedRows());
-        }
-
-        label.Text = "A";
-        Assert.NotEqual(0, TakeChangedRows());
-    }
-
     [Fact]
     public void Drawing_and_measuring_an_unchanged_label_allocate_nothing()
     {
@@ -114,11 +95,6 @@ public sealed class TextDrawingTests
             _ = label.PreferredHeight;
         });
     }
-
-    /// <summary>Draws the scene and takes the rows of the atlas pages that changed for it.</summary>
-    private static int TakeChangedRows() => Graphics.CollectScene().Calls.ToArray()
-        .Select(call => call.State.Texture).OfType<Texture>().Distinct()
-        .Sum(page => page.TakeDirtyRows() is var (start, end) ? end - start : 0);
 
     private static Transform MakeCanvas() =>
         CanvasScene.Root().Add(new Image { Color = Color.Hex(0x1A2463) }).Transform;

@@ -30,33 +30,18 @@ internal sealed class GlyphAtlas : IDisposable
         return (int)MathF.Round(MathF.Pow(2, halfOctaves / 2));
     }
 
-    /// <summary>A digit comes with the other nine, so that a number that changes in play has its digits ready.</summary>
     public GlyphImage ImageOf(in GlyphKey key)
     {
-        if (_images.TryGetValue(key, out var image))
-            return image;
+        if (!_images.TryGetValue(key, out var image))
+            _images[key] = image = Rasterise(key);
 
-        if (!key.Face.Digits.Contains(key.Id))
-            return _images[key] = Rasterise(key);
-
-        RasteriseDigits(key);
-        return _images[key];
+        return image;
     }
 
     public void Dispose()
     {
         foreach (var page in _pages)
             page.Dispose();
-    }
-
-    private void RasteriseDigits(GlyphKey key)
-    {
-        foreach (var digit in key.Face.Digits)
-        {
-            var each = key with { Id = digit };
-            if (!_images.ContainsKey(each))
-                _images[each] = Rasterise(each);
-        }
     }
 
     private GlyphImage Rasterise(in GlyphKey key)

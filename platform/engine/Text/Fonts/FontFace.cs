@@ -40,9 +40,6 @@ internal sealed class FontFace : IDisposable
 
     public bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
 
-    /// <summary>The glyphs of the digits 0 to 9 that the face has.</summary>
-    public IReadOnlyList<int> Digits => field ??= [.. Enumerable.Range('0', 10).Select(NominalGlyph).OfType<int>()];
-
     /// <summary>Appends the glyphs of a stretch of the text, left to right.</summary>
     public void Shape(ReadOnlySpan<char> text, int start, int length, int style, List<Glyph> glyphs)
     {
@@ -64,9 +61,6 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>The glyph's outline, y down from the baseline; null when it has none.</summary>
     public SKPath? OutlineOf(int glyphId) => _outlines.GetGlyphPath((ushort)glyphId);
-
-    private int? NominalGlyph(int codePoint) =>
-        _shaper.TryGetNominalGlyph(codePoint, out var glyph) ? (int)glyph : null;
 
     public void Dispose()
     {
