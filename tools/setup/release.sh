@@ -11,12 +11,19 @@ build_release() {
   [[ -t 2 ]] && echo "Building $project; the first time takes a minute." >&2
   mkdir -p "$output"
   touch "$stamp.next"
-  local log publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
+  local log way publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
     -p:RunAnalyzers=false -p:PublishContent=false)
-  # Compiled ahead of time, the game starts sooner and never stops to compile. It also runs where that cannot be done.
-  if ! log=$("${publish[@]}" -p:PublishReadyToRun=true 2>&1 || "${publish[@]}" 2>&1); then
-    echo "$log" >&2
-    exit 1
-  fi
-  mv "$stamp.next" "$stamp"
+  # Compiled ahead of time, the game starts sooner and never stops to compile. Compiled in one image with its own copy
+  # of the runtime, that holds also for the runtime's generic code that the game's own types need, which would
+  # otherwise be compiled at its first use, in a frame of play. Where that cannot be done, it is compiled apart from
+  # the runtime, and else not at all.
+  local ways=("--self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true"
+    "-p:PublishReadyToRun=true" "")
+  for way in "${ways[@]}"; do
+    rm -rf "$output"
+    # shellcheck disable=SC2086 # a way is a list of options
+    log=$("${publish[@]}" $way 2>&1) && { mv "$stamp.next" "$stamp"; return; }
+  done
+  echo "$log" >&2
+  exit 1
 }

@@ -13,7 +13,8 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
     private const int LongestBackOffExponent = 6;
 
     private readonly ConcurrentQueue<AdEvent> _adRevenuePaidEvents = new();
-    private readonly Dictionary<AdFormat, int> _retryAttempts = [];
+    // By format. A table keyed by the enum would box it at each retry in code compiled ahead of time.
+    private readonly int[] _retryAttempts = new int[Enum.GetValues<AdFormat>().Length];
     private readonly List<Retry> _retries = [];
     private IAdSDKEvents? _sdkEventsDelegate;
 
@@ -90,7 +91,7 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
     public void SetBannerBackgroundColor(string bannerAdUnitId, Color color) =>
         Mediation.SetBannerBackgroundColor(bannerAdUnitId, color);
 
-    public void ResetRetryAttemptCounter(AdFormat format) => _retryAttempts.Remove(format);
+    public void ResetRetryAttemptCounter(AdFormat format) => _retryAttempts[(int)format] = 0;
 
     /// <summary>Loads again after 2, 4, 8 and at most 64 seconds, by the number of failures in a row.</summary>
     public void RetryAdLoadingAfterFail(string adUnitId, AdFormat format)
@@ -98,7 +99,7 @@ public sealed class MaxSDKController : Component, IAdSDKController, IAdMediation
         if (format == AdFormat.Banner)
             return;
 
-        var attempt = _retryAttempts[format] = _retryAttempts.GetValueOrDefault(format) + 1;
+        var attempt = ++_retryAttempts[(int)format];
         var seconds = 1 << Math.Min(attempt, LongestBackOffExponent);
         _retries.Add(new Retry(Clock.UnscaledTime + seconds, format, adUnitId));
     }
