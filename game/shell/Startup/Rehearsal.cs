@@ -120,8 +120,12 @@ internal static class Rehearsal
         return board;
     }
 
+    /// <summary>
+    /// Named as a completed tube names its gem: the first capital by the player's culture loads that culture's casing,
+    /// which took a completion 12 ms.
+    /// </summary>
     private static void ShowCallout(Transform stage, GemInfos? gem) =>
-        Callout.CreateAnchoredCallout(stage, Vector2.Zero).Text = gem?.Name.Localized() ?? "";
+        Callout.CreateAnchoredCallout(stage, Vector2.Zero).Text = gem?.Name.Localized().CapitalizeFirstLetter() ?? "";
 
     private static void ShowThemedPanel(SceneObject stage)
     {

@@ -1,3 +1,4 @@
+using Korva.Components;
 using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
@@ -45,6 +46,22 @@ public class RehearsalTests
 
         Assert.Contains(SceneGraph.Current.FindAll<Selectable>(), game.Host.CanReach);
         Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
+    public void The_rehearsal_names_a_gem_as_a_completed_tube_does()
+    {
+        using var game = new Player(new TestHost(), density: 0.5f);
+        Graphics.IsPresenting = true;
+        var names = new List<string>();
+        while (!game.HasStarted)
+        {
+            game.Host.Frame();
+            names.AddRange(SceneGraph.Current.FindAll<Callout>().Select(callout => callout.Text));
+        }
+
+        var name = Assert.Single(names.Distinct());
+        Assert.True(char.IsUpper(name[0]), name);
     }
 
     [Fact]
