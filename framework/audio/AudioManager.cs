@@ -138,7 +138,9 @@ public sealed class AudioManager : Component
 
     private void CreatePlayersFromDatabase(AudioClipDatabase database)
     {
-        foreach (var data in LoadAllAudioClipPlayerData(database))
+        var allData = LoadAllAudioClipPlayerData(database).ToList();
+        DecodeAhead(allData.SelectMany(data => data.AudioClips).Distinct().ToList());
+        foreach (var data in allData)
         {
             if (_audioClipPlayers.ContainsKey(data.AudioEventId))
                 EngineLog.Warning($"The audio event id \"{data.AudioEventId}\" is repeated; the first one is used.");
@@ -146,6 +148,20 @@ public sealed class AudioManager : Component
                 _audioClipPlayers[data.AudioEventId] = CreatePlayerFrom(data);
         }
     }
+
+    /// <summary>
+    /// Decodes the clips on a thread that ends when they are done. A clip's first decoding makes garbage in proportion to
+    /// its file, and collecting it would pause frames of play.
+    /// </summary>
+    private static void DecodeAhead(List<AudioClip> clips) => new Thread(() =>
+    {
+        foreach (var clip in clips)
+            clip.DecodeWhole();
+    })
+    {
+        IsBackground = true,
+        Name = "Clip decoder",
+    }.Start();
 
     private AudioClipPlayer CreatePlayerFrom(AudioClipPlayerData data) => new(
         data, data.IsOneShot ? _oneShotAudioSources[data.Category] : CreateSource(data.AudioEventId, data.Category));

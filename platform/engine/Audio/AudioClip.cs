@@ -41,6 +41,8 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>The length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
+    private bool IsKept => FrameCount <= LongestKeptFrames;
+
     public static AudioClip? LoadAsset(string contentPath) =>
         (Resources.ReadBytes(contentPath + ".ogg") ?? Resources.ReadBytes(contentPath + ".wav")) is { } file
             ? Decode(Path.GetFileName(contentPath), file)
@@ -51,10 +53,35 @@ public sealed class AudioClip : IAsset<AudioClip>
     public static AudioClip Decode(string name, byte[] file) =>
         new(name, () => file.AsSpan().StartsWith(OggDecoder.PageMark) ? new OggDecoder(file) : new WavDecoder(file));
 
+    /// <summary>
+    /// Decodes a kept clip whole, on the calling thread, so that playing it never decodes. Its first decoding makes
+    /// garbage in proportion to the file, which is better collected before play than during it. Any thread may call
+    /// this while the clip plays; a clip that is not kept, or already in a voice, is left as it is.
+    /// </summary>
+    public void DecodeWhole()
+    {
+        if (!IsKept || Volatile.Read(ref _kept) is not null)
+            return;
+
+        var whole = new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
+        whole.DecodeUpTo(FrameCount - 1);
+        Interlocked.CompareExchange(ref _kept, whole, null);
+    }
+
     /// <summary>The samples for one voice to play.</summary>
-    internal ClipSamples OpenSamples() => FrameCount > LongestKeptFrames
-        ? new ClipSamples(_open, FrameCount, _channels, keepsAll: false)
-        : _kept ??= new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
+    internal ClipSamples OpenSamples() => IsKept
+        ? Kept()
+        : new ClipSamples(_open, FrameCount, _channels, keepsAll: false);
+
+    /// <summary>The one set of samples that all voices of a kept clip share, whichever thread made it.</summary>
+    private ClipSamples Kept()
+    {
+        if (Volatile.Read(ref _kept) is { } kept)
+            return kept;
+
+        var fresh = new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
+        return Interlocked.CompareExchange(ref _kept, fresh, null) ?? fresh;
+    }
 
     private sealed class RawSamples(float[] all, int sampleRate, int channels) : ISampleDecoder
     {

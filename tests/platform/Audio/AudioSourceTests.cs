@@ -127,6 +127,25 @@ public sealed class AudioSourceTests
         Assert.Equal([new(0.5f, -0.5f), new(0.25f, 0), Vector2.Zero], host.Listen(0.1f)[..3]);
     }
 
+    [Fact]
+    public void A_clip_decoded_whole_plays_without_reading_its_file_again()
+    {
+        using var host = new TestHost();
+        byte[] file =
+        [
+            .. "RIFF\0\0\0\0WAVE"u8,
+            .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0, 0, 0, 0, 2, 0, 16, 0,
+            .. "data"u8, 4, 0, 0, 0, 0, 0x40, 0, 0x20,
+        ];
+        var clip = AudioClip.Decode("two frames", file);
+
+        clip.DecodeWhole();
+        file.AsSpan(file.Length - 4).Clear();
+        NewSource(clip).Play();
+
+        Assert.Equal([new(0.5f), new(0.25f), Vector2.Zero], host.Listen(0.1f)[..3]);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("RIFF....WAVEfmt ")]
