@@ -209,6 +209,9 @@ public sealed class Main : Component
     private async Task Rehearse()
     {
         await this.StartRoutine(Rehearsal.Play()).Task;
+        // Start-up's garbage is collected while the logo still covers the screen: its first full collection, 5-10 ms,
+        // otherwise fell in the first moves.
+        GC.Collect();
         // What the first draws needed for a moment is not needed again.
         Host.Current.Services.Device.ReturnFreeMemory();
     }
