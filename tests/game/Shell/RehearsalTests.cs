@@ -106,6 +106,32 @@ public class RehearsalTests
         Assert.Empty(game.Host.Problems);
     }
 
+    // A driver compiles each of the blur's passes the first time that it is drawn.
+    [Fact]
+    public void The_rehearsal_blurs_with_every_pass_that_a_popup_backdrop_uses_in_play()
+    {
+        var host = new TestHost();
+        var draws = new DrawLog();
+        Graphics.Device = draws;
+        using var game = new Player(host, density: 0.5f);
+        Graphics.IsPresenting = true;
+        while (!game.HasStarted)
+            game.Host.Frame();
+        var rehearsed = draws.All.Where(IsBlur).ToHashSet();
+        Graphics.IsPresenting = false;
+        game.WaitUntilReady();
+
+        var before = draws.All.Count;
+        game.Tap("hint");
+        game.Wait(1);
+
+        var played = draws.All.Skip(before).Where(IsBlur).ToHashSet();
+        Assert.NotEmpty(played);
+        Assert.Subset(rehearsed, played);
+
+        static bool IsBlur(string draw) => draw.StartsWith("shader UI/Blur", StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]

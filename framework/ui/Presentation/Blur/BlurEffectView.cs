@@ -9,7 +9,8 @@ namespace Korva.UI;
 
 /// <summary>
 /// A blurred copy of the screen with a close cross. Unless it is told to earlier, it takes its picture at the end of
-/// its first frame. Taps count only between the end of its fade-in and the start of its fade-out.
+/// its first frame. It blurs the picture in the next frame, before that frame is drawn, or when it is shown at once;
+/// until then its image draws nothing. Taps count only between the end of its fade-in and the start of its fade-out.
 /// </summary>
 public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointerClickHandler
 {
@@ -18,6 +19,8 @@ public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointe
     public const float DefaultCrossOffsetFromLeft = 15;
     public const float DefaultCrossSize = 28;
 
+    private RenderTexture? _capture;
+    private int _capturedInFrame;
     private RenderTexture? _finalBlur;
     private bool _backgroundActive;
     private bool _iconActive;
@@ -88,27 +91,56 @@ public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointe
             .OnComplete(callback);
     }
 
-    public void Show(Action? callback = null) => SetDisplayed(true, callback);
+    /// <summary>Shows the view at once, with its picture blurred first if it is still waiting.</summary>
+    public void Show(Action? callback = null)
+    {
+        FinishBlur();
+        SetDisplayed(true, callback);
+    }
 
     public void Hide(Action? callback = null) => SetDisplayed(false, callback);
 
-    /// <summary>Takes the picture now. This view and what lies below it are left out of it.</summary>
+    /// <summary>
+    /// Takes the picture now, and leaves its blur for the next frame: the frame that opens a popup is busy enough. This
+    /// view and what lies below it are left out of the picture.
+    /// </summary>
     public void Blur()
     {
         var group = EnsureCanvasGroup();
         var alpha = group.Alpha;
         group.Alpha = 0;
-        _finalBlur?.Dispose();
-        Image.Texture = _finalBlur = ScreenBlur.Capture(BlurMaterial);
+        _capture?.Dispose();
+        _capture = ScreenBlur.CaptureScene();
+        _capturedInFrame = Clock.FrameCount;
         group.Alpha = alpha;
     }
 
+    /// <summary>Blurs the picture that waits, if one does, now rather than in the next frame.</summary>
+    public void FinishBlur()
+    {
+        if (_capture is not { } capture)
+            return;
+
+        _capture = null;
+        _finalBlur?.Dispose();
+        Image.Texture = _finalBlur = ScreenBlur.Blur(capture, BlurMaterial);
+        Image.Enabled = true;
+        capture.Dispose();
+    }
+
     protected override void OnStart() => this.StartRoutine(BlurAtEndOfFrame());
+
+    protected override void OnLateUpdate()
+    {
+        if (Clock.FrameCount > _capturedInFrame)
+            FinishBlur();
+    }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         Image.Texture = null;
+        _capture?.Dispose();
         _finalBlur?.Dispose();
     }
 
@@ -119,7 +151,8 @@ public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointe
         var cross = UIBuild.Stretched("Cross", container);
         return root.Add(new BlurEffectView
         {
-            Image = root.Add(new RawImage { Alpha = 0 }),
+            // Without a texture it would draw plain colour.
+            Image = root.Add(new RawImage { Alpha = 0, Enabled = false }),
             TopLeftContainer = container.RectTransform,
             CrossImage = cross.Add(new Image { Alpha = 0, PreserveAspect = true }),
             ClosableButton = cross.Add<BetterButton>(),
@@ -130,7 +163,7 @@ public sealed class BlurEffectView : UIView, ITemplated<BlurEffectView>, IPointe
     private IEnumerable<Wait> BlurAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        if (_finalBlur is null)
+        if (_finalBlur is null && _capture is null)
             Blur();
     }
 

@@ -4,8 +4,8 @@ using Korva.Engine.Rendering;
 namespace Korva.UI;
 
 /// <summary>
-/// Makes a blurred picture of the screen. All the work is done on small textures, in few passes, so that it stays
-/// cheap.
+/// Makes a blurred picture of the screen: first a small capture of the scene, then its blur, which may wait for a
+/// later frame. All the work is done on small textures, in few passes, so that it stays cheap.
 /// </summary>
 internal static class ScreenBlur
 {
@@ -39,55 +39,72 @@ internal static class ScreenBlur
         return material;
     }
 
-    /// <summary>The scene as it stands, blurred, in a texture that is the caller's to dispose.</summary>
-    public static RenderTexture Capture(Material material)
+    /// <summary>The scene as it stands, drawn small, in a texture that is the caller's to dispose.</summary>
+    public static RenderTexture CaptureScene()
     {
-        using var capture = ShrunkScreen(CaptureShrink);
-        using var shrunk = ShrunkScreen(BlurShrink);
-        using var spare = ShrunkScreen(BlurShrink);
+        var (width, height) = Graphics.PixelSize;
+        var capture = Shrunk(width, height, CaptureShrink);
         Graphics.CaptureScreen(capture);
+        return capture;
+    }
+
+    /// <summary>A capture of the scene, blurred, in a texture that is the caller's to dispose.</summary>
+    public static RenderTexture Blur(RenderTexture capture, Material material)
+    {
+        using var shrunk = BlurSized(capture);
+        using var spare = BlurSized(capture);
         var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
         material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
         Graphics.Blit(capture, shrunk, material, ShrinkPass);
-        var result = ShrunkScreen(BlurShrink);
-        BlurRows(Rows(shrunk, spacing), shrunk, spare, result, material);
+        var result = BlurSized(capture);
+        BlurRows(RowsFor(shrunk, spacing), shrunk, spare, result, material);
         result.IsOpaque = true;
         return result;
     }
 
-    /// <summary>Across, then upward, each as a direction and its taps.</summary>
-    private static List<(Vector4 Direction, List<Vector2> Taps)> Rows(RenderTexture shrunk, Vector2 spacing) =>
-    [
-        .. BlurTaps.Across(shrunk.Width, spacing.X).Select(taps => (s_across, taps)),
-        .. BlurTaps.Upward(shrunk.Height, spacing.Y).Select(taps => (s_upward, taps)),
-    ];
-
-    /// <summary>Reads from one texture and writes the other in turn; the last row writes the result, shaded.</summary>
-    private static void BlurRows(
-        List<(Vector4 Direction, List<Vector2> Taps)> rows, RenderTexture source, RenderTexture spare,
-        RenderTexture result, Material material)
+    /// <summary>The rows for a texture of this size, made the first time that this launch needs them.</summary>
+    private static RowSet RowsFor(RenderTexture shrunk, Vector2 spacing)
     {
-        // All rows are read by one program, which then has to be compiled only once.
-        var length = rows.Max(row => row.Taps.Count);
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var last = i == rows.Count - 1;
-            var target = last ? result : spare;
-            var direction = last ? rows[i].Direction + s_shaded : rows[i].Direction;
-            Blit(source, target, material, direction, rows[i].Taps, length);
-            (source, spare) = (target, source);
-        }
+        var made = Host.State<MadeRows>().BySize;
+        var key = (shrunk.Width, shrunk.Height, spacing);
+        if (!made.TryGetValue(key, out var rows))
+            made[key] = rows = MakeRows(shrunk.Width, shrunk.Height, spacing);
+        return rows;
     }
 
-    /// <param name="direction">Across or upward, and how much to shade.</param>
-    /// <param name="length">The row's length, which the shader is compiled for; taps beyond the row weigh nothing.</param>
-    private static void Blit(
-        Texture source, RenderTexture target, Material material, Vector4 direction, List<Vector2> taps, int length)
+    /// <summary>Across, then upward; the last row also shades.</summary>
+    private static RowSet MakeRows(int width, int height, Vector2 spacing)
     {
-        material.SetVector(DirectionProperty, direction);
-        var padded = taps.Concat(Enumerable.Repeat(Vector2.Zero, length - taps.Count));
-        material.SetVectors(TapsProperty, [.. padded.Select(tap => new Vector4(tap, 0, 0))]);
-        Graphics.Blit(source, target, material, RowPass(length));
+        List<(Vector4 Direction, List<Vector2> Taps)> rows =
+        [
+            .. BlurTaps.Across(width, spacing.X).Select(taps => (s_across, taps)),
+            .. BlurTaps.Upward(height, spacing.Y).Select(taps => (s_upward, taps)),
+        ];
+
+        // All rows are read by one program, which then has to be compiled only once.
+        var length = rows.Max(row => row.Taps.Count);
+        var last = rows.Count - 1;
+        return new RowSet(
+            length,
+            [.. rows.Select((row, i) => (i == last ? row.Direction + s_shaded : row.Direction, Padded(row.Taps, length)))]);
+    }
+
+    /// <summary>Taps beyond the row weigh nothing.</summary>
+    private static Vector4[] Padded(List<Vector2> taps, int length) =>
+        [.. taps.Select(tap => new Vector4(tap, 0, 0)), .. Enumerable.Repeat(Vector4.Zero, length - taps.Count)];
+
+    /// <summary>Reads from one texture and writes the other in turn; the last row writes the result.</summary>
+    private static void BlurRows(
+        RowSet rows, RenderTexture source, RenderTexture spare, RenderTexture result, Material material)
+    {
+        for (var i = 0; i < rows.Rows.Length; i++)
+        {
+            var target = i == rows.Rows.Length - 1 ? result : spare;
+            material.SetVector(DirectionProperty, rows.Rows[i].Direction);
+            material.SetVectors(TapsProperty, rows.Rows[i].Taps);
+            Graphics.Blit(source, target, material, RowPass(rows.Length));
+            (source, spare) = (target, source);
+        }
     }
 
     /// <summary>
@@ -96,9 +113,19 @@ internal static class ScreenBlur
     /// </summary>
     private static int RowPass(int taps) => FirstRowPass + taps;
 
-    private static RenderTexture ShrunkScreen(int divisor)
+    /// <summary>Sized from the capture, which may be older than the window's last change of size.</summary>
+    private static RenderTexture BlurSized(RenderTexture capture) =>
+        Shrunk(capture.Width, capture.Height, BlurShrink / CaptureShrink);
+
+    private static RenderTexture Shrunk(int width, int height, int divisor) =>
+        new(Math.Max(1, width / divisor), Math.Max(1, height / divisor));
+
+    /// <param name="Length">The length of every row, which the shader is compiled for.</param>
+    /// <param name="Rows">Each row's direction, and how much to shade, with its taps.</param>
+    private sealed record RowSet(int Length, (Vector4 Direction, Vector4[] Taps)[] Rows);
+
+    private sealed class MadeRows
     {
-        var (width, height) = Graphics.PixelSize;
-        return new RenderTexture(Math.Max(1, width / divisor), Math.Max(1, height / divisor));
+        public Dictionary<(int Width, int Height, Vector2 Spacing), RowSet> BySize { get; } = [];
     }
 }

@@ -83,6 +83,7 @@ public sealed class PresentationTests : ControllerTests
         host.EnableDrawing(density: 0.005f);
 
         Controller("root").AsRoot().Present(Blurred("a"));
+        host.Frame();
 
         Assert.Equal(Vector2.One, SceneGraph.Current.FindAll<BlurEffectView>()[0].Image.Texture?.Size);
     }

@@ -1,0 +1,47 @@
+using Korva.Desktop.Rendering;
+using Korva.Engine.Rendering;
+using Korva.Engine.Timing;
+
+namespace Korva.Harness;
+
+/// <summary>
+/// A graphics device that draws as the offscreen one does and notes each draw in its frame, in order. Set it as the
+/// host's device before anything draws.
+/// </summary>
+public sealed class DrawLog : IGraphicsDevice
+{
+    private readonly OffscreenDevice _device = new();
+    private readonly List<(int Frame, string Draw)> _draws = [];
+
+    /// <summary>
+    /// The draws of one frame, in order: "window", "shader NAME, pass N" for a blit of one texture that was drawn
+    /// into, or "scene" for the scene drawn into a texture.
+    /// </summary>
+    public List<string> In(int frame) => [.. _draws.Where(draw => draw.Frame == frame).Select(draw => draw.Draw)];
+
+    /// <summary>Every draw so far, in order.</summary>
+    public List<string> All => [.. _draws.Select(draw => draw.Draw)];
+
+    public void Draw(DrawList list, Color background, RenderTexture? target)
+    {
+        _draws.Add((Clock.FrameCount, Describe(list, target)));
+        _device.Draw(list, background, target);
+    }
+
+    public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);
+
+    public void Release(Texture texture) => _device.Release(texture);
+
+    public void Dispose() => _device.Dispose();
+
+    private static string Describe(DrawList list, RenderTexture? target)
+    {
+        if (target is null)
+            return "window";
+
+        // A blit is one quad, from a texture that was drawn into.
+        return list.Calls is [{ State: { Texture: RenderTexture, Material.Shader: var shader } }]
+            ? $"shader {shader.Name}, pass {list.Pass}"
+            : "scene";
+    }
+}
