@@ -4,7 +4,7 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// A mono or stereo sound. Its length is known at once; its samples are decoded as playback reaches them, so that
-/// loading a long piece of music costs no more than loading a click.
+/// loading a long piece of music costs no more than loading a click, unless a short one is decoded whole ahead.
 /// </summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {

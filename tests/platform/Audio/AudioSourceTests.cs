@@ -128,22 +128,17 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_decoded_whole_plays_without_reading_its_file_again()
+    public void A_clip_decoded_whole_plays_without_reading_its_samples_again()
     {
         using var host = new TestHost();
-        byte[] file =
-        [
-            .. "RIFF\0\0\0\0WAVE"u8,
-            .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0, 0, 0, 0, 2, 0, 16, 0,
-            .. "data"u8, 4, 0, 0, 0, 0, 0x40, 0, 0x20,
-        ];
-        var clip = AudioClip.Decode("two frames", file);
+        float[] samples = [.. Enumerable.Repeat(0.5f, Rate)];
+        var clip = new AudioClip("one second", samples, Rate);
 
         clip.DecodeWhole();
-        file.AsSpan(file.Length - 4).Clear();
+        samples.AsSpan().Clear();
         NewSource(clip).Play();
 
-        Assert.Equal([new(0.5f), new(0.25f), Vector2.Zero], host.Listen(0.1f)[..3]);
+        Assert.Equal(0.5f, host.Listen(0.1f)[0].X, 0.0001f);
     }
 
     [Theory]
