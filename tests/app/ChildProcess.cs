@@ -27,6 +27,8 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int Id => _process.Id;
+
     /// <summary>The processor time that it has used so far.</summary>
     public TimeSpan ProcessorTime
     {

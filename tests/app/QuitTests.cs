@@ -10,7 +10,8 @@ public class QuitTests
 {
     private const int Moves = 8;
 
-    private static readonly Pour[] s_twoMoves = [new(0, 3), new(0, 2)];
+    /// <summary>The moves that <see cref="LeaveLevelTwoUnplayed"/> clicks for.</summary>
+    internal static readonly Pour[] TwoMoves = [new(0, 3), new(0, 2)];
 
     [Theory]
     [InlineData("KILL", 128 + 9)]
@@ -36,16 +37,10 @@ public class QuitTests
             game.Signal(signal);
 
             Assert.Equal(new ChildProcess.Outcome(exitCode, "", ""), game.WaitForExit());
-            return SavedMoves() is [_, _];
+            return desktop.ReadSavedMoves() is [_, _];
         });
 
-        Assert.Equal(s_twoMoves, SavedMoves());
-
-        Pour[] SavedMoves() =>
-        [
-            .. desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?.AsArray()
-                .Select(move => new Pour((int)move!["SrcStackIndex"]!, (int)move["DstStackIndex"]!)) ?? [],
-        ];
+        Assert.Equal(TwoMoves, desktop.ReadSavedMoves());
     }
 
     [Theory]
@@ -121,14 +116,14 @@ public class QuitTests
     }
 
     /// <summary>A save at classic level 2, and where to click for two moves on it.</summary>
-    private static (string Save, Vector2[] Clicks) LeaveLevelTwoUnplayed(string dataFolder)
+    internal static (string Save, Vector2[] Clicks) LeaveLevelTwoUnplayed(string dataFolder)
     {
         using var game = Player.Launch(level: 2);
-        Vector2[] clicks = [.. s_twoMoves.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
+        Vector2[] clicks = [.. TwoMoves.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
         var save = Path.Combine(dataFolder, "level-2.json");
         File.Copy(Path.Combine(game.Host.DataFolder, "prefs.json"), save);
         // They have to be moves indeed.
-        game.Play(s_twoMoves);
+        game.Play(TwoMoves);
         return (save, clicks);
     }
 
