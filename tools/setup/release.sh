@@ -12,7 +12,12 @@ build_release() {
   local output=$root/artifacts/release/$project
   local stamp=$output.stamp note=$output.not-native log=$output.log symbols=$output.symbols
   local sources=("$root"/{Directory.*,app,framework,game,platform,"$project",tools/setup/release.sh})
-  if [[ -e $stamp && -d $output && -z $(find "${sources[@]}" -newer "$stamp" -print -quit) ]]; then
+  # The stamp names the native compiler's tools that the build found, so that the release is built again when they are
+  # installed after a build that went without them.
+  local tools
+  tools=$(command -v clang ld.lld || true)
+  if [[ -e $stamp && -d $output && $(<"$stamp") == "$tools" &&
+    -z $(find "${sources[@]}" -newer "$stamp" -print -quit) ]]; then
     [[ ! -e $note ]] || cat "$note" >&2
     return 0
   fi
@@ -20,13 +25,13 @@ build_release() {
   [[ -t 2 ]] && echo "Building $project; the first time takes a minute or two." >&2
   mkdir -p "$output"
   rm -f "$stamp" "$note" "$log"
-  touch "$stamp.next"
+  echo "$tools" >"$stamp.next"
   # The release builds in a tree of its own: its restore differs from the development build's, which may run beside it.
   local publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
     -p:ArtifactsPath="$root/artifacts/release-build" -p:RunAnalyzers=false -p:PublishContent=false)
 
   local native=(-p:PublishAot=true)
-  # The linker of the LLVM tools links the program in a fraction of the time that the GNU one takes.
+  # The linker of the LLVM tools links the program in about two thirds of the time that the GNU one takes.
   ! command -v ld.lld >/dev/null || native+=(-p:LinkerFlavor=lld)
   publish_release "${native[@]}" && return 0
   local reason
