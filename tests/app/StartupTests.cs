@@ -93,6 +93,9 @@ public class StartupTests
         Assert.Equal(["An earlier run's line", told], File.ReadAllLines(log));
         foreach (var (name, bytes) in files)
             Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(desktop.DataFolder, name)));
+        Assert.Equal(
+            ["game.log", "prefs.json", "prefs.json.bak"],
+            Directory.GetFileSystemEntries(desktop.DataFolder).Select(Path.GetFileName).Order());
     }
 
     /// <summary>
