@@ -163,7 +163,7 @@ public static class UserProgressionManager
         if (version > Data.SerializedSchemaVersion)
             return SaveDataStatus.NewerSchemaVersion;
 
-        Current.Upgrader.UpgradePayload(version, payload);
+        Current.Upgrader.UpgradePayload((int)version, payload);
         return SaveDataStatus.Upgraded;
     }
 
@@ -253,12 +253,12 @@ public static class UserProgressionManager
         }
     }
 
-    private static int? ReadVersion(JsonObject payload, out string? problem)
+    private static long? ReadVersion(JsonObject payload, out string? problem)
     {
         problem = null;
         if (!payload.TryGetPropertyValue(VersionKey, out var stored))
             problem = $"Missing key {VersionKey} in save.";
-        else if (!int.TryParse(stored?.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var version))
+        else if (WholeNumberIn(stored?.ToString()) is not { } version)
             problem = $"Bad format for key {VersionKey} in save ({stored}).";
         else if (version < 0)
             problem = $"{VersionKey} must be a positive integer ({stored}).";
@@ -267,6 +267,28 @@ public static class UserProgressionManager
 
         return null;
     }
+
+    /// <summary>
+    /// A whole number written as a number or as a numeric text, whatever its size: one past what a long holds reads
+    /// as the most a long holds, which is still larger than any version a record class can have. A number so large
+    /// that a double has no room for its fraction counts as whole.
+    /// </summary>
+    private static long? WholeNumberIn(string? text)
+    {
+        const NumberStyles style = NumberStyles.Float;
+        if (long.TryParse(text, style, CultureInfo.InvariantCulture, out var number))
+            return number;
+
+        // Digits alone: a double also reads words such as Infinity.
+        if (text is null || !text.All(IsPartOfNumber)
+            || !double.TryParse(text, style, CultureInfo.InvariantCulture, out var large) || large != Math.Floor(large))
+            return null;
+
+        return large < 0 ? long.MinValue : long.MaxValue;
+    }
+
+    private static bool IsPartOfNumber(char character) =>
+        char.IsAsciiDigit(character) || character is '+' or '-' or '.' or 'e' or 'E' || char.IsWhiteSpace(character);
 
     private static void Report(string? problem)
     {

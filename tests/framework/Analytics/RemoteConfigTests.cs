@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Korva.Analytics;
 using Korva.Analytics.RemoteConfig;
@@ -44,6 +45,8 @@ public sealed class RemoteConfigTests : IRemoteConfig
     [InlineData("elsewhere", "Unable to fetch AWS remoteConfig, redirect to another port refused.")]
     [InlineData("loop", "Unable to fetch AWS remoteConfig, more than 32 redirects.")]
     [InlineData("500", "Unable to fetch AWS remoteConfig, request ended with status code 500.")]
+    [InlineData("charset", "Unable to fetch AWS remoteConfig, answer in an unknown character set 'x-none'.")]
+    [InlineData("latin-1", "AWS RemoteConfig received is not valid UTF-8.")]
     [InlineData("bloated", "AWS RemoteConfig received is larger than 64 KiB.")]
     [InlineData("escaped", "AWS RemoteConfig received is larger than 64 KiB.")]
     public void A_failing_service_is_told_of_once_with_its_cause_until_it_answers(string fault, string line)
@@ -55,6 +58,8 @@ public sealed class RemoteConfigTests : IRemoteConfig
             "elsewhere" => new ServerAnswer(307, "", $"Location: {other.Url}/config"),
             "loop" => new ServerAnswer(302, "", "Location: /analytics/again"),
             "500" => new ServerAnswer(500, "busy"),
+            "charset" => s_fresh with { Headers = ["Content-Type: application/json; charset=x-none"] },
+            "latin-1" => s_fresh with { Bytes = Encoding.Latin1.GetBytes(s_fresh.Body.Replace("new", "née")) },
             "escaped" => WideKeys(21_800),
             _ => new ServerAnswer(200, $$$"""{"k":{"value":"{{{new string('x', 64 * 1024)}}}","value_origin":"o"}}"""),
         };

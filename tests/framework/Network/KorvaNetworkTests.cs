@@ -200,7 +200,7 @@ public sealed class KorvaNetworkTests : IDisposable
 
         var answer = Assert.Single(_answers);
         Assert.Equal(
-            (ResponseResult.Failure, -1, KorvaNetworkError.TooManyRedirects, $"redirect to another {changed} refused"),
+            (ResponseResult.Failure, -1, KorvaNetworkError.Unknown, $"redirect to another {changed} refused"),
             (answer.Result, answer.StatusCode, answer.Error, answer.ErrorText));
         Assert.Single(_server.Requests);
         Assert.Equal(0, other.ConnectionCount);
