@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Korva.Engine.Device;
+using Korva.Engine.Storage;
 using Korva.Lumiva;
 using static Korva.App.Tests.VirtualDesktop;
 
@@ -105,6 +106,103 @@ public class QuitTests
         Assert.DoesNotContain(log, line => line.TrimStart().StartsWith("at "));
     }
 
+    [Fact]
+    public void A_quit_on_a_disk_that_filled_during_play_names_the_save_and_fails_and_the_save_before_stays_whole()
+    {
+        // A disk of its own that can be filled needs a mount namespace.
+        if (ChildProcess.Run(null, "unshare", "-rm", "true").ExitCode != 0)
+            return;
+
+        using var desktop = new VirtualDesktop();
+        var (start, clicks) = LeaveLevelUnplayed(desktop.DataFolder, level: 12, moves: 3);
+        using var windowManager = desktop.Start("openbox");
+        var disk = Directory.CreateTempSubdirectory("lumiva-full-disk-").FullName;
+        var kept = Path.Combine(desktop.DataFolder, "kept.json");
+        // The disk lives as long as the mount namespace of the game, so the save is copied out once the game has ended.
+        var script = $"""
+            mount -t tmpfs -o size=4m tmpfs {disk} && cp {start} {disk}/{Prefs.FileName} || exit 9
+            dotnet {Game} --data-dir {disk} & game=$!
+            echo $game; wait $game; status=$?
+            cp {disk}/{Prefs.FileName} {kept}; exit $status
+            """;
+        var (pid, save, wait, outcome) = (0, "", TimeSpan.Zero, new ChildProcess.Outcome(0, "", ""));
+        try
+        {
+            // The game ignores clicks until it is ready for them, so each try is a launch of its own, and waits a
+            // little longer before it clicks.
+            WaitUntil(() =>
+            {
+                using var game = desktop.Start("unshare", "-rm", "sh", "-c", script);
+                pid = int.Parse(game.ReadLine() ?? "0");
+                try
+                {
+                    return TryToPlay(game);
+                }
+                finally
+                {
+                    // While the script waits for it, the game's id can be no other process's.
+                    if (!game.HasExited)
+                        ChildProcess.Run(null, "kill", "-s", "KILL", $"{pid}");
+                }
+            });
+
+            Assert.Equal(1, outcome.ExitCode);
+            var told = outcome.Errors.Split('\n');
+            Assert.Equal(2, told.Length);
+            Assert.StartsWith($"Cannot save in {disk}: No space left on device", told[0]);
+            Assert.StartsWith($"Quitting with {Prefs.FileName}", told[1]);
+            Assert.EndsWith($" not saved in {disk}: No space left on device : '{disk}/{Prefs.FileName}.tmp'.", told[1]);
+            Assert.Equal(save, File.ReadAllText(kept));
+        }
+        finally
+        {
+            Directory.Delete(disk);
+        }
+
+        // Two moves that are saved, then the disk fills, then one more move, then the end.
+        bool TryToPlay(ChildProcess game)
+        {
+            var window = desktop.WaitForWindow(game);
+            Thread.Sleep(wait += TimeSpan.FromSeconds(2));
+            foreach (var point in clicks[..4])
+                desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            save = File.ReadAllText($"/proc/{pid}/root{disk}/{Prefs.FileName}");
+            var isPlayed = SavedMoves(save) == 2;
+            if (isPlayed)
+            {
+                FillUp($"/proc/{pid}/root{disk}/filler");
+                foreach (var point in clicks[4..])
+                    desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            }
+
+            ChildProcess.Run(null, "kill", "-s", "TERM", $"{pid}");
+            outcome = game.WaitForExit();
+            return isPlayed;
+        }
+
+        static int SavedMoves(string prefs) =>
+            JsonNode.Parse((string?)JsonNode.Parse(prefs)?[UserProgression.PlayerPrefsKey] ?? "{}")?
+                ["CurrentClassiclevelProgress"]?["Moves"]?.AsArray().Count ?? 0;
+    }
+
+    /// <summary>Fills the disk that a file is on.</summary>
+    private static void FillUp(string path)
+    {
+        using var file = File.Create(path);
+        var zeros = new byte[64 << 10];
+        try
+        {
+            while (true)
+                file.Write(zeros);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
     /// <summary>The store of a player at a level, as its last good copy, beside a store that holds what is given.</summary>
     private static void LeaveSaveInBackupOnly(string dataFolder, int level, JsonObject prefs)
     {
@@ -129,6 +227,19 @@ public class QuitTests
         File.Copy(Path.Combine(game.Host.DataFolder, "prefs.json"), save);
         // They have to be moves indeed.
         game.Play(s_twoMoves);
+        return (save, clicks);
+    }
+
+    /// <summary>A save at a classic level, and where to click for the first moves of its solution.</summary>
+    private static (string Save, Vector2[] Clicks) LeaveLevelUnplayed(string dataFolder, int level, int moves)
+    {
+        using var game = Player.Launch(level: level);
+        var solution = game.Solution.Take(moves).ToArray();
+        Vector2[] clicks =
+            [.. solution.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
+        var save = Path.Combine(dataFolder, $"level-{level}.json");
+        File.Copy(Path.Combine(game.Host.DataFolder, Prefs.FileName), save);
+        game.Play(solution);
         return (save, clicks);
     }
 

@@ -14,6 +14,8 @@ public class UnwritableFolderTests
     [InlineData("for f in prefs.json.tmp game.log; do ln -s /dev/full $f; done", "No space left", false)]
     [InlineData("ln -s /dev/full prefs.json.tmp", "No space left", true)]
     [InlineData("chmod -R a-w .", "denied", false)]
+    // The damaged file cannot be moved aside, so the store never hands the save over.
+    [InlineData("mv prefs.json prefs.json.bak && echo '{' > prefs.json && chmod -R a-w .", "denied", false)]
     public void The_game_goes_on_says_so_once_and_what_was_saved_stays(string obstacle, string reason, bool isLogged)
     {
         using var game = Player.Launch(level: 12, coins: 500);
@@ -25,11 +27,15 @@ public class UnwritableFolderTests
         var outcome = ChildProcess.Run(null, "env", [.. s_asOrdinaryUser, "dotnet", TestProgram.Path, "play", folder]);
         Shell(folder, "chmod -R u+w . && find . -type l -delete");
 
-        Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
-        var told = Assert.Single(outcome.Errors.Split('\n'));
-        Assert.StartsWith($"Cannot save in {folder}: ", told);
-        Assert.Contains(reason, told);
-        Assert.Equal(isLogged ? [told] : [], ReadLog(folder).Where(line => line.StartsWith("Cannot save")));
+        Assert.Equal((1, "12 13"), (outcome.ExitCode, outcome.Output));
+        var told = outcome.Errors.Split('\n');
+        Assert.Equal(2, told.Length);
+        Assert.StartsWith($"Cannot save in {folder}: ", told[0]);
+        Assert.Contains(reason, told[0]);
+        Assert.StartsWith($"Quitting with prefs.json not saved in {folder}: ", told[1]);
+        Assert.Contains(reason, told[1]);
+        var logged = ReadLog(folder).Where(line => line.StartsWith("Cannot save") || line.StartsWith("Quitting"));
+        Assert.Equal(isLogged ? told : [], logged);
         game.Relaunch(kill: true);
         Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
     }
@@ -87,7 +93,10 @@ public class UnwritableFolderTests
         }
     }
 
-    /// <summary>Prints the number of the level that it starts on, and of the one that it goes on to.</summary>
+    /// <summary>
+    /// Prints the number of the level that it starts on, and of the one that it goes on to. Exits with 1 when its quit
+    /// leaves some file unwritten.
+    /// </summary>
     internal static void WinOneLevel(string dataFolder)
     {
         var host = new TestHost(configure: options => options with { DataFolder = dataFolder });
@@ -98,7 +107,7 @@ public class UnwritableFolderTests
         game.Win();
         game.Tap("continue");
         Console.WriteLine($"{first} {game.Level.LevelNumber}");
-        host.Host.Quit();
+        Environment.ExitCode = host.Host.Quit() ? 0 : 1;
     }
 
     private static string[] ReadLog(string folder) =>

@@ -79,6 +79,27 @@ public sealed class SaveWriterTests
         Assert.Contains(told, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)));
     }
 
+    [Fact]
+    public void A_quit_after_writes_that_the_disk_refused_names_what_it_leaves_unwritten()
+    {
+        var disk = new FullDisk(new IOException("No space left on device"), refusesAll: true);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk });
+        var stderr = new StringWriter();
+        var log = new LogFile(host.Host, stderr);
+        Store(1);
+        host.WaitForWrites();
+
+        Assert.False(host.Host.Quit());
+        Assert.False(host.Host.Quit());
+        log.Dispose();
+
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(2, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: ", told[0]);
+        Assert.Equal($"Quitting with prefs.json not saved in {host.DataFolder}: No space left on device.", told[1]);
+        Assert.Equal(string.Join("", told.Select(line => line + Environment.NewLine)), stderr.ToString());
+    }
+
     public static TheoryData<string> Breakdowns => ["stderr refuses", "a log hook throws", "not a file error"];
 
     [Theory]
