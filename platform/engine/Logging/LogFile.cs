@@ -5,34 +5,41 @@ namespace Korva.Engine;
 
 /// <summary>
 /// This run's <c>game.log</c>, which takes every line of a host's log. What <see cref="DataFolderHealth"/> says goes to
-/// stderr as well, since a player whose folder takes no writes could not read it there; the rest is lost while the file
-/// cannot be written. Neither stderr nor the file may stop whoever logs: a line that either refuses is dropped there.
+/// stderr as well, since a player whose folder takes no writes could not read it there, and it is kept until the file
+/// takes it; the rest is lost while the file cannot be written. Neither stderr nor the file may stop whoever logs: a
+/// line that stderr refuses is dropped there.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
 
+    // Told once each time saving stops or works again, so a handful at most, unless the folder keeps changing its mind.
+    private const int MostKeptLines = 32;
+
     private readonly Lock _gate = new();
-    private readonly Logger _logger;
+    private readonly Host _host;
     private readonly string _path;
-    private readonly DataFolderHealth _health;
     private readonly TextWriter _stderr;
+    // What the folder's health said while the file could not be written, in order, as the file is to hold it.
+    private readonly List<string> _kept = [];
     private FileStream? _file;
     private bool _isDisposed;
 
     /// <param name="stderr">Where the data folder's health is told as well; the process's stderr by default.</param>
     public LogFile(Host host, TextWriter? stderr = null)
     {
-        (_logger, _health, _stderr) = (host.Logger, host.DataFolderHealth, stderr ?? Console.Error);
+        (_host, _stderr) = (host, stderr ?? Console.Error);
         _path = Path.Combine(host.Options.DataFolder, FileName);
-        _logger.Written += Write;
+        _host.Logger.Written += Write;
         lock (_gate)
             _file = TryCreate();
     }
 
+    private DataFolderHealth Health => _host.DataFolderHealth;
+
     public void Dispose()
     {
-        _logger.Written -= Write;
+        _host.Logger.Written -= Write;
         lock (_gate)
         {
             _isDisposed = true;
@@ -43,13 +50,24 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        if (entry.Context is DataFolderHealth)
+        var isHealth = entry.Context is DataFolderHealth;
+        if (isHealth)
             TryTell(entry.Message);
 
         lock (_gate)
         {
-            if (!_isDisposed)
+            if (_isDisposed)
+                return;
+
+            if (!isHealth)
+            {
                 TryAppend(entry + "\n");
+                return;
+            }
+
+            if (_kept.Count < MostKeptLines)
+                _kept.Add(entry + "\n");
+            TryAppend(null);
         }
     }
 
@@ -73,25 +91,31 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception exception)
         {
-            _health.Failed(_path, exception);
+            Health.Failed(_path, exception);
             return null;
         }
     }
 
-    /// <summary>Opens the file again if it could not be made before: the folder may have been mended since.</summary>
-    private void TryAppend(string text)
+    /// <summary>
+    /// Writes the kept lines, then <paramref name="line"/>. Opens the file again if it could not be made before: the
+    /// folder may have been mended since.
+    /// </summary>
+    private void TryAppend(string? line)
     {
         try
         {
             _file ??= OwnerFiles.Create(_path);
-            _file.Write(Encoding.UTF8.GetBytes(text));
+            _file.Write(Encoding.UTF8.GetBytes(string.Concat(_kept) + line));
         }
         catch (Exception exception)
         {
-            _health.Failed(_path, exception);
+            // This may tell the health's news, and so keep one line more.
+            Health.Failed(_path, exception);
             return;
         }
 
-        _health.Succeeded(_path);
+        // Before the health hears that the file works again, which it tells in a line of its own.
+        _kept.Clear();
+        Health.Succeeded(_path);
     }
 }
