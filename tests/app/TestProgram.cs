@@ -14,6 +14,7 @@ internal static class TestProgram
             "type" => TypingWindow.Run,
             "save" => HardKillTests.SaveUntilKilled,
             "play" => UnwritableFolderTests.WinOneLevel,
+            "log" => UnwritableFolderTests.LogPastTheSizeLimit,
             "link" => LinkTests.OpenTheLink,
             "http" => HttpStackTests.SendOneRequest,
             _ => throw new ArgumentException($"There is no task '{arguments[0]}'.", nameof(arguments)),

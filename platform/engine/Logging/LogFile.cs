@@ -109,6 +109,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception exception)
         {
+            CutBack();
             // This may tell the health's news, and so keep one line more.
             Health.Failed(_path, exception);
             return;
@@ -117,5 +118,21 @@ public sealed class LogFile : IDisposable
         // Before the health hears that the file works again, which it tells in a line of its own.
         _kept.Clear();
         Health.Succeeded(_path);
+    }
+
+    /// <summary>
+    /// Drops what a write that failed halfway left at the file's end: the next write goes where it began, and a
+    /// shorter one would leave a piece of this one behind it.
+    /// </summary>
+    private void CutBack()
+    {
+        try
+        {
+            _file?.SetLength(_file.Position);
+        }
+        catch (Exception)
+        {
+            // The next write then lands where the first one began; its tail is the worst that is left.
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korva.Lumiva;
 
 namespace Korva.App.Tests.Saves;
@@ -71,6 +72,32 @@ public class UnwritableFolderTests
     }
 
     [Fact]
+    public void A_line_that_the_log_took_only_in_part_leaves_nothing_of_itself_behind()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumiva-log-").FullName;
+        try
+        {
+            // Files may grow to 4 KiB, and a write beyond that fails rather than ending the process. The runtime keeps
+            // its compiled code in a file of its own, which must not meet that limit.
+            string[] limited = ["env", "DOTNET_EnableWriteXorExecute=0", "prlimit", "--fsize=4096:unlimited"];
+            var task = string.Join(' ', [.. limited, "dotnet", TestProgram.Path, "log", folder]);
+            var outcome = ChildProcess.Run(null, "sh", "-c", $"trap '' XFSZ; exec {task}");
+
+            Assert.Equal(0, outcome.ExitCode);
+            var log = ReadLog(folder);
+            Assert.Equal(4, log.Length);
+            Assert.Equal("A short line.", log[0]);
+            // Shorter than what was left of the long line, it fits.
+            Assert.StartsWith($"Cannot save in {folder}: ", log[1]);
+            Assert.Equal([$"Saving in {folder} works again.", "Another short line."], log[2..]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_second_copy_is_kept_out_of_a_folder_that_cannot_be_written()
     {
         using var desktop = new VirtualDesktop();
@@ -108,6 +135,18 @@ public class UnwritableFolderTests
         game.Tap("continue");
         Console.WriteLine($"{first} {game.Level.LevelNumber}");
         Environment.ExitCode = host.Host.Quit() ? 0 : 1;
+    }
+
+    /// <summary>Logs a line, then one longer than a file may grow, lifts that limit, and logs another line.</summary>
+    internal static void LogPastTheSizeLimit(string dataFolder)
+    {
+        using var host = new Host(new HostOptions { DataFolder = dataFolder });
+        using var log = new LogFile(host, TextWriter.Null);
+        EngineLog.Warning("A short line.");
+        EngineLog.Warning(new string('x', 8000));
+        using (var lift = Process.Start("prlimit", $"--pid {Environment.ProcessId} --fsize=unlimited"))
+            lift.WaitForExit();
+        EngineLog.Warning("Another short line.");
     }
 
     private static string[] ReadLog(string folder) =>
