@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
@@ -12,6 +14,7 @@ public class QuitTests
     private const int Moves = 8;
 
     private static readonly Pour[] s_twoMoves = [new(0, 3), new(0, 2)];
+    private static readonly TimeSpan s_quitLimit = TimeSpan.FromSeconds(1);
 
     [Theory]
     [InlineData("KILL", 128 + 9)]
@@ -187,6 +190,52 @@ public class QuitTests
                 ["CurrentClassiclevelProgress"]?["Moves"]?.AsArray().Count ?? 0;
     }
 
+    [Theory]
+    [InlineData("refuses")]
+    [InlineData("never answers")]
+    public void A_stderr_that_blocks_holds_the_quit_no_longer_than_its_deadline_on_a_disk_that(string disk)
+    {
+        // A pipe that nobody reads, filled to the brim before the game starts.
+        var script = "dd if=/dev/zero of=/dev/fd/3 oflag=nonblock bs=4096 count=1024 3>&2 2> /dev/null; "
+            + $"exec dotnet {TestProgram.Path} quit '{disk}'";
+        using var game = new ChildProcess(null, readsErrors: false, "sh", "-c", script);
+
+        var outcome = game.WaitForExit();
+
+        Assert.Equal(1, outcome.ExitCode);
+        // A stderr written on the quit's own thread would hold it for good; a busy machine takes a moment longer.
+        var took = TimeSpan.FromSeconds(double.Parse(outcome.Output, CultureInfo.InvariantCulture));
+        Assert.InRange(took, TimeSpan.Zero, s_quitLimit + TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>
+    /// Saves once on a disk that refuses every write or never answers, logging as the game does, then quits and ends
+    /// as the game does. Prints the seconds from the quit to the end, and exits with 1 when not all was saved.
+    /// </summary>
+    internal static void SaveAndQuit(string disk)
+    {
+        var folder = Directory.CreateTempSubdirectory("lumiva-quit-").FullName;
+        var options = new HostOptions
+        {
+            DataFolder = folder,
+            QuitWriteLimit = s_quitLimit,
+            SaveFiles = disk == "refuses" ? new UnwritableDisk() : new UnansweringDisk(),
+        };
+        var host = new Host(options);
+        var log = new LogFile(host);
+        Prefs.SetInt("count", 1);
+        Prefs.Flush();
+
+        var requested = Stopwatch.GetTimestamp();
+        var isSaved = host.Quit(requested);
+        host.Dispose();
+        log.Dispose();
+
+        Console.WriteLine(Stopwatch.GetElapsedTime(requested).TotalSeconds.ToString(CultureInfo.InvariantCulture));
+        Directory.Delete(folder, recursive: true);
+        Environment.ExitCode = isSaved ? 0 : 1;
+    }
+
     /// <summary>Fills the disk that a file is on.</summary>
     private static void FillUp(string path)
     {
@@ -241,6 +290,24 @@ public class QuitTests
         File.Copy(Path.Combine(game.Host.DataFolder, Prefs.FileName), save);
         game.Play(solution);
         return (save, clicks);
+    }
+
+    /// <summary>A disk on which every write fails, as a full one's do.</summary>
+    private sealed class UnwritableDisk : ISaveFiles
+    {
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath) =>
+            throw new IOException("No space left on device");
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => throw new IOException("No space left on device");
+    }
+
+    /// <summary>A disk whose writes never end.</summary>
+    private sealed class UnansweringDisk : ISaveFiles
+    {
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath) =>
+            Thread.Sleep(Timeout.Infinite);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => Thread.Sleep(Timeout.Infinite);
     }
 
     private static Vector2 LeaveHalfPlayedLevel(string dataFolder, DeviceKind device)

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Text;
 using Korva.Engine.Storage;
+using Microsoft.Win32.SafeHandles;
 
 namespace Korva.Engine;
 
@@ -7,11 +9,14 @@ namespace Korva.Engine;
 /// This run's <c>game.log</c>, which takes every line of a host's log. What <see cref="DataFolderHealth"/> says goes to
 /// stderr as well, since a player whose folder takes no writes could not read it there, and it is kept until the file
 /// takes it; the rest is lost while the file cannot be written. Neither stderr nor the file may stop whoever logs: a
-/// line that stderr refuses is dropped there.
+/// line that stderr refuses is dropped there, and one that it blocks on holds up nobody.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
+
+    // What the host's end still gives stderr once the quit's deadline has passed, as when the disk took all of it.
+    private static readonly TimeSpan s_stderrGrace = TimeSpan.FromSeconds(0.25);
 
     // Told once each time saving stops or works again, so a handful at most, unless the folder keeps changing its mind.
     private const int MostKeptLines = 32;
@@ -19,7 +24,7 @@ public sealed class LogFile : IDisposable
     private readonly Lock _gate = new();
     private readonly Host _host;
     private readonly string _path;
-    private readonly TextWriter _stderr;
+    private readonly DetachedWriter _stderr;
     // What the folder's health said while the file could not be written, in order, as the file is to hold it.
     private readonly List<string> _kept = [];
     private FileStream? _file;
@@ -28,7 +33,7 @@ public sealed class LogFile : IDisposable
     /// <param name="stderr">Where the data folder's health is told as well; the process's stderr by default.</param>
     public LogFile(Host host, TextWriter? stderr = null)
     {
-        (_host, _stderr) = (host, stderr ?? Console.Error);
+        (_host, _stderr) = (host, new DetachedWriter(stderr ?? OpenStderr()));
         _path = Path.Combine(host.Options.DataFolder, FileName);
         _host.Logger.Written += Write;
         lock (_gate)
@@ -37,6 +42,10 @@ public sealed class LogFile : IDisposable
 
     private DataFolderHealth Health => _host.DataFolderHealth;
 
+    /// <summary>
+    /// Closes the file, and gives stderr until the host's quit deadline to take what it was told, or a moment when that
+    /// has passed: a stderr that blocks keeps the game from its end no longer.
+    /// </summary>
     public void Dispose()
     {
         _host.Logger.Written -= Write;
@@ -46,13 +55,38 @@ public sealed class LogFile : IDisposable
             _file?.Dispose();
             _file = null;
         }
+
+        var grace = Stopwatch.GetTimestamp() + (long)(s_stderrGrace.TotalSeconds * Stopwatch.Frequency);
+        _stderr.WaitUntilWritten(Math.Max(_host.QuitDeadline ?? 0, grace));
+        _stderr.Dispose();
+    }
+
+    /// <summary>
+    /// The process's stderr, written to apart from <see cref="Console"/>: on Unix a console write holds a lock that
+    /// every other one waits for, so a write that blocks would also block whoever then writes to stdout.
+    /// </summary>
+    private static TextWriter OpenStderr()
+    {
+        try
+        {
+            var stream = OperatingSystem.IsWindows()
+                ? Console.OpenStandardError()
+                : new FileStream(new SafeFileHandle(2, ownsHandle: false), FileAccess.Write, bufferSize: 0);
+            var encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+            return new StreamWriter(stream, encoding) { AutoFlush = true };
+        }
+        catch (Exception exception) when (OwnerFiles.IsFileError(exception) || exception is ArgumentException)
+        {
+            // Started with stderr closed.
+            return TextWriter.Null;
+        }
     }
 
     private void Write(LogEntry entry)
     {
         var isHealth = entry.Context is DataFolderHealth;
         if (isHealth)
-            TryTell(entry.Message);
+            _stderr.WriteLine(entry.Message);
 
         lock (_gate)
         {
@@ -68,18 +102,6 @@ public sealed class LogFile : IDisposable
             if (_kept.Count < MostKeptLines)
                 _kept.Add(entry + "\n");
             TryAppend(null);
-        }
-    }
-
-    // A full pipe, a full disk or a terminal that is gone: there is nobody left to tell.
-    private void TryTell(string message)
-    {
-        try
-        {
-            _stderr.WriteLine(message);
-        }
-        catch (Exception)
-        {
         }
     }
 
