@@ -71,9 +71,12 @@ internal static class WrittenFiles
         game.Play(game.Solution.Skip(game.Level.GetUndoCount()).Take(1));
         game.Tap("hint");
         game.Wait(1);
-        // How long the start took in frames varies a little; from here on, the times are the same in every run.
+        // How many frames the start takes varies with the machine's load; from here on, the times and the play clock
+        // are the same in every run.
         game.Host.WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null);
         game.Host.WallClock.Now = new DateTimeOffset(2030, 3, 4, 19, 5, 6, TimeSpan.FromHours(9)).AddTicks(7_891_234);
+        Prefs.SetString(GameTimeManager.PlayerPrefsKey, "4321");
+        GameTimeManager.Instance.Init();
         UserProgression.SaveToLocal();
         UserProfile.Displayname = Awkward;
         UserProfile.Email = "a@b.c";
