@@ -5,7 +5,7 @@ namespace Korva.App.Tests;
 /// <summary>What this assembly does when a test runs it as a process of its own: a task, on a data folder.</summary>
 internal static class TestProgram
 {
-    public static string Path => typeof(TestProgram).Assembly.Location;
+    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "Korva.App.Tests.dll");
 
     private static void Main(string[] arguments)
     {
