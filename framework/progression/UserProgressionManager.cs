@@ -103,12 +103,12 @@ public static class UserProgressionManager
     public static void StopRemoteUpdater() => Store.IsRemoteUpdaterRunning = false;
 
     public static string Serialize(AUserProgressionData data, JsonSerializationTarget target) =>
-        JsonSerializer.Serialize(data, data.GetType(), RecordJson.ForWriting(data.JsonTypes(), target));
+        JsonSerializer.Serialize(data, RecordJson.ForWriting(data.JsonTypes(), data.GetType(), target));
 
     /// <summary>Reads a record of the same game as the one in memory.</summary>
     public static AUserProgressionData? Deserialize(string text, JsonSerializationTarget target) =>
         (AUserProgressionData?)JsonSerializer.Deserialize(
-            text, Current.Factory.TypeToDeserialize, RecordJson.ForReading(Data.JsonTypes(), target));
+            text, RecordJson.ForReading(Data.JsonTypes(), Current.Factory.TypeToDeserialize, target));
 
     /// <summary>The record in a document, or an empty one when it is corrupted or of a newer schema.</summary>
     /// <exception cref="MigrationException">The upgrader threw, or a member has the wrong type.</exception>
@@ -241,7 +241,7 @@ public static class UserProgressionManager
         problem = null;
         try
         {
-            var payload = JsonSerializer.Deserialize<JsonObject>(text);
+            var payload = ParseObject(text);
             // Names and texts are decoded on first use; a broken escape has to show now.
             _ = payload?.ToJsonString();
             return payload;
@@ -252,6 +252,15 @@ public static class UserProgressionManager
             return null;
         }
     }
+
+    /// <summary>The document as an object, duplicate names and all; the literal null gives none.</summary>
+    /// <exception cref="JsonException">The text is no JSON, or JSON of another kind than an object.</exception>
+    private static JsonObject? ParseObject(string text) => JsonNode.Parse(text) switch
+    {
+        null => null,
+        JsonObject document => document,
+        _ => throw new JsonException($"The JSON value could not be converted to {typeof(JsonObject)}."),
+    };
 
     private static long? ReadVersion(JsonObject payload, out string? problem)
     {

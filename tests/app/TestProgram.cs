@@ -7,7 +7,7 @@ namespace Korva.App.Tests;
 /// </summary>
 internal static class TestProgram
 {
-    public static string Path => typeof(TestProgram).Assembly.Location;
+    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "Korva.App.Tests.dll");
 
     private static void Main(string[] arguments)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Korva.Tools.Bench;
 
@@ -13,14 +14,16 @@ internal static class ChildProcess
     /// The child's arguments are the run's name, a data folder and the timestamp of its launch. Its own memory is
     /// watched from here while it runs.
     /// </summary>
-    public static Answer<T> Ask<T>(string run)
+    /// <param name="type">Generated code that reads the answer.</param>
+    public static Answer<T> Ask<T>(string run, JsonTypeInfo<T> type)
     {
         var dataFolder = Directory.CreateTempSubdirectory("lumiva-bench-");
         try
         {
             FullestBoards.WriteSave(dataFolder.FullName);
             string[] arguments =
-                [typeof(Program).Assembly.Location, run, dataFolder.FullName, $"{Stopwatch.GetTimestamp()}"];
+                [Path.Combine(AppContext.BaseDirectory, "Korva.Tools.Bench.dll"), run, dataFolder.FullName,
+                    $"{Stopwatch.GetTimestamp()}"];
             var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
             // As at a player's first launch, no shader is compiled yet. Sound is mixed even where none can be played.
             start.Environment["MESA_SHADER_CACHE_DISABLE"] = "true";
@@ -35,7 +38,7 @@ internal static class ChildProcess
                 child.WaitForExit();
             }
 
-            return child.ExitCode == 0 && JsonSerializer.Deserialize<T>(answer) is { } result
+            return child.ExitCode == 0 && JsonSerializer.Deserialize(answer, type) is { } result
                 ? new Answer<T>(result, peakPrivate)
                 : throw new InvalidOperationException($"{run} failed.");
         }
@@ -45,9 +48,10 @@ internal static class ChildProcess
         }
     }
 
-    public static int Reply<T>(T result)
+    /// <param name="type">Generated code that writes the answer.</param>
+    public static int Reply<T>(T result, JsonTypeInfo<T> type)
     {
-        Console.WriteLine(JsonSerializer.Serialize(result));
+        Console.WriteLine(JsonSerializer.Serialize(result, type));
         return 0;
     }
 }

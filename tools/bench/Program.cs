@@ -10,11 +10,12 @@ internal static class Program
             case []:
                 return RunAll();
             case [nameof(BareRun), _, var launch]:
-                return ChildProcess.Reply(BareRun.Measure(long.Parse(launch)));
+                return ChildProcess.Reply(BareRun.Measure(long.Parse(launch)), BenchJson.Default.BareResult);
             case [nameof(StartRun), var dataFolder, var launch]:
-                return ChildProcess.Reply(StartRun.Measure(dataFolder, long.Parse(launch)));
+                var start = StartRun.Measure(dataFolder, long.Parse(launch));
+                return ChildProcess.Reply(start, BenchJson.Default.StartResult);
             case [nameof(PlayRun), var dataFolder, _]:
-                return ChildProcess.Reply(PlayRun.Measure(dataFolder));
+                return ChildProcess.Reply(PlayRun.Measure(dataFolder), BenchJson.Default.PlayResult);
             default:
                 Console.Error.WriteLine("Usage: tools/bench/run.sh");
                 return 2;
@@ -27,11 +28,11 @@ internal static class Program
         var (bare, starts) = (new List<Answer<BareRun.Result>>(), new List<StartRun.Result>());
         for (var i = 0; i < launches; i++)
         {
-            bare.Add(ChildProcess.Ask<BareRun.Result>(nameof(BareRun)));
-            starts.Add(ChildProcess.Ask<StartRun.Result>(nameof(StartRun)).Result);
+            bare.Add(ChildProcess.Ask(nameof(BareRun), BenchJson.Default.BareResult));
+            starts.Add(ChildProcess.Ask(nameof(StartRun), BenchJson.Default.StartResult).Result);
         }
 
-        var sitting = ChildProcess.Ask<PlayRun.Result>(nameof(PlayRun));
+        var sitting = ChildProcess.Ask(nameof(PlayRun), BenchJson.Default.PlayResult);
         return new Report(bare, starts, sitting).Print() ? 0 : 1;
     }
 }

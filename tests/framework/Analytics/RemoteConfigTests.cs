@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Korva.Analytics;
 using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Storage;
@@ -7,7 +8,7 @@ using Korva.Network;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public sealed class RemoteConfigTests : IRemoteConfig
+public sealed partial class RemoteConfigTests : IRemoteConfig
 {
     private const string Stored = """{"user_id":"a/b c?","remote_config":{"k":{"value":"old","value_origin":"o"}}}""";
 
@@ -145,9 +146,9 @@ public sealed class RemoteConfigTests : IRemoteConfig
         using var host = new TestHost();
         var config = new Dictionary<string, string?> { ["good"] = "7", ["bad"] = "seven" };
 
-        Assert.Equal(7, RemoteConfigManager.GetJson<int>(config, "good"));
-        Assert.Null(RemoteConfigManager.GetJson<int>(config, "bad"));
-        Assert.Null(RemoteConfigManager.GetJson<int>(config, "gone"));
+        Assert.Equal(7, RemoteConfigManager.GetJson(config, "good", ConfigValueJson.Default.Int32));
+        Assert.Null(RemoteConfigManager.GetJson(config, "bad", ConfigValueJson.Default.Int32));
+        Assert.Null(RemoteConfigManager.GetJson(config, "gone", ConfigValueJson.Default.Int32));
         Assert.Single(host.Logged(LogLevel.Error));
         Assert.Equal(["'gone' has not been found in the ABTest payload config"], host.Logged(LogLevel.Warning));
     }
@@ -172,8 +173,12 @@ public sealed class RemoteConfigTests : IRemoteConfig
     }
 
     /// <summary>One-character keys of three bytes, each of which takes six in the JSON of events and seven stored.</summary>
-    private static ServerAnswer WideKeys(int count) => new(200, NetworkJson.Write(
-        Enumerable.Range(0x4E00, count).ToDictionary(character => $"{(char)character}", _ => new { })));
+    private static ServerAnswer WideKeys(int count)
+    {
+        var keys = Enumerable.Range(0x4E00, count).Select(character => $"{(char)character}");
+        return new(200, new JsonObject(keys.Select(key => KeyValuePair.Create(key, (JsonNode?)new JsonObject())))
+            .ToJsonString());
+    }
 
     private AnalyticsRig Prepare(ServerAnswer? answer)
     {
@@ -182,4 +187,11 @@ public sealed class RemoteConfigTests : IRemoteConfig
         RemoteConfigManager.RemoteConfig = this;
         return rig;
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(int))]
+    private sealed partial class ConfigValueJson : JsonSerializerContext;
 }

@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Connect.Progression;
 using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Storage;
 
 namespace Korva.Framework.Tests.Progression;
 
-public sealed class UserProgressionManagerTests
+public sealed partial class UserProgressionManagerTests
 {
     private const string Key = "save";
     private const string SideKey = "save.unreadable";
@@ -257,6 +259,8 @@ public sealed class UserProgressionManagerTests
     {
         public int Coins { get; set; }
         public Marked Marks { get; set; } = new();
+
+        protected override IJsonTypeInfoResolver JsonTypes() => RecordTypes.Default;
     }
 
     public sealed class Marked
@@ -276,4 +280,11 @@ public sealed class UserProgressionManagerTests
         public void UpgradePayload(int initialVersion, JsonObject payload) =>
             payload["Coins"] = payload["Gold"]?.DeepClone() ?? throw new InvalidDataException("No gold.");
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(Record))]
+    private sealed partial class RecordTypes : JsonSerializerContext;
 }

@@ -203,7 +203,8 @@ public sealed class SaveWriterTests
         using var host = new TestHost();
         var saver = new SceneObject("Saver").Add<Saver>();
         // Like the level in progress: a record that is JSON itself, so that its quotes are escaped in the file.
-        var record = JsonSerializer.Serialize(Enumerable.Range(0, 100).Select(move => new { From = move, To = move }));
+        var moves = Enumerable.Range(0, 100).Select(move => $"{{\"From\":{move},\"To\":{move}}}");
+        var record = $"[{string.Join(',', moves)}]";
         var allocated = new List<long>();
         for (var save = 0; save < 3; save++)
         {
