@@ -15,6 +15,8 @@ internal static class Program
                 return ChildProcess.Reply(StartRun.Measure(dataFolder, long.Parse(launch)));
             case [nameof(PlayRun), var dataFolder, _]:
                 return ChildProcess.Reply(PlayRun.Measure(dataFolder));
+            case [nameof(TutorialRun), var dataFolder, _]:
+                return ChildProcess.Reply(TutorialRun.Measure(dataFolder));
             default:
                 Console.Error.WriteLine("Usage: tools/bench/run.sh");
                 return 2;
@@ -24,6 +26,8 @@ internal static class Program
     private static int RunAll()
     {
         const int launches = 5;
+        // A hitch of a first launch need not come in every one.
+        const int firstLaunches = 3;
         var (bare, starts) = (new List<Answer<BareRun.Result>>(), new List<StartRun.Result>());
         for (var i = 0; i < launches; i++)
         {
@@ -31,7 +35,10 @@ internal static class Program
             starts.Add(ChildProcess.Ask<StartRun.Result>(nameof(StartRun)).Result);
         }
 
+        var firsts = Enumerable.Range(0, firstLaunches)
+            .Select(_ => ChildProcess.Ask<TutorialRun.Result>(nameof(TutorialRun), isNewPlayer: true).Result)
+            .ToList();
         var sitting = ChildProcess.Ask<PlayRun.Result>(nameof(PlayRun));
-        return new Report(bare, starts, sitting).Print() ? 0 : 1;
+        return new Report(bare, starts, firsts, sitting).Print() ? 0 : 1;
     }
 }

@@ -4,6 +4,8 @@ set -euo pipefail
 root=$(readlink -f "$(dirname "$(readlink -f "$0")")/../..")
 source "$root/tools/setup/release.sh"
 
+# The game's own release folder is built too, for its size.
+build_release "$root" app
 build_release "$root" tools/bench
 [[ -n ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]] || display=(xvfb-run --auto-servernum)
-exec "${display[@]}" dotnet "$root/artifacts/release/tools/bench/Korva.Tools.Bench.dll"
+exec "${display[@]}" "$root/artifacts/release/tools/bench/Korva.Tools.Bench"
