@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Measures the game's speed in its real window and prints each figure beside its target. It takes about two minutes.
+# Measures the game's speed in its real window and prints each figure beside its target. It takes about three minutes.
 set -euo pipefail
 root=$(readlink -f "$(dirname "$(readlink -f "$0")")/../..")
 source "$root/tools/setup/release.sh"
