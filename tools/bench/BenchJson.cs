@@ -7,4 +7,5 @@ namespace Korva.Tools.Bench;
 [JsonSerializable(typeof(BareRun.Result), TypeInfoPropertyName = "BareResult")]
 [JsonSerializable(typeof(StartRun.Result), TypeInfoPropertyName = "StartResult")]
 [JsonSerializable(typeof(PlayRun.Result), TypeInfoPropertyName = "PlayResult")]
+[JsonSerializable(typeof(TutorialRun.Result), TypeInfoPropertyName = "TutorialResult")]
 internal sealed partial class BenchJson : JsonSerializerContext;

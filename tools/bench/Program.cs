@@ -16,6 +16,8 @@ internal static class Program
                 return ChildProcess.Reply(start, BenchJson.Default.StartResult);
             case [nameof(PlayRun), var dataFolder, _]:
                 return ChildProcess.Reply(PlayRun.Measure(dataFolder), BenchJson.Default.PlayResult);
+            case [nameof(TutorialRun), var dataFolder, _]:
+                return ChildProcess.Reply(TutorialRun.Measure(dataFolder), BenchJson.Default.TutorialResult);
             default:
                 Console.Error.WriteLine("Usage: tools/bench/run.sh");
                 return 2;
@@ -25,6 +27,8 @@ internal static class Program
     private static int RunAll()
     {
         const int launches = 5;
+        // A hitch of a first launch need not come in every one.
+        const int firstLaunches = 3;
         var (bare, starts) = (new List<Answer<BareRun.Result>>(), new List<StartRun.Result>());
         for (var i = 0; i < launches; i++)
         {
@@ -32,7 +36,10 @@ internal static class Program
             starts.Add(ChildProcess.Ask(nameof(StartRun), BenchJson.Default.StartResult).Result);
         }
 
+        var firsts = Enumerable.Range(0, firstLaunches)
+            .Select(_ => ChildProcess.Ask(nameof(TutorialRun), BenchJson.Default.TutorialResult, isNewPlayer: true).Result)
+            .ToList();
         var sitting = ChildProcess.Ask(nameof(PlayRun), BenchJson.Default.PlayResult);
-        return new Report(bare, starts, sitting).Print() ? 0 : 1;
+        return new Report(bare, starts, firsts, sitting).Print() ? 0 : 1;
     }
 }
