@@ -50,8 +50,10 @@ internal static class Program
         // An older game would start afresh, and save over the player's progress.
         if (UserProgression.IsNewerSaveIn(dataFolder))
         {
-            return FailAndLog(dataFolder, $"The save in {dataFolder} was made by a newer version of the game. "
+            var refused = FailAndLog(dataFolder, $"The save in {dataFolder} was made by a newer version of the game. "
                 + "Start that version, or give this one another --data-dir.");
+            folderLock.DisposeLeavingNoTrace();
+            return refused;
         }
 
         StartScene.WarmUp();

@@ -13,6 +13,10 @@ public static class StringExtensions
 
     public static string WithoutPath(string text) => text.WithoutPath();
 
+    /// <summary>
+    /// The MD5 digest of the text in UTF-8, as 32 lower-case hexadecimal digits: a name for a text, never a secret. The
+    /// game itself calls it nowhere, so a run never loads the cryptography library for it.
+    /// </summary>
     public static string Md5Hash(this string text) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 

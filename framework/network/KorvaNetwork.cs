@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Device;
 using Korva.Engine.Net;
 using Headers = System.Collections.Generic.IReadOnlyDictionary<string, string>;
@@ -25,38 +26,41 @@ public sealed partial class KorvaNetwork : Component
         string url, string method, string? payload, Headers? headers, ReqCallback callback, int? timeout = null) =>
         Send(Instance.JsonRequest(url, method, payload, headers, timeout, HttpRequest.DefaultMaxAnswerBytes), callback);
 
+    /// <param name="answer">Generated code that reads the answer's body.</param>
     public static void RawRequest<T>(
-        string url, string method, string? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null) =>
-        Send(Instance.JsonRequest(url, method, payload, headers, timeout, HttpRequest.DefaultMaxAnswerBytes), callback);
+        string url, string method, string? payload, Headers? headers, JsonTypeInfo<T> answer, ReqCallback<T> callback,
+        int? timeout = null) => Send(
+        Instance.JsonRequest(url, method, payload, headers, timeout, HttpRequest.DefaultMaxAnswerBytes), answer,
+        callback);
 
     /// <param name="maxAnswerBytes">The most of the answer's body that is read; a longer one fails the request.</param>
     public void RequestJson(
-        string url, string method, object? payload, Headers? headers, ReqCallback callback, int? timeout = null,
+        string url, string method, JsonBody? payload, Headers? headers, ReqCallback callback, int? timeout = null,
         int maxAnswerBytes = HttpRequest.DefaultMaxAnswerBytes) =>
-        Send(JsonRequest(url, method, ToJson(payload), headers, timeout, maxAnswerBytes), callback);
+        Send(JsonRequest(url, method, payload?.Text, headers, timeout, maxAnswerBytes), callback);
 
-    /// <inheritdoc cref="RequestJson(string, string, object?, Headers?, ReqCallback, int?, int)"/>
+    /// <inheritdoc cref="RequestJson(string, string, JsonBody?, Headers?, ReqCallback, int?, int)"/>
+    /// <param name="answer">Generated code that reads the answer's body.</param>
     public void RequestJson<T>(
-        string url, string method, object? payload, Headers? headers, ReqCallback<T> callback, int? timeout = null,
-        int maxAnswerBytes = HttpRequest.DefaultMaxAnswerBytes) =>
-        Send(JsonRequest(url, method, ToJson(payload), headers, timeout, maxAnswerBytes), callback);
+        string url, string method, JsonBody? payload, Headers? headers, JsonTypeInfo<T> answer,
+        ReqCallback<T> callback, int? timeout = null, int maxAnswerBytes = HttpRequest.DefaultMaxAnswerBytes) =>
+        Send(JsonRequest(url, method, payload?.Text, headers, timeout, maxAnswerBytes), answer, callback);
 
     public void RequestFormData(string url, string method, HttpForm? form, Headers? headers, ReqCallback callback) =>
         Send(FormRequest(url, method, form, headers), callback);
 
+    /// <param name="answer">Generated code that reads the answer's body.</param>
     public void RequestFormData<T>(
-        string url, string method, HttpForm? form, Headers? headers, ReqCallback<T> callback) =>
-        Send(FormRequest(url, method, form, headers), callback);
+        string url, string method, HttpForm? form, Headers? headers, JsonTypeInfo<T> answer,
+        ReqCallback<T> callback) => Send(FormRequest(url, method, form, headers), answer, callback);
 
     protected override void OnWake() => Host.State<State>().Instance = this;
-
-    private static string? ToJson(object? payload) => payload is null ? null : NetworkJson.Write(payload);
 
     private static void Send(HttpRequest request, ReqCallback callback) =>
         SendIfReachable(request, response => callback(ServerResponseString.From(response)));
 
-    private static void Send<T>(HttpRequest request, ReqCallback<T> callback) =>
-        SendIfReachable(request, response => callback(ServerResponseData<T>.From(response)));
+    private static void Send<T>(HttpRequest request, JsonTypeInfo<T> answer, ReqCallback<T> callback) =>
+        SendIfReachable(request, response => callback(ServerResponseData<T>.From(response, answer)));
 
     private static void SendIfReachable(HttpRequest request, Action<HttpResponse?> onFinished)
     {

@@ -10,8 +10,7 @@ public static class KorvaNetworkErrorUtils
         HttpOutcome.Answered => KorvaNetworkError.Ok,
         HttpOutcome.TimedOut => KorvaNetworkError.Timeout,
         HttpOutcome.Aborted => KorvaNetworkError.Aborted,
-        // A redirect to another origin is one past the limit for those, which is none.
-        HttpOutcome.TooManyRedirects or HttpOutcome.RedirectRefused => KorvaNetworkError.TooManyRedirects,
+        HttpOutcome.TooManyRedirects => KorvaNetworkError.TooManyRedirects,
         HttpOutcome.Unreadable or HttpOutcome.TooLarge => KorvaNetworkError.DataProcessingError,
         _ => KorvaNetworkError.Unknown,
     };

@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Net;
 
 namespace Korva.Network;
@@ -25,7 +26,8 @@ public class ServerResponseData<T>(
     public bool IsConnectionError => StatusCode == ServerResponseString.NoStatus;
 
     /// <param name="response">The finished request, or null when none was sent for want of a network.</param>
-    public static ServerResponseData<T> From(HttpResponse? response)
+    /// <param name="type">Generated code that reads the body.</param>
+    public static ServerResponseData<T> From(HttpResponse? response, JsonTypeInfo<T> type)
     {
         var plain = ServerResponseString.From(response);
         if (plain.Result == ResponseResult.Failure)
@@ -33,7 +35,7 @@ public class ServerResponseData<T>(
 
         try
         {
-            return NetworkJson.TryRead<T>(plain.Text, out var data)
+            return NetworkJson.TryRead(plain.Text, type, out var data)
                 ? new ServerResponseDataSuccess<T>(plain, data)
                 : Unconvertible(plain, "");
         }

@@ -15,6 +15,9 @@ public readonly record struct ServerResponseString(
     /// <summary>The status code of a request that got no HTTP answer.</summary>
     public const long NoStatus = -1;
 
+    /// <inheritdoc cref="HttpResponse.IsInvalidUtf8"/>
+    public bool IsInvalidUtf8 { get; init; }
+
     /// <summary>Superseded by <see cref="Error"/>.</summary>
     public bool HasNetwork => !IsConnectionError;
 
@@ -30,7 +33,10 @@ public readonly record struct ServerResponseString(
 
         var result = response.IsSuccess ? ResponseResult.Success : ResponseResult.Failure;
         return new(
-            result, response.StatusCode, response.Text, response.Headers, KorvaNetworkError.Ok, response.ErrorText);
+            result, response.StatusCode, response.Text, response.Headers, KorvaNetworkError.Ok, response.ErrorText)
+        {
+            IsInvalidUtf8 = response.IsInvalidUtf8,
+        };
     }
 
     private static ServerResponseString Unanswered(KorvaNetworkError error, string errorText) =>

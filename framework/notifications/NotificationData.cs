@@ -1,33 +1,37 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text.Json.Serialization;
+using System.Globalization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Network;
 using Korva.Utility.Logging;
 
 namespace Korva.Lumiva;
 
-/// <summary>The record that travels with a notification and comes back when the player opens it.</summary>
+/// <summary>
+/// The record that travels with a notification and comes back when the player opens it. It is written as its
+/// <see cref="StoredNotification"/>, whatever the kinds of notification are.
+/// </summary>
 /// <typeparam name="T">The kinds of notification.</typeparam>
 public record struct NotificationData<T> where T : struct, Enum
 {
-    [JsonPropertyName("notificationType")]
     public T NotificationType { get; set; }
 
     /// <summary>When the notification is due, in Unix seconds.</summary>
-    [JsonPropertyName("sentAt")]
     public long SentAt { get; set; }
 
-    [JsonInclude, JsonPropertyName("payload")]
     private string? SerializedPayload { get; set; }
 
     public void SetPayloadNull() => SerializedPayload = null;
 
-    public void SetPayload(object? payload) => SerializedPayload = payload is null ? null : NetworkJson.Write(payload);
+    /// <param name="type">Generated code that writes the payload, in the network's dialect.</param>
+    public void SetPayload<TPayload>(TPayload? payload, JsonTypeInfo<TPayload> type) =>
+        SerializedPayload = payload is null ? null : NetworkJson.Write(payload, type);
 
-    public readonly bool TryGetPayload<TPayload>([NotNullWhen(true)] out TPayload? payload)
+    /// <param name="type">Generated code that reads the payload, in the network's dialect.</param>
+    public readonly bool TryGetPayload<TPayload>(JsonTypeInfo<TPayload> type, [NotNullWhen(true)] out TPayload? payload)
     {
         try
         {
-            return NetworkJson.TryRead(SerializedPayload ?? "", out payload);
+            return NetworkJson.TryRead(SerializedPayload ?? "", type, out payload);
         }
         catch (Exception error)
         {
@@ -36,4 +40,14 @@ public record struct NotificationData<T> where T : struct, Enum
             return false;
         }
     }
+
+    internal readonly StoredNotification ToStored() =>
+        new(Convert.ToInt64(NotificationType, CultureInfo.InvariantCulture), SentAt, SerializedPayload);
+
+    internal static NotificationData<T> FromStored(StoredNotification stored) => new()
+    {
+        NotificationType = (T)Enum.ToObject(typeof(T), stored.NotificationType),
+        SentAt = stored.SentAt,
+        SerializedPayload = stored.Payload,
+    };
 }

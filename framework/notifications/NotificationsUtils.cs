@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Analytics;
 using Korva.Engine.Services;
 using Korva.Engine.Timing;
@@ -85,11 +86,22 @@ public static class NotificationsUtils
 
     /// <summary>Schedules a notification for a local date and time.</summary>
     public static void ScheduleNotification<T>(
-        string channelId, string title, string text, DateTime fireTime, T notificationType, object? payload = null)
+        string channelId, string title, string text, DateTime fireTime, T notificationType)
         where T : struct, Enum
     {
         var data = new NotificationData<T> { NotificationType = notificationType, SentAt = fireTime.ToUtcUnixTime() };
-        data.SetPayload(payload);
+        ScheduleNotification(channelId, title, text, fireTime, data);
+    }
+
+    /// <summary>Schedules a notification for a local date and time, with a payload that comes back with it.</summary>
+    /// <param name="payloadType">Generated code that writes the payload, in the network's dialect.</param>
+    public static void ScheduleNotification<T, TPayload>(
+        string channelId, string title, string text, DateTime fireTime, T notificationType, TPayload? payload,
+        JsonTypeInfo<TPayload> payloadType)
+        where T : struct, Enum
+    {
+        var data = new NotificationData<T> { NotificationType = notificationType, SentAt = fireTime.ToUtcUnixTime() };
+        data.SetPayload(payload, payloadType);
         ScheduleNotification(channelId, title, text, fireTime, data);
     }
 
@@ -98,7 +110,8 @@ public static class NotificationsUtils
         where T : struct, Enum
     {
         var due = DateTimeOffset.FromUnixTimeSeconds(fireTime.ToUtcUnixTime());
-        var notification = new LocalNotification(channelId, title, text, due, NetworkJson.Write(data));
+        var record = NetworkJson.Write(data.ToStored(), NotificationJson.Default.StoredNotification);
+        var notification = new LocalNotification(channelId, title, text, due, record);
         Current.Wrapper.ConfigureNotification(notification);
         Service.Schedule(notification);
     }
@@ -111,7 +124,8 @@ public static class NotificationsUtils
 
         try
         {
-            return (true, JsonSerializer.Deserialize<NotificationData<T>>(notification.Data));
+            var stored = JsonSerializer.Deserialize(notification.Data, NotificationJson.Default.StoredNotification);
+            return (true, NotificationData<T>.FromStored(stored));
         }
         catch (Exception error)
         {

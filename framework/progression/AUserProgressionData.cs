@@ -23,8 +23,8 @@ public abstract class AUserProgressionData
     public int SerializedSchemaVersion { get; }
 
     /// <summary>
-    /// What the serializer knows of the record's types. A game gives its generated code here; reflection serves
-    /// otherwise, at the cost of compiling much of the serializer while the game runs.
+    /// What the serializer knows of the record's types: the game's generated code, made in the assembly of the record
+    /// so that it sees every member.
     /// </summary>
-    protected internal virtual IJsonTypeInfoResolver JsonTypes() => RecordJson.Reflection;
+    protected internal abstract IJsonTypeInfoResolver JsonTypes();
 }

@@ -103,12 +103,12 @@ public static class UserProgressionManager
     public static void StopRemoteUpdater() => Store.IsRemoteUpdaterRunning = false;
 
     public static string Serialize(AUserProgressionData data, JsonSerializationTarget target) =>
-        JsonSerializer.Serialize(data, data.GetType(), RecordJson.ForWriting(data.JsonTypes(), target));
+        JsonSerializer.Serialize(data, RecordJson.ForWriting(data.JsonTypes(), data.GetType(), target));
 
     /// <summary>Reads a record of the same game as the one in memory.</summary>
     public static AUserProgressionData? Deserialize(string text, JsonSerializationTarget target) =>
         (AUserProgressionData?)JsonSerializer.Deserialize(
-            text, Current.Factory.TypeToDeserialize, RecordJson.ForReading(Data.JsonTypes(), target));
+            text, RecordJson.ForReading(Data.JsonTypes(), Current.Factory.TypeToDeserialize, target));
 
     /// <summary>The record in a document, or an empty one when it is corrupted or of a newer schema.</summary>
     /// <exception cref="MigrationException">The upgrader threw, or a member has the wrong type.</exception>
@@ -163,7 +163,7 @@ public static class UserProgressionManager
         if (version > Data.SerializedSchemaVersion)
             return SaveDataStatus.NewerSchemaVersion;
 
-        Current.Upgrader.UpgradePayload(version, payload);
+        Current.Upgrader.UpgradePayload((int)version, payload);
         return SaveDataStatus.Upgraded;
     }
 
@@ -241,7 +241,7 @@ public static class UserProgressionManager
         problem = null;
         try
         {
-            var payload = JsonSerializer.Deserialize<JsonObject>(text);
+            var payload = ParseObject(text);
             // Names and texts are decoded on first use; a broken escape has to show now.
             _ = payload?.ToJsonString();
             return payload;
@@ -253,12 +253,21 @@ public static class UserProgressionManager
         }
     }
 
-    private static int? ReadVersion(JsonObject payload, out string? problem)
+    /// <summary>The document as an object, duplicate names and all; the literal null gives none.</summary>
+    /// <exception cref="JsonException">The text is no JSON, or JSON of another kind than an object.</exception>
+    private static JsonObject? ParseObject(string text) => JsonNode.Parse(text) switch
+    {
+        null => null,
+        JsonObject document => document,
+        _ => throw new JsonException($"The JSON value could not be converted to {typeof(JsonObject)}."),
+    };
+
+    private static long? ReadVersion(JsonObject payload, out string? problem)
     {
         problem = null;
         if (!payload.TryGetPropertyValue(VersionKey, out var stored))
             problem = $"Missing key {VersionKey} in save.";
-        else if (!int.TryParse(stored?.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var version))
+        else if (WholeNumberIn(stored?.ToString()) is not { } version)
             problem = $"Bad format for key {VersionKey} in save ({stored}).";
         else if (version < 0)
             problem = $"{VersionKey} must be a positive integer ({stored}).";
@@ -267,6 +276,28 @@ public static class UserProgressionManager
 
         return null;
     }
+
+    /// <summary>
+    /// A whole number written as a number or as a numeric text, whatever its size: one past what a long holds reads
+    /// as the most a long holds, which is still larger than any version a record class can have. A number so large
+    /// that a double has no room for its fraction counts as whole.
+    /// </summary>
+    private static long? WholeNumberIn(string? text)
+    {
+        const NumberStyles style = NumberStyles.Float;
+        if (long.TryParse(text, style, CultureInfo.InvariantCulture, out var number))
+            return number;
+
+        // Digits alone: a double also reads words such as Infinity.
+        if (text is null || !text.All(IsPartOfNumber)
+            || !double.TryParse(text, style, CultureInfo.InvariantCulture, out var large) || large != Math.Floor(large))
+            return null;
+
+        return large < 0 ? long.MinValue : long.MaxValue;
+    }
+
+    private static bool IsPartOfNumber(char character) =>
+        char.IsAsciiDigit(character) || character is '+' or '-' or '.' or 'e' or 'E' || char.IsWhiteSpace(character);
 
     private static void Report(string? problem)
     {

@@ -1,25 +1,26 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Storage;
 
 namespace Korva.Lumiva;
 
-/// <summary>The JSON of hand-edited content: camel-case names, enumerations by name, nothing missing or null.</summary>
+/// <summary>
+/// The JSON of hand-edited content: camel-case names, enumerations by name, nothing missing or null. Each kind of
+/// content file goes through the code generated for it in <see cref="ContentTypes"/>.
+/// </summary>
 public static class ContentJson
 {
-    // The settings are those of the generated code, which knows every type of content.
-    private static JsonSerializerOptions Options => ContentTypes.Default.Options;
-
     public static string ReadText(string path) =>
         Resources.ReadText(path) ?? throw new FileNotFoundException($"The content file {path} is missing.", path);
 
-    public static T Load<T>(string path) => Parse<T>(path, ReadText(path));
+    public static T Load<T>(string path, JsonTypeInfo<T> type) => Parse(path, ReadText(path), type);
 
     /// <summary>Reads a value, or throws <see cref="InvalidDataException"/> naming the place it came from.</summary>
-    public static T Parse<T>(string place, string text)
+    public static T Parse<T>(string place, string text, JsonTypeInfo<T> type)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It must not be null.");
+            return JsonSerializer.Deserialize(text, type) ?? throw new JsonException("It must not be null.");
         }
         catch (JsonException malformed)
         {
@@ -27,5 +28,5 @@ public static class ContentJson
         }
     }
 
-    public static string Format<T>(T value) => JsonSerializer.Serialize(value, Options);
+    public static string Format<T>(T value, JsonTypeInfo<T> type) => JsonSerializer.Serialize(value, type);
 }

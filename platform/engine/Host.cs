@@ -20,8 +20,6 @@ public sealed class Host : IDisposable
     private readonly HostStates _states = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isDisposed;
-    // When a quit stops waiting for the disk, as a Stopwatch timestamp.
-    private long _quitDeadline;
 
     public Host(HostOptions options)
     {
@@ -70,6 +68,9 @@ public sealed class Host : IDisposable
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
     public bool HasQuit { get; private set; }
+
+    /// <summary>When <see cref="Quit"/> stops waiting for the disk, as a Stopwatch timestamp; null before it.</summary>
+    public long? QuitDeadline { get; private set; }
 
     internal RoutineScheduler Routines { get; } = new();
 
@@ -129,8 +130,9 @@ public sealed class Host : IDisposable
     /// <summary>
     /// The orderly end of a run, whatever asked for it: focus loss, then quit, then the store is flushed. The writes
     /// are waited for until <see cref="HostOptions.QuitWriteLimit"/> after <paramref name="requestedAt"/>, whatever
-    /// came in between. False when some are still not on the disk then: each of them is named, once, to
-    /// <see cref="DataFolderHealth"/>. A second call waits no more, and tells whether all is written by now.
+    /// came in between. False when the newest bytes of some file are still not on the disk then, whether its write is
+    /// slow or failed: each such file is named, once, to <see cref="DataFolderHealth"/>. A second call waits no more,
+    /// and tells whether all is written by now.
     /// </summary>
     /// <param name="requestedAt">When the player asked to quit, as a <see cref="Stopwatch"/> timestamp.</param>
     public bool Quit(long requestedAt)
@@ -142,12 +144,14 @@ public sealed class Host : IDisposable
         HasQuit = true;
         Scene.Broadcast(component => component.OnAppQuit());
         EngineLog.Guard(Quitting);
+        // What the flush says of the writes before it is left to the writer, which knows how each file's went.
         Prefs.Flush();
-        _quitDeadline = requestedAt + (long)(Options.QuitWriteLimit.TotalSeconds * Stopwatch.Frequency);
-        if (SaveWriter.WaitUntilIdle(_quitDeadline))
+        QuitDeadline = requestedAt + (long)(Options.QuitWriteLimit.TotalSeconds * Stopwatch.Frequency);
+        var unwritten = SaveWriter.WaitUntilWritten(QuitDeadline.Value);
+        if (unwritten.Count == 0)
             return true;
 
-        DataFolderHealth.NotSavedAtQuit(SaveWriter.Unwritten, Options.QuitWriteLimit);
+        DataFolderHealth.NotSavedAtQuit(unwritten, Options.QuitWriteLimit);
         return false;
     }
 
@@ -163,8 +167,8 @@ public sealed class Host : IDisposable
             return;
 
         _isDisposed = true;
-        if (HasQuit)
-            SaveWriter.WaitUntilIdle(_quitDeadline);
+        if (QuitDeadline is { } deadline)
+            SaveWriter.WaitUntilIdle(deadline);
         else
             SaveWriter.WaitUntilIdle(Options.QuitWriteLimit);
         SaveWriter.Dispose();

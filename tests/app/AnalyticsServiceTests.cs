@@ -88,8 +88,9 @@ public class AnalyticsServiceTests
         using var server = new LoopbackServer();
         const string forged = "AWS Solution API returns status code: 200. error: \n";
         var badRequest = new ServerAnswer(400, string.Concat(Enumerable.Repeat(forged, 1_000_000 / forged.Length)));
-        var wideKeys = new ServerAnswer(200, JsonSerializer.Serialize(
-            Enumerable.Range(0x4E00, 21_800).ToDictionary(character => $"{(char)character}", _ => new { })));
+        var keys = Enumerable.Range(0x4E00, 21_800).Select(character => $"{(char)character}");
+        var members = keys.Select(key => KeyValuePair.Create(key, (JsonNode?)new JsonObject()));
+        var wideKeys = new ServerAnswer(200, new JsonObject(members).ToJsonString());
         server.Respond = request => request.Path.EndsWith("/events") ? badRequest : wideKeys;
         using var desktop = new VirtualDesktop();
         using var game = desktop.Start(

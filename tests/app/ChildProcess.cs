@@ -12,6 +12,13 @@ internal sealed class ChildProcess : IDisposable
 
     /// <param name="display">The X display to use; none at all when null.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
+        : this(display, readsErrors: true, program, arguments)
+    {
+    }
+
+    /// <param name="readsErrors">False to leave its stderr a pipe that nobody reads, which fills, then blocks.</param>
+    /// <inheritdoc cref="ChildProcess(string?, string, string[])" path="/param"/>
+    public ChildProcess(string? display, bool readsErrors, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -22,12 +29,12 @@ internal sealed class ChildProcess : IDisposable
         foreach (var name in (string[])["WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER"])
             start.Environment.Remove(name);
         _process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
-        _errors = _process.StandardError.ReadToEndAsync();
+        _errors = readsErrors ? _process.StandardError.ReadToEndAsync() : Task.FromResult("");
     }
 
-    public bool HasExited => _process.HasExited;
-
     public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
 
     /// <summary>The processor time that it has used so far.</summary>
     public TimeSpan ProcessorTime

@@ -1,4 +1,5 @@
-using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 
 namespace Korva.App.Tests;
 
@@ -14,27 +15,35 @@ public sealed class DependencyTests
     public void The_game_ships_no_svg_reader_and_its_own_code_uses_no_xml()
     {
         var shipped = File.ReadAllText(Path.ChangeExtension(VirtualDesktop.Game, ".deps.json"));
-        var used = OwnAssemblies().SelectMany(assembly => assembly.GetReferencedAssemblies()).Select(name => name.Name);
+        var used = OwnAssemblies().SelectMany(assembly => assembly.Value);
 
         Assert.DoesNotContain("Svg", shipped);
         Assert.DoesNotContain("ExCSS", shipped);
         Assert.Empty(used.Where(name => s_unwanted.Any(unwanted => name?.StartsWith(unwanted) == true)).Distinct());
     }
 
-    private static List<Assembly> OwnAssemblies()
+    /// <summary>The game's own assemblies, each with the names of the assemblies that its file refers to.</summary>
+    private static Dictionary<string, List<string>> OwnAssemblies()
     {
-        var found = new Dictionary<string, Assembly>();
-        var next = new Queue<Assembly>([Assembly.LoadFrom(VirtualDesktop.Game)]);
-        while (next.TryDequeue(out var assembly))
+        var found = new Dictionary<string, List<string>>();
+        var next = new Queue<string>([Path.GetFileNameWithoutExtension(VirtualDesktop.Game)]);
+        while (next.TryDequeue(out var name))
         {
-            if (!found.TryAdd(assembly.GetName().Name!, assembly))
+            if (found.ContainsKey(name))
                 continue;
-            foreach (var name in assembly.GetReferencedAssemblies().Where(IsOurs))
-                next.Enqueue(Assembly.Load(name));
+            found[name] = ReferencesOf(Path.Combine(AppContext.BaseDirectory, $"{name}.dll"));
+            foreach (var reference in found[name].Where(reference => reference.StartsWith("Korva.")))
+                next.Enqueue(reference);
         }
 
-        return [.. found.Values];
+        return found;
     }
 
-    private static bool IsOurs(AssemblyName name) => name.Name is { } text && text.StartsWith("Korva.");
+    private static List<string> ReferencesOf(string path)
+    {
+        using var file = new PEReader(File.OpenRead(path));
+        var metadata = file.GetMetadataReader();
+        var references = metadata.AssemblyReferences.Select(metadata.GetAssemblyReference);
+        return [.. references.Select(reference => metadata.GetString(reference.Name))];
+    }
 }

@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Korva.Engine.Device;
+using Korva.Engine.Storage;
 using Korva.Lumiva;
 using static Korva.App.Tests.VirtualDesktop;
 
@@ -12,6 +15,7 @@ public class QuitTests
 
     /// <summary>The moves that <see cref="LeaveLevelTwoUnplayed"/> clicks for.</summary>
     internal static readonly Pour[] TwoMoves = [new(0, 3), new(0, 2)];
+    private static readonly TimeSpan s_quitLimit = TimeSpan.FromSeconds(1);
 
     [Theory]
     [InlineData("KILL", 128 + 9)]
@@ -100,6 +104,149 @@ public class QuitTests
         Assert.DoesNotContain(log, line => line.TrimStart().StartsWith("at "));
     }
 
+    [Fact]
+    public void A_quit_on_a_disk_that_filled_during_play_names_the_save_and_fails_and_the_save_before_stays_whole()
+    {
+        // A disk of its own that can be filled needs a mount namespace.
+        if (ChildProcess.Run(null, "unshare", "-rm", "true").ExitCode != 0)
+            return;
+
+        using var desktop = new VirtualDesktop();
+        var (start, clicks) = LeaveLevelUnplayed(desktop.DataFolder, level: 12, moves: 3);
+        using var windowManager = desktop.Start("openbox");
+        var disk = Directory.CreateTempSubdirectory("lumiva-full-disk-").FullName;
+        var kept = Path.Combine(desktop.DataFolder, "kept.json");
+        // The disk lives as long as the mount namespace of the game, so the save is copied out once the game has ended.
+        var script = $"""
+            mount -t tmpfs -o size=4m tmpfs {disk} && cp {start} {disk}/{Prefs.FileName} || exit 9
+            dotnet {Game} --data-dir {disk} & game=$!
+            echo $game; wait $game; status=$?
+            cp {disk}/{Prefs.FileName} {kept}; exit $status
+            """;
+        var (pid, save, wait, outcome) = (0, "", TimeSpan.Zero, new ChildProcess.Outcome(0, "", ""));
+        try
+        {
+            // The game ignores clicks until it is ready for them, so each try is a launch of its own, and waits a
+            // little longer before it clicks.
+            WaitUntil(() =>
+            {
+                using var game = desktop.Start("unshare", "-rm", "sh", "-c", script);
+                pid = int.Parse(game.ReadLine() ?? "0");
+                try
+                {
+                    return TryToPlay(game);
+                }
+                finally
+                {
+                    // While the script waits for it, the game's id can be no other process's.
+                    if (!game.HasExited)
+                        ChildProcess.Run(null, "kill", "-s", "KILL", $"{pid}");
+                }
+            });
+
+            Assert.Equal(1, outcome.ExitCode);
+            var told = outcome.Errors.Split('\n');
+            Assert.Equal(2, told.Length);
+            Assert.StartsWith($"Cannot save in {disk}: No space left on device", told[0]);
+            Assert.StartsWith($"Quitting with {Prefs.FileName}", told[1]);
+            Assert.EndsWith($" not saved in {disk}: No space left on device : '{disk}/{Prefs.FileName}.tmp'.", told[1]);
+            Assert.Equal(save, File.ReadAllText(kept));
+        }
+        finally
+        {
+            Directory.Delete(disk);
+        }
+
+        // Two moves that are saved, then the disk fills, then one more move, then the end.
+        bool TryToPlay(ChildProcess game)
+        {
+            var window = desktop.WaitForWindow(game);
+            Thread.Sleep(wait += TimeSpan.FromSeconds(2));
+            foreach (var point in clicks[..4])
+                desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            save = File.ReadAllText($"/proc/{pid}/root{disk}/{Prefs.FileName}");
+            var isPlayed = SavedMoves(save) == 2;
+            if (isPlayed)
+            {
+                FillUp($"/proc/{pid}/root{disk}/filler");
+                foreach (var point in clicks[4..])
+                    desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            }
+
+            ChildProcess.Run(null, "kill", "-s", "TERM", $"{pid}");
+            outcome = game.WaitForExit();
+            return isPlayed;
+        }
+
+        static int SavedMoves(string prefs) =>
+            JsonNode.Parse((string?)JsonNode.Parse(prefs)?[UserProgression.PlayerPrefsKey] ?? "{}")?
+                ["CurrentClassiclevelProgress"]?["Moves"]?.AsArray().Count ?? 0;
+    }
+
+    [Theory]
+    [InlineData("refuses")]
+    [InlineData("never answers")]
+    public void A_stderr_that_blocks_holds_the_quit_no_longer_than_its_deadline_on_a_disk_that(string disk)
+    {
+        // A pipe that nobody reads, filled to the brim before the game starts.
+        var script = "dd if=/dev/zero of=/dev/fd/3 oflag=nonblock bs=4096 count=1024 3>&2 2> /dev/null; "
+            + $"exec dotnet {TestProgram.Path} quit '{disk}'";
+        using var game = new ChildProcess(null, readsErrors: false, "sh", "-c", script);
+
+        var outcome = game.WaitForExit();
+
+        Assert.Equal(1, outcome.ExitCode);
+        // A stderr written on the quit's own thread would hold it for good; a busy machine takes a moment longer.
+        var took = TimeSpan.FromSeconds(double.Parse(outcome.Output, CultureInfo.InvariantCulture));
+        Assert.InRange(took, TimeSpan.Zero, s_quitLimit + TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>
+    /// Saves once on a disk that refuses every write or never answers, logging as the game does, then quits and ends
+    /// as the game does. Prints the seconds from the quit to the end, and exits with 1 when not all was saved.
+    /// </summary>
+    internal static void SaveAndQuit(string disk)
+    {
+        var folder = Directory.CreateTempSubdirectory("lumiva-quit-").FullName;
+        var options = new HostOptions
+        {
+            DataFolder = folder,
+            QuitWriteLimit = s_quitLimit,
+            SaveFiles = disk == "refuses" ? new UnwritableDisk() : new UnansweringDisk(),
+        };
+        var host = new Host(options);
+        var log = new LogFile(host);
+        Prefs.SetInt("count", 1);
+        Prefs.Flush();
+
+        var requested = Stopwatch.GetTimestamp();
+        var isSaved = host.Quit(requested);
+        host.Dispose();
+        log.Dispose();
+
+        Console.WriteLine(Stopwatch.GetElapsedTime(requested).TotalSeconds.ToString(CultureInfo.InvariantCulture));
+        Directory.Delete(folder, recursive: true);
+        Environment.ExitCode = isSaved ? 0 : 1;
+    }
+
+    /// <summary>Fills the disk that a file is on.</summary>
+    private static void FillUp(string path)
+    {
+        using var file = File.Create(path);
+        var zeros = new byte[64 << 10];
+        try
+        {
+            while (true)
+                file.Write(zeros);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
     /// <summary>The store of a player at a level, as its last good copy, beside a store that holds what is given.</summary>
     private static void LeaveSaveInBackupOnly(string dataFolder, int level, JsonObject prefs)
     {
@@ -125,6 +272,37 @@ public class QuitTests
         // They have to be moves indeed.
         game.Play(TwoMoves);
         return (save, clicks);
+    }
+
+    /// <summary>A save at a classic level, and where to click for the first moves of its solution.</summary>
+    private static (string Save, Vector2[] Clicks) LeaveLevelUnplayed(string dataFolder, int level, int moves)
+    {
+        using var game = Player.Launch(level: level);
+        var solution = game.Solution.Take(moves).ToArray();
+        Vector2[] clicks =
+            [.. solution.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
+        var save = Path.Combine(dataFolder, $"level-{level}.json");
+        File.Copy(Path.Combine(game.Host.DataFolder, Prefs.FileName), save);
+        game.Play(solution);
+        return (save, clicks);
+    }
+
+    /// <summary>A disk on which every write fails, as a full one's do.</summary>
+    private sealed class UnwritableDisk : ISaveFiles
+    {
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath) =>
+            throw new IOException("No space left on device");
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => throw new IOException("No space left on device");
+    }
+
+    /// <summary>A disk whose writes never end.</summary>
+    private sealed class UnansweringDisk : ISaveFiles
+    {
+        public void Replace(string path, ReadOnlySpan<byte> bytes, string? backupPath) =>
+            Thread.Sleep(Timeout.Infinite);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => Thread.Sleep(Timeout.Infinite);
     }
 
     private static Vector2 LeaveHalfPlayedLevel(string dataFolder, DeviceKind device)

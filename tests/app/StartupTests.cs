@@ -72,12 +72,14 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_says_so_in_one_line(bool isDamagedInFile)
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    [InlineData(false, 99999999999)]
+    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_says_so_in_one_line(
+        bool isDamagedInFile, long version)
     {
         using var desktop = new VirtualDesktop();
-        var files = LeaveNewerSave(desktop.DataFolder, level: 5, isDamagedInFile);
+        var files = LeaveNewerSave(desktop.DataFolder, level: 5, isDamagedInFile, version);
         var log = Path.Combine(desktop.DataFolder, "game.log");
         File.WriteAllText(log, "An earlier run's line\n");
         using var windowManager = desktop.Start("openbox");
@@ -91,13 +93,17 @@ public class StartupTests
         Assert.Equal(["An earlier run's line", told], File.ReadAllLines(log));
         foreach (var (name, bytes) in files)
             Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(desktop.DataFolder, name)));
+        Assert.Equal(
+            ["game.log", "prefs.json", "prefs.json.bak"],
+            Directory.GetFileSystemEntries(desktop.DataFolder).Select(Path.GetFileName).Order());
     }
 
     /// <summary>
-    /// A sound save of a level, and its last good copy, as a version with schema 2 would have them; or the last good
-    /// copy alone, under a file whose save has been damaged since.
+    /// A sound save of a level, and its last good copy, as a version with a newer schema would have them; or the last
+    /// good copy alone, under a file whose save has been damaged since.
     /// </summary>
-    private static Dictionary<string, byte[]> LeaveNewerSave(string dataFolder, int level, bool isDamagedInFile)
+    private static Dictionary<string, byte[]> LeaveNewerSave(
+        string dataFolder, int level, bool isDamagedInFile, long version)
     {
         using var game = Player.Launch(level: level);
         game.Host.Host.Quit();
@@ -106,7 +112,7 @@ public class StartupTests
         {
             var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(game.Host.DataFolder, name)))!;
             var save = JsonNode.Parse((string)prefs[UserProgression.PlayerPrefsKey]!)!;
-            save["schemaVersion"] = 2;
+            save["schemaVersion"] = version;
             var isDamaged = isDamagedInFile && name == "prefs.json";
             prefs[UserProgression.PlayerPrefsKey] = isDamaged ? save.ToJsonString()[..40] : save.ToJsonString();
             files[name] = Encoding.UTF8.GetBytes(prefs.ToJsonString());

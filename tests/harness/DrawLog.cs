@@ -22,9 +22,17 @@ public sealed class DrawLog : IGraphicsDevice
     /// <summary>Every draw so far, in order.</summary>
     public List<string> All => [.. _draws.Select(draw => draw.Draw)];
 
+    /// <summary>The textures that the draw calls have sampled so far, in order, each once for each call.</summary>
+    public List<Texture> Textures { get; } = [];
+
     public void Draw(DrawList list, Color background, RenderTexture? target)
     {
         _draws.Add((Clock.FrameCount, Describe(list, target)));
+        foreach (var call in list.Calls)
+        {
+            if (call.State.Texture is { } texture)
+                Textures.Add(texture);
+        }
         _device.Draw(list, background, target);
     }
 

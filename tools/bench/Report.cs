@@ -4,6 +4,7 @@ namespace Korva.Tools.Bench;
 internal sealed class Report(
     List<Answer<BareRun.Result>> bare,
     List<StartRun.Result> starts,
+    List<TutorialRun.Result> firstLaunches,
     Answer<PlayRun.Result> sitting)
 {
     private const string LoadFile = "/proc/loadavg";
@@ -21,6 +22,11 @@ internal sealed class Report(
     // (RssAnon and RssShmem), sampled every 50 ms from the start of the process to its end.
     private const double PrivateMemoryRatio = 2.5;
 
+    // The game's release folder as it is shipped, beside this program's own in the release build.
+    private const string ReleaseFolder = "../../app";
+    private const double ReleaseMiB = 40;
+    private static readonly string[] s_debugSymbols = [".pdb", ".dbg", ".debug"];
+
     private readonly PlayRun.Result _play = sitting.Result;
     private readonly double _floor = sitting.Result.FloorMilliseconds.Median(time => time);
     private readonly ILookup<bool, FrameCost> _byRest =
@@ -37,7 +43,9 @@ internal sealed class Report(
         Console.WriteLine($"\n{"",-48}{"measured",12}{"floor",12}{"ratio",8}{"at most",12}");
         PrintRest();
         PrintPlay();
+        PrintFirstLaunch();
         PrintLaunch();
+        PrintRelease();
         Figure("warnings and errors in the log", _play.Problems.Count, "", limit: 0);
         _play.Problems.ForEach(Console.WriteLine);
         return !_hasMissed;
@@ -51,8 +59,9 @@ internal sealed class Report(
     {
         Console.WriteLine($"{"milliseconds a frame",-28}{"frames",8}{"median",8}{"99th",8}{"longest",8}");
         PrintTimes("floor", _play.FloorMilliseconds);
-        foreach (var frames in _play.Frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
-            PrintTimes(frames.Key, [.. frames]);
+        var frames = firstLaunches.SelectMany(launch => launch.Frames).Concat(_play.Frames);
+        foreach (var activity in frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
+            PrintTimes(activity.Key, [.. activity]);
     }
 
     private void PrintRest()
@@ -80,6 +89,13 @@ internal sealed class Report(
         Figure($"saving, most in one of {_play.Frames.Count} frames", saving, "ms", limit: SavingMilliseconds);
     }
 
+    private void PrintFirstLaunch()
+    {
+        var longest = firstLaunches.Max(launch => launch.Frames.Max(frame => frame.Milliseconds));
+        var name = $"{TutorialRun.Activity}: longest of {firstLaunches.Count} launches";
+        Figure(name, longest, "ms", HitchMilliseconds, _floor);
+    }
+
     private void PrintLaunch()
     {
         var firstFrame = bare.Median(run => run.Result.FirstFrameSeconds);
@@ -94,6 +110,24 @@ internal sealed class Report(
             "MiB",
             PrivateMemoryRatio * privateMemory,
             privateMemory);
+    }
+
+    /// <summary>The size of what a player is given to run: debug symbols are shipped apart, if at all.</summary>
+    private void PrintRelease()
+    {
+        var folder = Path.GetFullPath(ReleaseFolder, AppContext.BaseDirectory);
+        if (!Directory.Exists(folder))
+        {
+            _hasMissed = true;
+            Console.WriteLine($"{"release folder",-48}{"none",12}{"",20}{$"{ReleaseMiB} MiB",12}  not met: {folder} is not built");
+            return;
+        }
+
+        var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => !s_debugSymbols.Contains(Path.GetExtension(file)))
+            .Select(file => new FileInfo(file).Length)
+            .ToList();
+        Figure($"release folder, {files.Count} files", files.Sum() / (1024.0 * 1024), "MiB", ReleaseMiB);
     }
 
     private void Figure(string name, double value, string unit, double limit, double? floor = null)

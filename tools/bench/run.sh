@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
-# Measures the game's speed in its real window and prints each figure beside its target. It takes about two minutes.
+# Measures the game's speed in its real window and prints each figure beside its target. It takes about three minutes.
 set -euo pipefail
 root=$(readlink -f "$(dirname "$(readlink -f "$0")")/../..")
 source "$root/tools/setup/release.sh"
 
+# The game's own release folder is built too, for its size.
+build_release "$root" app
 build_release "$root" tools/bench
 [[ -n ${DISPLAY:-}${WAYLAND_DISPLAY:-} ]] || display=(xvfb-run --auto-servernum)
-exec "${display[@]}" dotnet "$root/artifacts/release/tools/bench/Korva.Tools.Bench.dll"
+exec "${display[@]}" "$root/artifacts/release/tools/bench/Korva.Tools.Bench"

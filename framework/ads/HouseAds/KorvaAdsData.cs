@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Storage;
 using Korva.Social;
 
@@ -15,11 +16,18 @@ public sealed record KorvaAdsData(
 {
     private static readonly JsonSerializerOptions s_options = new()
     {
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters =
+        {
+            new JsonStringEnumConverter<DeepLink.AppID>(allowIntegerValues: false),
+            new JsonStringEnumConverter<AdFormat>(allowIntegerValues: false),
+        },
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         TypeInfoResolver = HouseAdsJson.Default,
     };
+
+    private static JsonTypeInfo<KorvaAdsData[]> Catalogue =>
+        (JsonTypeInfo<KorvaAdsData[]>)s_options.GetTypeInfo(typeof(KorvaAdsData[]));
 
     /// <summary>Where the ad's video lies on this machine.</summary>
     public string LocalURL() =>
@@ -27,7 +35,7 @@ public sealed record KorvaAdsData(
 
     /// <exception cref="JsonException">The text is not a list of whole ads.</exception>
     internal static KorvaAdsData[] ReadCatalogue(string json) =>
-        JsonSerializer.Deserialize<KorvaAdsData[]>(json, s_options) is { } ads && ads.All(ad => ad is not null)
+        JsonSerializer.Deserialize(json, Catalogue) is { } ads && ads.All(ad => ad is not null)
             ? ads
             : throw new JsonException("The catalogue, or an ad in it, is null.");
 }

@@ -30,12 +30,16 @@ public static class AWSApi
         IReadOnlyList<AWSEvent> events,
         Action<IReadOnlyList<AWSEvent>, ServerResponseData<AWSEventResponse>>? callback)
     {
-        var body = new { events = events.Select(sent => sent.Payload) };
-        KorvaNetwork.Post<AWSEventResponse>(Url, body, Headers, response => callback?.Invoke(events, response));
+        var body = JsonBody.Of(new UploadBody(events.Select(sent => sent.Payload)), AnalyticsJson.Default.UploadBody);
+        KorvaNetwork.Post(
+            Url, body, Headers, AnalyticsJson.Default.AWSEventResponse, response => callback?.Invoke(events, response));
     }
 
-    public static void FetchRemoteConfig(AWSUserData userData, KorvaNetwork.ReqCallback callback) =>
-        KorvaNetwork.Post(RemoteConfigUrl, DocumentSections.RemoteConfigRequest(userData), callback);
+    public static void FetchRemoteConfig(AWSUserData userData, KorvaNetwork.ReqCallback callback)
+    {
+        var request = DocumentSections.RemoteConfigRequest(userData);
+        KorvaNetwork.Post(RemoteConfigUrl, JsonBody.Of(request, AnalyticsJson.Default.JsonObject), callback);
+    }
 
     private sealed class State
     {

@@ -66,6 +66,9 @@ public sealed partial class AWSManager : IConfigDataSource
 
     private Dictionary<string, RemoteConfigSetting>? ReadConfig(ServerResponseString response)
     {
+        // Its replacement characters would be stored, and sent with every event.
+        if (response is { Result: ResponseResult.Success, IsInvalidUtf8: true })
+            return Refuse("AWS RemoteConfig received is not valid UTF-8.");
         if (response.Result == ResponseResult.Success)
             return ParseConfig(response.Text);
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Net;
 using Korva.Engine.Timing;
 using Korva.Network;
@@ -73,11 +74,13 @@ public static class RemoteConfigManager
         return value;
     }
 
-    public static T? GetJson<T>(IReadOnlyDictionary<string, string?> config, string key) where T : struct
+    /// <param name="type">Generated code that reads the value, in the network's dialect.</param>
+    public static T? GetJson<T>(IReadOnlyDictionary<string, string?> config, string key, JsonTypeInfo<T> type)
+        where T : struct
     {
         try
         {
-            return Get(config, key) is { } json && NetworkJson.TryRead<T>(json, out var value) ? value : null;
+            return Get(config, key) is { } json && NetworkJson.TryRead(json, type, out var value) ? value : null;
         }
         catch (JsonException error)
         {

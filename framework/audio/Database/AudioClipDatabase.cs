@@ -28,5 +28,6 @@ public sealed class AudioClipDatabase : IAsset<AudioClipDatabase>
     [JsonIgnore]
     public AudioMixerGroup SfxMixerGroup => AudioMixer[AudioManager.MIXER_NAME_SFX_VOLUME];
 
-    public static AudioClipDatabase? LoadAsset(string contentPath) => AudioJson.Read<AudioClipDatabase>(contentPath);
+    public static AudioClipDatabase? LoadAsset(string contentPath) =>
+        AudioJson.Read(contentPath, AudioJson.Default.AudioClipDatabase);
 }

@@ -10,5 +10,5 @@ public sealed class AudioClipGroupDatabase : IAsset<AudioClipGroupDatabase>
     public IReadOnlyList<AudioClipPlayerData> AudioClipPlayers { get; init; } = [];
 
     public static AudioClipGroupDatabase? LoadAsset(string contentPath) =>
-        AudioJson.Read<AudioClipGroupDatabase>(contentPath);
+        AudioJson.Read(contentPath, AudioJson.Default.AudioClipGroupDatabase);
 }

@@ -1,27 +1,30 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Engine.Audio;
 using Korva.Engine.Storage;
 
 namespace Korva.Audio;
 
-/// <summary>Reads the JSON files of the audio bundle, in which a clip is written as its path in that bundle.</summary>
-internal static class AudioJson
+/// <summary>
+/// Reads the JSON files of the audio bundle, in which an enumeration is written by name and a clip as its path in
+/// that bundle, through the serializer's code made at build time.
+/// </summary>
+[JsonSourceGenerationOptions(
+    RespectNullableAnnotations = true,
+    UseStringEnumConverter = true,
+    Converters = [typeof(ClipConverter)],
+    GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(AudioClipDatabase))]
+[JsonSerializable(typeof(AudioClipGroupDatabase))]
+internal sealed partial class AudioJson : JsonSerializerContext
 {
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter(), new ClipConverter() },
-    };
-
     /// <summary>Null when the file is missing, and also, with an error in the log, when it cannot be used.</summary>
-    public static T? Read<T>(string contentPath) where T : class
+    public static T? Read<T>(string contentPath, JsonTypeInfo<T> type) where T : class
     {
         try
         {
-            return TextAsset.LoadAsset(contentPath) is { } json
-                ? JsonSerializer.Deserialize<T>(json.Text, s_options)
-                : null;
+            return TextAsset.LoadAsset(contentPath) is { } json ? JsonSerializer.Deserialize(json.Text, type) : null;
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
@@ -30,7 +33,7 @@ internal static class AudioJson
         }
     }
 
-    private sealed class ClipConverter : JsonConverter<AudioClip>
+    internal sealed class ClipConverter : JsonConverter<AudioClip>
     {
         public override AudioClip Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {

@@ -26,8 +26,8 @@ public static class ContactForm
             EngineLog.Error("The contact form has no address to be posted to.");
         else
             KorvaNetwork.Instance.RequestJson(
-                url, "POST", new { email, description, custom_fields = CustomFields() }, headers: null, LogAnswer,
-                maxAnswerBytes: MaxAnswerBytes);
+                url, "POST", JsonBody.Of(new Ticket(email, description, CustomFields()), TicketJson.Default.Ticket),
+                headers: null, LogAnswer, maxAnswerBytes: MaxAnswerBytes);
     }
 
     private static OrderedDictionary<string, string?> CustomFields() => new()

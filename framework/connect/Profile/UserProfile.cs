@@ -44,7 +44,7 @@ public sealed record UserProfile
         var stored = Prefs.GetString(PROFILE_KEY);
         try
         {
-            return (stored == "" ? null : JsonSerializer.Deserialize<UserProfile>(stored)) ?? new();
+            return (stored == "" ? null : JsonSerializer.Deserialize(stored, ProfileJson.Default.UserProfile)) ?? new();
         }
         catch (JsonException)
         {
@@ -54,5 +54,6 @@ public sealed record UserProfile
 
     public static void ClearProfile() => Prefs.Delete(PROFILE_KEY);
 
-    private static void Store(UserProfile profile) => Prefs.SetString(PROFILE_KEY, JsonSerializer.Serialize(profile));
+    private static void Store(UserProfile profile) =>
+        Prefs.SetString(PROFILE_KEY, JsonSerializer.Serialize(profile, ProfileJson.Default.UserProfile));
 }

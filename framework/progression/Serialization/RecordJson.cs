@@ -13,14 +13,15 @@ internal static class RecordJson
 {
     private static readonly ConcurrentDictionary<Key, JsonSerializerOptions> s_options = [];
 
-    /// <summary>Serves records whose game has no generated serializer code.</summary>
-    public static IJsonTypeInfoResolver Reflection { get; } = new DefaultJsonTypeInfoResolver();
+    /// <summary>What writes a record of that type for the target.</summary>
+    /// <exception cref="NotSupportedException">The game's generated code does not know the type.</exception>
+    public static JsonTypeInfo ForWriting(IJsonTypeInfoResolver types, Type record, JsonSerializationTarget target) =>
+        s_options.GetOrAdd(new Key(types, target, Serialize: true), Create).GetTypeInfo(record);
 
-    public static JsonSerializerOptions ForWriting(IJsonTypeInfoResolver types, JsonSerializationTarget target) =>
-        s_options.GetOrAdd(new Key(types, target, Serialize: true), Create);
-
-    public static JsonSerializerOptions ForReading(IJsonTypeInfoResolver types, JsonSerializationTarget target) =>
-        s_options.GetOrAdd(new Key(types, target, Serialize: false), Create);
+    /// <summary>What reads a record of that type from the target.</summary>
+    /// <exception cref="NotSupportedException">The game's generated code does not know the type.</exception>
+    public static JsonTypeInfo ForReading(IJsonTypeInfoResolver types, Type record, JsonSerializationTarget target) =>
+        s_options.GetOrAdd(new Key(types, target, Serialize: false), Create).GetTypeInfo(record);
 
     private static JsonSerializerOptions Create(Key key) => new()
     {

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Collections.Concurrent;
 using Korva.Engine.UI;
 
 namespace Korva.UI;
@@ -9,6 +9,8 @@ namespace Korva.UI;
 /// </summary>
 public class UIView : Component
 {
+    private static readonly ConcurrentDictionary<Type, DeclaredMethods> s_methods = [];
+
     private readonly List<UIView> _children = [];
     private readonly List<SceneObject> _childObjects = [];
     private CanvasGroup? _canvasGroup;
@@ -74,10 +76,31 @@ public class UIView : Component
 
     public bool ContainsInHierarchy(Transform subParent) => subParent.IsInside(Transform);
 
-    /// <summary>Whether the view's class has a non-public method of that name that is not just this base's.</summary>
-    public bool HasMethod(string name) => GetType()
-        .GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
-        .Any(method => method.DeclaringType is { } owner && owner.IsSubclassOf(typeof(UIView)));
+    /// <summary>
+    /// Whether the view's class has a non-public instance method of that name that is not just this base's: its own,
+    /// or one that a class between it and this base declares and does not keep private.
+    /// </summary>
+    public bool HasMethod(string name)
+    {
+        for (var type = GetType(); type is not null && type != typeof(UIView); type = type.BaseType)
+        {
+            var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+            if (s_methods.TryGetValue(definition, out var declared) && declared.Has(name, isOwn: type == GetType()))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Tells the base the names of the non-public instance methods that a view class declares. The code that the
+    /// build writes for each assembly calls it, as the assembly loads, for every view class in it; a generic class
+    /// is given by its definition.
+    /// </summary>
+    /// <param name="privateNames">Those that only the class itself can see.</param>
+    /// <param name="otherNames">Those that the classes derived from it see too.</param>
+    public static void DeclareMethods(Type view, string[] privateNames, string[] otherNames) =>
+        s_methods[view] = new DeclaredMethods(privateNames, otherNames);
 
     public void SetRenderingCanvas(Canvas? canvas)
     {
@@ -118,5 +141,11 @@ public class UIView : Component
             view.Init();
             LinkSubView(view);
         }
+    }
+
+    private sealed record DeclaredMethods(string[] PrivateNames, string[] OtherNames)
+    {
+        public bool Has(string name, bool isOwn) =>
+            Array.IndexOf(OtherNames, name) >= 0 || (isOwn && Array.IndexOf(PrivateNames, name) >= 0);
     }
 }

@@ -18,10 +18,20 @@ public abstract partial class StacksLayout
 
     private AnimatedTutorialHand? _animatedTutorialHand;
 
+    /// <summary>A hidden hand under a board's transform, sized and sorted as a board shows it over its tubes.</summary>
+    public static AnimatedTutorialHand CreateTutorialHand(Transform board)
+    {
+        var hand = UIFactory.Create<AnimatedTutorialHand>(board);
+        hand.Transform.LocalScale = new Vector2(HandScale);
+        hand.SetSortingOptions(LayersSorting.UI_TOP_OF_GAME.Name, LayersSorting.UI_TOP_OF_GAME.Placeholder);
+        hand.Hide();
+        return hand;
+    }
+
     public void Tutorial_DisplayHandClickOn(int stackIndex, int slotIndex)
     {
         var fadeOut = FadeHandOut();
-        var hand = _animatedTutorialHand ??= CreateHand();
+        var hand = _animatedTutorialHand ??= CreateTutorialHand(Transform);
         var target = GetSlotLayoutPosition(stackIndex, slotIndex);
         Tweens.Sequence(this, HandDisplayId)
             .LinkedTo(hand.Object)
@@ -48,15 +58,6 @@ public abstract partial class StacksLayout
                 AudioEventID.Fingerclick.Play();
         })
         .WithLoops(Tween.Endless);
-
-    private AnimatedTutorialHand CreateHand()
-    {
-        var hand = UIFactory.Create<AnimatedTutorialHand>(Transform);
-        hand.Transform.LocalScale = new Vector2(HandScale);
-        hand.SetSortingOptions(LayersSorting.UI_TOP_OF_GAME.Name, LayersSorting.UI_TOP_OF_GAME.Placeholder);
-        hand.Hide();
-        return hand;
-    }
 
     private Tween? FadeHandOut()
     {

@@ -17,13 +17,14 @@ public static class LevelFile
 
     public static string Format(string id, IEnumerable<LevelEntry> entries)
     {
-        var lines = string.Join(",\n", entries.Select(ContentJson.Format));
-        return $"{{\"id\":{ContentJson.Format(id)},\"levels\":[\n{lines}\n]}}\n";
+        var lines = string.Join(
+            ",\n", entries.Select(entry => ContentJson.Format(entry, ContentTypes.Default.LevelEntry)));
+        return $"{{\"id\":{ContentJson.Format(id, ContentTypes.Default.String)},\"levels\":[\n{lines}\n]}}\n";
     }
 
     private static GameWorld Parse(string fileName, string text, Func<LevelEntry, GameLevel> build)
     {
-        var file = ContentJson.Parse<Document>(fileName, text);
+        var file = ContentJson.Parse(fileName, text, ContentTypes.Default.Document);
         if (file.Levels.Length == 0)
             throw new InvalidDataException($"{fileName}: there must be at least one level");
 
@@ -33,7 +34,7 @@ public static class LevelFile
 
     private static GameLevel ParseLevel(string place, JsonElement json, Func<LevelEntry, GameLevel> build)
     {
-        var entry = ContentJson.Parse<LevelEntry>(place, json.GetRawText());
+        var entry = ContentJson.Parse(place, json.GetRawText(), ContentTypes.Default.LevelEntry);
         try
         {
             return build(entry);

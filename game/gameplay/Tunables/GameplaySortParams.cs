@@ -50,7 +50,8 @@ public sealed record GameplaySortParams
     public int StarGaugeUnlockedLevelNumber =>
         Array.Find(TutorialLevels, level => level.TutorialType == SortController.TutorialTypes.StarGauge).LevelNumber;
 
-    public static GameplaySortParams Load() => ContentJson.Load<GameplaySortParams>("config/gameplay.json");
+    public static GameplaySortParams Load() =>
+        ContentJson.Load("config/gameplay.json", ContentTypes.Default.GameplaySortParams);
 
     public bool IsNextLevelASpecialLevel(int lastCompletedClassicLevelNumber) =>
         IsDue(lastCompletedClassicLevelNumber, SpecialLevelStartingLevel, SpecialLevelStartingLevelFrequency);

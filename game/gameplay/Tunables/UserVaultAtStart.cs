@@ -4,7 +4,7 @@ namespace Korva.Lumiva;
 public sealed class UserVaultAtStart(UserProgressionData.UserVaultContent userVault)
 {
     public static UserVaultAtStart Load() =>
-        new(ContentJson.Load<UserProgressionData.UserVaultContent>("config/starting-vault.json"));
+        new(ContentJson.Load("config/starting-vault.json", ContentTypes.Default.UserVaultContent));
 
     public UserProgressionData.UserVaultContent GetUserVaultContent() => userVault;
 }

@@ -5,7 +5,8 @@ namespace Korva.Lumiva;
 
 // From a won level to the next one. The record keeps pointing at the won level until the player has left its
 // congratulations, so a game that stops at its popups reports the win again at the next start: the popups come back,
-// but what the win paid is noted in the level's saved progress, in the save that pays it, and is not paid twice.
+// from the congratulations on once the stars are paid, but what the win paid is noted in the level's saved progress, in
+// the save that pays it, and is not paid twice.
 public sealed partial class GameFlowManager
 {
     public static int GetCoinRewardForCompletionOfLevel_Classic()
@@ -29,7 +30,8 @@ public sealed partial class GameFlowManager
         if (coins > 0 && IsUnpaidThenNoted(Level.LevelProgress.WinRewards.Coins))
             UserProgression.GainGoldCoins(coins);
         ManageReviewPopups(GetCurrentLevelNumber(), isBeginingOfLevel: false);
-        if (starsCount >= FULL_STARS)
+        // Paid stars mean that the player chose to go on; a replay now would reset the level and pay its win again.
+        if (starsCount >= FULL_STARS || IsPaid(Level.LevelProgress.WinRewards.Stars))
         {
             Congratulate(presenter, coins, starsCount);
             return;
@@ -122,6 +124,9 @@ public sealed partial class GameFlowManager
             UserProgression.GainStars(starsCount);
         FlowAnalytics.LogWinStars(starsCount);
     }
+
+    private static bool IsPaid(Level.LevelProgress.WinRewards reward) =>
+        WonLevelProgress()?.PaidWinRewards.HasFlag(reward) == true;
 
     /// <summary>
     /// Whether a reward of the level just won is yet to be paid. If so, it is noted as paid in the level's saved

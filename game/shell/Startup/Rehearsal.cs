@@ -1,4 +1,5 @@
 using Korva.Components;
+using Korva.Components.Tutorial;
 using Korva.Engine.Rendering;
 using Korva.Engine.Timing;
 using Korva.Engine.Tweening;
@@ -12,9 +13,9 @@ using Korva.VFX;
 namespace Korva.Lumiva;
 
 /// <summary>
-/// Draws the gems, the effects and the popups once under the loading view, while start-up has nothing to do but wait.
-/// Their shaders are then compiled, their art rasterised and their code, that of their animations too, loaded before a
-/// player first sees them. The board comes first, then the costliest. The loading view stays until all has been drawn,
+/// Draws the gems, the effects, the tutorial hand and the popups once under the loading view, while start-up has
+/// nothing to do but wait. Their shaders are then compiled, their art rasterised and their code, that of their
+/// animations too, loaded before a player first sees them. The board comes first, then the costliest. The loading view stays until all has been drawn,
 /// however long that takes, so that no frame of play is the first to draw anything. Nothing is presented, heard or
 /// counted, and nothing is left in the scene.
 /// </summary>
@@ -45,6 +46,7 @@ internal static class Rehearsal
         try
         {
             var gems = AddGems(stage.Transform);
+            var hand = ShowTutorialHand(stage.Transform);
             // A first tap would otherwise be the first to look for what lies under it.
             Raycaster.HitsAt(Vector2.Zero, []);
             yield return Wait.NextFrame;
@@ -53,6 +55,7 @@ internal static class Rehearsal
             ShowCallout(stage.Transform, gems[0].GemInfos);
             ShowThemedPanel(stage);
             ShakeGems(gems, effects);
+            Click(hand);
             for (var frame = 0; frame < EffectFrames; frame++)
             {
                 // A gem in flight has a shader of its own, and so has a trail.
@@ -86,6 +89,26 @@ internal static class Rehearsal
                 burst?.SetGem(shown);
         }
     }
+
+    /// <summary>
+    /// The hand of a new player's first board, raised, at the size of the game screen's board. Its pictures are
+    /// rasterised for that size, which took that board 3 ms for each, in the frames that first showed them; and it
+    /// waited for the art thread if that was still reading them.
+    /// </summary>
+    private static AnimatedTutorialHand ShowTutorialHand(Transform stage)
+    {
+        var screen = UIViewController.RootCanvas.Object.RectTransform;
+        var board = new SceneObject("Board", stage).Transform;
+        var side = SortController.BoardSide(screen.Size());
+        board.LocalScale = screen.WorldScale * (side / StacksLayoutBase.LAYOUT_REF_SIZE);
+        var hand = StacksLayout.CreateTutorialHand(board);
+        hand.Show();
+        return hand;
+    }
+
+    /// <summary>Presses the hand with its own fade and click, which both end in this frame's tween update.</summary>
+    private static void Click(AnimatedTutorialHand hand) =>
+        Tweens.Sequence(hand).Append(hand.DoFade(1, duration: 0)).Append(hand.AnimateClick(1, duration: 0));
 
     /// <summary>A presentation's fades, killed before their first step.</summary>
     private static void RehearseFades(BlurEffectView blur)

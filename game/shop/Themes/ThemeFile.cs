@@ -44,7 +44,10 @@ public sealed record ThemeFile(
     public static UIThemesList LoadAll() =>
         new([.. Resources.List(Folder).Select(Path.GetFileNameWithoutExtension).OfType<string>().Select(Load)]);
 
-    public static UITheme Load(string id) => ContentJson.Load<ThemeFile>($"{Folder}/{id}.json").ToTheme(id);
+    public static UITheme Load(string id) => Read(id).ToTheme(id);
+
+    /// <summary>The theme's file as it is written.</summary>
+    public static ThemeFile Read(string id) => ContentJson.Load($"{Folder}/{id}.json", ContentTypes.Default.ThemeFile);
 
     public UITheme ToTheme(string id) => new()
     {

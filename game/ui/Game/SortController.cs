@@ -29,6 +29,9 @@ public sealed partial class SortController
     public static SortController Instance =>
         Host.State<State>().Instance ?? throw new InvalidOperationException("No game screen has been made.");
 
+    /// <summary>The side of the square that the board fills on a game screen of that size.</summary>
+    public static float BoardSide(Vector2 screen) => MathF.Min(screen.X - 2 * BoardMargin, RoomOf(screen).Height / 2);
+
     public SortView SortView => _sortView ?? throw new InvalidOperationException("The game screen is not loaded.");
 
     private GameHeaderView Header => SortView.HeaderView;
@@ -56,13 +59,13 @@ public sealed partial class SortController
     public override void SetLayout()
     {
         ShowBoosterCounts();
-        var (screen, inset) = (MainView.RectTransform.Size(), DeviceUtility.SafeAreaInset);
-        var top = MathF.Max(inset.Top + 10, 0.05f * screen.Y);
-        var height = screen.Y - top - inset.Bottom;
+        var screen = MainView.RectTransform.Size();
+        var (top, height) = RoomOf(screen);
         _debugTabView?.RectTransform.SetHeight(0.1f * height);
         _debugTabView?.RectTransform.MoveToTopMargin(top + 0.1f * height);
 
-        var side = MathF.Min(screen.X - 2 * BoardMargin, height / 2);
+        var side = BoardSide(screen);
+        var inset = DeviceUtility.SafeAreaInset;
         _slotsView?.RectTransform.SetSize(side, side);
         _slotsView?.RectTransform.MoveToLeftMargin((screen.X - side) / 2);
         _slotsView?.RectTransform.MoveToBottomMargin(inset.Bottom + (height - side) / 2);
@@ -104,6 +107,14 @@ public sealed partial class SortController
     {
         DestroyLevelView();
         base.ViewWillUnload();
+    }
+
+    /// <summary>Where the room under the top margin starts, and its height down to the safe area.</summary>
+    private static (float Top, float Height) RoomOf(Vector2 screen)
+    {
+        var inset = DeviceUtility.SafeAreaInset;
+        var top = MathF.Max(inset.Top + 10, 0.05f * screen.Y);
+        return (top, screen.Y - top - inset.Bottom);
     }
 
     private sealed class State

@@ -15,12 +15,6 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
 {
     private static readonly TimeSpan s_longestFarewell = TimeSpan.FromMilliseconds(500);
 
-    private static readonly JsonSerializerOptions s_json = new(JsonSerializerDefaults.Web)
-    {
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     private static readonly JsonSnapshot s_snapshot = new();
 
     private readonly INoticeableWindow _window;
@@ -38,6 +32,8 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
         _window = window;
         _bus = new NotificationBus(busAddress, _clicks.Enqueue);
     }
+
+    private static LocalNotificationJson Json => LocalNotificationJson.Default;
 
     private static string FilePath => Path.Combine(Folders.Data, "notifications.json");
 
@@ -106,7 +102,7 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
         try
         {
             return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<LocalNotification?[]>(File.ReadAllText(FilePath), s_json) ?? []
+                ? JsonSerializer.Deserialize(File.ReadAllText(FilePath), Json.Stored) ?? []
                 : [];
         }
         catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
@@ -122,9 +118,11 @@ public sealed class DesktopNotifications : NotificationSchedule, IDisposable
             return;
 
         _isChanged = false;
-        Folders.Writer.Replace(FilePath, bytes =>
-            s_snapshot.Write(bytes, Pending, static (json, pending) => JsonSerializer.Serialize(json, pending, s_json)));
+        Folders.Writer.Replace(FilePath, bytes => s_snapshot.Write(bytes, Pending, WriteSchedule));
     }
+
+    private static void WriteSchedule(Utf8JsonWriter json, List<LocalNotification> pending) =>
+        JsonSerializer.Serialize(json, pending, Json.Schedule);
 
     private void PostWhatIsDue()
     {

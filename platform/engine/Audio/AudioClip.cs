@@ -56,7 +56,8 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>
     /// Decodes a kept clip whole, on the calling thread, so that playing it never decodes. Its first decoding makes
     /// garbage in proportion to the file, which is better collected before play than during it. Any thread may call
-    /// this while the clip plays; a clip that is not kept, or already in a voice, is left as it is.
+    /// this while the clip plays; a clip that is not kept, or already in a voice, is left as it is. So is one that
+    /// fails to decode, which is logged: it is decoded as it plays, as any clip that was not decoded ahead.
     /// </summary>
     public void DecodeWhole()
     {
@@ -64,7 +65,17 @@ public sealed class AudioClip : IAsset<AudioClip>
             return;
 
         var whole = new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
-        whole.DecodeUpTo(FrameCount - 1);
+        try
+        {
+            whole.DecodeUpTo(FrameCount - 1);
+        }
+        catch (Exception exception)
+        {
+            // Called on a thread of its own, where a throw would end the process.
+            EngineLog.Warning($"The clip {Name} could not be decoded ahead of play: {exception.Message}");
+            return;
+        }
+
         Interlocked.CompareExchange(ref _kept, whole, null);
     }
 

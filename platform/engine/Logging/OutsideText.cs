@@ -36,7 +36,11 @@ public static class OutsideText
         var character = text[index];
         if (char.IsHighSurrogate(character) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
         {
-            quoted.Append(character).Append(text[index + 1]);
+            // The other planes have marks that hide text too, such as the tag characters.
+            if (CharUnicodeInfo.GetUnicodeCategory(text, index) == UnicodeCategory.Format)
+                quoted.Append(CultureInfo.InvariantCulture, $@"\U{char.ConvertToUtf32(character, text[index + 1]):X8}");
+            else
+                quoted.Append(character).Append(text[index + 1]);
             return index + 2;
         }
 

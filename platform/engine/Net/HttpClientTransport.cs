@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.NetworkInformation;
+using System.Text;
+using System.Text.Unicode;
 using static System.Net.HttpStatusCode;
 
 namespace Korva.Engine.Net;
@@ -13,6 +15,11 @@ namespace Korva.Engine.Net;
 public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
     private const int MaxRedirects = 32;
+    private const char ReplacementCharacter = '\uFFFD';
+
+    // What marks a body as UTF-16, or as UTF-32 that starts like it, when no character set is given.
+    private static ReadOnlySpan<byte> Utf16LittleEndianMark => [0xFF, 0xFE];
+    private static ReadOnlySpan<byte> Utf16BigEndianMark => [0xFE, 0xFF];
 
     // Made by the methods that send alone: the runtime loads the HTTP stack when it compiles one that names the client.
     private HttpClient? _client;
@@ -119,11 +126,15 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             // A declared length over the limit fails before any of the body is read; any other stops at the limit.
             await answer.Content.LoadIntoBufferAsync(maxBytes, cancellation);
             var status = (int)answer.StatusCode;
+            // By the character set of the answer, else by its byte order mark, else as UTF-8.
+            var text = await answer.Content.ReadAsStringAsync(cancellation);
+            var isInvalidUtf8 = text.Contains(ReplacementCharacter)
+                && await IsInvalidUtf8Async(answer.Content, cancellation);
             return new HttpResponse(HttpOutcome.Answered)
             {
                 StatusCode = status,
-                // By the character set of the answer, else by its byte order mark, else as UTF-8.
-                Text = await answer.Content.ReadAsStringAsync(cancellation),
+                Text = text,
+                IsInvalidUtf8 = isInvalidUtf8,
                 Headers = HeadersOf(answer),
                 ErrorText = status >= 400 ? $"HTTP/{answer.Version} {status} {answer.ReasonPhrase}" : "",
             };
@@ -132,10 +143,23 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             return HttpResponse.Failed(HttpOutcome.TooLarge, $"answer larger than {SizeText(maxBytes)}");
         }
-        catch (InvalidOperationException unknownCharset)
+        catch (InvalidOperationException) when (answer.Content.Headers.ContentType?.CharSet is { Length: > 0 } charset)
         {
-            return HttpResponse.Failed(HttpOutcome.Unreadable, unknownCharset.Message);
+            return HttpResponse.Failed(HttpOutcome.Unreadable, $"answer in an unknown character set '{charset}'");
         }
+    }
+
+    /// <summary>
+    /// Whether a body read as UTF-8 has bytes that are not: its text alone cannot tell them from a replacement
+    /// character that was sent as such.
+    /// </summary>
+    private static async Task<bool> IsInvalidUtf8Async(HttpContent content, CancellationToken cancellation)
+    {
+        var body = await content.ReadAsByteArrayAsync(cancellation);
+        var isUtf8 = content.Headers.ContentType?.CharSet is { Length: > 0 } charset
+            ? Encoding.GetEncoding(charset.Trim('"')).CodePage == Encoding.UTF8.CodePage
+            : !body.AsSpan().StartsWith(Utf16LittleEndianMark) && !body.AsSpan().StartsWith(Utf16BigEndianMark);
+        return isUtf8 && !Utf8.IsValid(body);
     }
 
     private static string SizeText(int bytes) =>

@@ -9,6 +9,12 @@ public sealed record HttpResponse(HttpOutcome Outcome)
     public string Text { get; init; } = "";
     public IReadOnlyDictionary<string, string> Headers { get; init; } = ReadOnlyDictionary<string, string>.Empty;
 
+    /// <summary>
+    /// Whether the body was to be read as UTF-8 and is not: <see cref="Text"/> then holds replacement characters where
+    /// its bytes were wrong.
+    /// </summary>
+    public bool IsInvalidUtf8 { get; init; }
+
     /// <summary>What went wrong, for the log; empty after a success.</summary>
     public string ErrorText { get; init; } = "";
 

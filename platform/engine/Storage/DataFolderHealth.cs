@@ -38,11 +38,19 @@ public sealed class DataFolderHealth(string folder, Logger logger)
         Tell($"Saving in {folder} works again.");
     }
 
-    /// <summary>Names, in one line, each file that a quit leaves unwritten because the disk took too long.</summary>
-    public void NotSavedAtQuit(IEnumerable<string> paths, TimeSpan waited)
+    /// <summary>
+    /// Names, in one line, each file that a quit leaves unwritten, and why: the disk took longer than the quit could
+    /// wait, or it refused the file's last write.
+    /// </summary>
+    public void NotSavedAtQuit(IReadOnlyList<SaveWriter.UnwrittenFile> files, TimeSpan waited)
     {
-        var names = string.Join(", ", paths.Select(path => Path.GetRelativePath(folder, path)));
-        Tell($"Quitting with {names} not saved in {folder}: the disk took more than {waited.TotalSeconds:0.#} s.");
+        var names = string.Join(", ", files.Select(file => Path.GetRelativePath(folder, file.Path)));
+        var reasons = new List<string>(2);
+        if (files.FirstOrDefault(file => file.Failure is not null).Failure is { } refusal)
+            reasons.Add(refusal.Message.TrimEnd('.'));
+        if (files.Any(file => file.Failure is null))
+            reasons.Add($"the disk took more than {waited.TotalSeconds:0.#} s");
+        Tell($"Quitting with {names} not saved in {folder}: {string.Join("; ", reasons)}.");
     }
 
     // Written outside the gate: the log file reports to this object too.

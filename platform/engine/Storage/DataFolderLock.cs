@@ -6,16 +6,17 @@ namespace Korva.Engine.Storage;
 /// Keeps a second copy of the game out of a data folder. It holds a lock file in the folder, which also sees through
 /// another path to the same folder, and one named after the folder's path in a folder of the player's own, which holds
 /// where the folder itself cannot be written. The second is the player's alone: what another user has put where it
-/// would go never keeps the game out. The system lets go of both when the process dies.
+/// would go never keeps the game out. The system lets go of both when the process dies. The lock files stay where
+/// they are, unless a start that went no further takes away those it made.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     // What a lock held by another process is reported as on Linux, macOS and Windows.
     private static readonly int[] s_busyCodes = [11, 35, unchecked((int)0x80070020)];
 
-    private readonly List<FileStream> _files;
+    private readonly List<Held> _files;
 
-    private DataFolderLock(List<FileStream> files) => _files = files;
+    private DataFolderLock(List<Held> files) => _files = files;
 
     /// <summary>Null when another copy holds the folder, or when a lock file is there and cannot be taken.</summary>
     public static DataFolderLock? TryAcquire(string folder) =>
@@ -35,14 +36,36 @@ public sealed class DataFolderLock : IDisposable
         return null;
     }
 
-    public void Dispose() => _files.ForEach(file => file.Dispose());
+    public void Dispose() => _files.ForEach(held => held.File.Dispose());
+
+    /// <summary>
+    /// Lets go, and takes away the lock files that this lock made, so that a start that goes no further leaves the
+    /// folders as it found them. Each goes while it is still held, when no other copy can be holding it; where the
+    /// system refuses to remove a file that is open, as Windows does, it stays.
+    /// </summary>
+    public void DisposeLeavingNoTrace()
+    {
+        foreach (var held in _files.Where(held => held.IsMade))
+        {
+            try
+            {
+                File.Delete(held.File.Name);
+            }
+            catch (Exception exception) when (OwnerFiles.IsFileError(exception))
+            {
+                // An empty lock file is all that is left behind.
+            }
+        }
+
+        Dispose();
+    }
 
     /// <summary>False when the lock file is held by another process, or is there and cannot be locked.</summary>
-    private static bool TryHold(string path, List<FileStream> held)
+    private static bool TryHold(string path, List<Held> held)
     {
         try
         {
-            held.Add(OwnerFiles.OpenOrCreate(path, FileShare.None));
+            held.Add(Held.OpenOrCreate(path));
             return true;
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception) && !IsBusy(exception))
@@ -62,14 +85,14 @@ public sealed class DataFolderLock : IDisposable
     /// False only when another copy of the player's holds the lock file. One that is not the player's, or a link, is
     /// left alone, and the lock in the data folder keeps other copies out on its own.
     /// </summary>
-    private static bool TryHoldElsewhere(string path, List<FileStream> held, FileOwners owners)
+    private static bool TryHoldElsewhere(string path, List<Held> held, FileOwners owners)
     {
         if (owners.Read(path) is { } entry && (entry.IsLink || entry.Owner != owners.Player))
             return true;
 
         try
         {
-            held.Add(OwnerFiles.OpenOrCreate(path, FileShare.None));
+            held.Add(Held.OpenOrCreate(path));
             return true;
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
@@ -78,11 +101,11 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    private static bool TryHoldForReading(string path, List<FileStream> held)
+    private static bool TryHoldForReading(string path, List<Held> held)
     {
         try
         {
-            held.Add(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+            held.Add(new Held(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None), IsMade: false));
             return true;
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
@@ -112,5 +135,15 @@ public sealed class DataFolderLock : IDisposable
         foreach (var value in bytes)
             hash = (hash ^ value) * prime;
         return hash;
+    }
+
+    /// <summary>A lock file held open, and whether this lock made it.</summary>
+    private sealed record Held(FileStream File, bool IsMade)
+    {
+        public static Held OpenOrCreate(string path)
+        {
+            var isMade = !Path.Exists(path);
+            return new Held(OwnerFiles.OpenOrCreate(path, FileShare.None), isMade);
+        }
     }
 }

@@ -31,12 +31,27 @@ public sealed partial record FileOwners(uint Player, Func<string, FileOwners.Ent
         Read(path) is { IsLink: false, IsFolder: true } entry && entry.Owner == Player
         && (entry.Mode & deniedToOthers) == 0;
 
+    // Cleared on a C library older than statx (glibc before 2.28). Owners cannot be read there, so no folder counts as
+    // the player's own, and the data folder is locked by its own lock file alone.
+    private static volatile bool s_canRead = true;
+
     /// <summary>Null where nothing is, or nothing can be read.</summary>
     private static unsafe Entry? ReadEntry(string path)
     {
-        var status = stackalloc byte[StatusSize];
-        if (StatusOf(WorkingFolder, path, NoFollow, TypeModeAndOwner, status) != 0)
+        if (!s_canRead)
             return null;
+
+        var status = stackalloc byte[StatusSize];
+        try
+        {
+            if (StatusOf(WorkingFolder, path, NoFollow, TypeModeAndOwner, status) != 0)
+                return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            s_canRead = false;
+            return null;
+        }
 
         var mode = *(ushort*)(status + ModeOffset);
         var type = mode & TypeBits;

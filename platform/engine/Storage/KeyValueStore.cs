@@ -113,6 +113,8 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
         {
+            // Nothing is handed over, so the writer has to hear that the file lacks what was flushed.
+            writer.NoteRefused(path, exception);
             Folders.Health.Failed(path, exception);
             return false;
         }

@@ -1,17 +1,17 @@
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Korva.Engine.Storage;
 
 /// <summary>Makes files and folders that only their owner can read.</summary>
-public static class OwnerFiles
+public static partial class OwnerFiles
 {
     private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const int ReadOnly = 0;
-    private const int NotSupported = 22;
+    // What fsync answers on a file system that has no such thing for a folder.
+    private const int CannotSync = 22;
 
-    private static readonly (nint Open, nint Sync, nint Close)? s_folderCalls =
-        OperatingSystem.IsWindows() ? null : FindFolderCalls();
+    // So that a program started while a folder is synced, such as a link opener, does not inherit the folder.
+    private static readonly int s_closeOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     /// <summary>Whether an exception is the file system saying no, rather than a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -81,22 +81,19 @@ public static class OwnerFiles
     /// Puts what a folder lists (new names, renames, links) on the disk, as a file's own flush does not. Nothing on
     /// Windows, which has no such call, nor where the folder cannot be opened or its file system has no such thing.
     /// </summary>
-    public static unsafe void SyncFolder(string folder)
+    public static void SyncFolder(string folder)
     {
-        if (OperatingSystem.IsWindows() || s_folderCalls is not var (open, sync, close))
+        if (OperatingSystem.IsWindows())
             return;
 
-        var handle = -1;
-        var name = Encoding.UTF8.GetBytes(folder + "\0");
-        fixed (byte* path = name)
-            handle = ((delegate* unmanaged<byte*, int, int>)open)(path, ReadOnly);
+        var handle = OpenFolder(folder, ReadOnly | s_closeOnExec);
         if (handle < 0)
             return;
 
-        var isSynced = ((delegate* unmanaged<int, int>)sync)(handle) == 0;
-        var error = Marshal.GetLastSystemError();
-        _ = ((delegate* unmanaged<int, int>)close)(handle);
-        if (!isSynced && error != NotSupported)
+        var isSynced = SyncHandle(handle) == 0;
+        var error = Marshal.GetLastPInvokeError();
+        _ = CloseHandle(handle);
+        if (!isSynced && error != CannotSync)
             throw new IOException($"Cannot put the names in {folder} on the disk (error {error}).", error);
     }
 
@@ -108,17 +105,16 @@ public static class OwnerFiles
             syncFolder(other);
     }
 
-    // Found among what the process has loaded already, as the C library always is, rather than by a library's name, which
-    // differs from one system to another and is searched for on the disk at the first call.
-    private static (nint Open, nint Sync, nint Close)? FindFolderCalls()
-    {
-        var process = NativeLibrary.GetMainProgramHandle();
-        return NativeLibrary.TryGetExport(process, "open", out var open)
-            && NativeLibrary.TryGetExport(process, "fsync", out var sync)
-            && NativeLibrary.TryGetExport(process, "close", out var close)
-                ? (open, sync, close)
-                : null;
-    }
+    // The C library is loaded by name at start-up already, when the data folder's lock looks up who the player is, so
+    // these calls hold up no frame when they are first made.
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFolder(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int SyncHandle(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseHandle(int handle);
 
     private static FileStream Open(string path, FileMode mode, FileShare share)
     {

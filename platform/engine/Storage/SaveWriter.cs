@@ -10,7 +10,9 @@ namespace Korva.Engine.Storage;
 /// was handed over before those. So wherever the writing stops, the disk holds the files as the hand-overs left them up
 /// to some moment, a snapshot that was replaced before its turn counting as handed over with the newer one. Of two
 /// files that must agree, the one handed over later never reaches the disk before the other, unless the other is handed
-/// over again before its turn. Every write reports how it went to <see cref="DataFolderHealth"/>. The bytes go into
+/// over again before its turn. Every write reports how it went to <see cref="DataFolderHealth"/>. A file whose last
+/// replacement failed counts as unwritten until a later one succeeds; one written in place is its owner's to make up
+/// for, as its owner hears of the failure. The bytes go into
 /// buffers that the writer lends and takes back, so that saving in every move makes no garbage to collect in the middle
 /// of a frame.
 /// </summary>
@@ -27,6 +29,8 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     // A handful of files at most, so moving one to the back is cheaper than any linked structure, and makes no garbage.
     private readonly List<string> _order = [];
     private readonly Dictionary<string, Snapshot> _waiting = [];
+    // The files whose last replacement failed, with what it said.
+    private readonly Dictionary<string, Exception> _failed = [];
     private Thread? _thread;
     private string? _writing;
     private bool _isStopped;
@@ -35,20 +39,16 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     /// <summary>How long the threads that save have spent making snapshots and handing them over, in all.</summary>
     public TimeSpan HandOverTime => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref _handOverTicks));
 
-    /// <summary>The files handed over that are not on the disk yet: the one being written, then the rest in order.</summary>
+    /// <summary>
+    /// The files whose newest bytes are not on the disk: the one being written, then the rest in the order of their
+    /// turns, then those whose last replacement failed. Each is named once.
+    /// </summary>
     public IReadOnlyList<string> Unwritten
     {
         get
         {
             lock (_gate)
-            {
-                var unwritten = new List<string>(_order.Count + 1);
-                if (_writing is not null)
-                    unwritten.Add(_writing);
-                // The file being written may wait with newer bytes too.
-                unwritten.AddRange(_order.Where(path => path != _writing));
-                return unwritten;
-            }
+                return [.. ListUnwritten().Select(file => file.Path)];
         }
     }
 
@@ -78,25 +78,36 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
 
     /// <summary>
     /// Waits until all that was handed over is written, or until <paramref name="deadline"/>, a
-    /// <see cref="Stopwatch"/> timestamp. False when the deadline came first.
+    /// <see cref="Stopwatch"/> timestamp. False when the deadline came first. A write that failed counts as done here.
     /// </summary>
     public bool WaitUntilIdle(long deadline)
     {
-        if (Thread.CurrentThread == _thread)
-            throw new InvalidOperationException("The save writer cannot wait for itself.");
+        lock (_gate)
+            return WaitForTurnsToEnd(deadline);
+    }
 
+    /// <summary>
+    /// Waits as <see cref="WaitUntilIdle(long)"/> does, and gives the files whose newest bytes are not on the disk
+    /// then, as <see cref="Unwritten"/> orders them: empty when all is written. Both are read at once, so that a write
+    /// which ends meanwhile is either waited for or named.
+    /// </summary>
+    public IReadOnlyList<UnwrittenFile> WaitUntilWritten(long deadline)
+    {
         lock (_gate)
         {
-            while (_order.Count > 0 || _writing is not null)
-            {
-                var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
-                if (left <= TimeSpan.Zero)
-                    return false;
-                Monitor.Wait(_gate, left);
-            }
+            WaitForTurnsToEnd(deadline);
+            return ListUnwritten();
         }
+    }
 
-        return true;
+    /// <summary>
+    /// Counts a file as unwritten, with the error that kept its owner from handing its bytes over, until a later write
+    /// of it succeeds.
+    /// </summary>
+    public void NoteRefused(string path, Exception error)
+    {
+        lock (_gate)
+            _failed[path] = error;
     }
 
     /// <summary>
@@ -181,25 +192,68 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     {
         while (TakeNext() is var (path, snapshot))
         {
+            Exception? error = null;
             try
             {
-                Report(path, snapshot, TryWrite(path, snapshot));
+                error = TryWrite(path, snapshot);
+                Report(path, snapshot, error);
             }
-            catch (Exception error)
+            catch (Exception reportError)
             {
                 // Such as a hook of the log that throws: the next file still deserves its write.
-                TryLog(error);
+                TryLog(reportError);
             }
             finally
             {
                 TakeBack(snapshot.Bytes);
-                lock (_gate)
-                {
-                    _writing = null;
-                    Monitor.PulseAll(_gate);
-                }
+                EndTurn(path, snapshot.IsReplace ? error : null);
             }
         }
+    }
+
+    // Under the same lock as the turn's end, so that a failed file is never out of the list of unwritten ones between
+    // the two.
+    private void EndTurn(string path, Exception? failure)
+    {
+        lock (_gate)
+        {
+            _writing = null;
+            if (failure is null)
+                _failed.Remove(path);
+            else
+                _failed[path] = failure;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    // Under the gate.
+    private bool WaitForTurnsToEnd(long deadline)
+    {
+        if (Thread.CurrentThread == _thread)
+            throw new InvalidOperationException("The save writer cannot wait for itself.");
+
+        while (_order.Count > 0 || _writing is not null)
+        {
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+            if (left <= TimeSpan.Zero)
+                return false;
+            Monitor.Wait(_gate, left);
+        }
+
+        return true;
+    }
+
+    // Under the gate.
+    private List<UnwrittenFile> ListUnwritten()
+    {
+        var unwritten = new List<UnwrittenFile>(_order.Count + _failed.Count + 1);
+        if (_writing is not null)
+            unwritten.Add(new UnwrittenFile(_writing, null));
+        // The file being written may wait with newer bytes too, and one whose write failed may wait to be tried again.
+        unwritten.AddRange(_order.Where(path => path != _writing).Select(path => new UnwrittenFile(path, null)));
+        unwritten.AddRange(_failed.Where(failed => failed.Key != _writing && !_waiting.ContainsKey(failed.Key))
+            .Select(failed => new UnwrittenFile(failed.Key, failed.Value)));
+        return unwritten;
     }
 
     private (string Path, Snapshot Snapshot)? TakeNext()
@@ -280,6 +334,10 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
             // The log itself is what fails; nobody is left to tell.
         }
     }
+
+    /// <summary>A file whose newest bytes are not on the disk.</summary>
+    /// <param name="Failure">What its last replacement failed with; null while its bytes wait for their turn.</param>
+    public readonly record struct UnwrittenFile(string Path, Exception? Failure);
 
     // A value, so that handing one over allocates nothing.
     private readonly record struct Snapshot(

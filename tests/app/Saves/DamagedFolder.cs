@@ -69,7 +69,7 @@ internal sealed class DamagedFolder
         var save = ReadSave(_prefs);
         save["CurrentLevelType"] = _mutator.Pick([-1, 0, 1, 1, 2, 2, 3, 4, 99]);
         save["CurrentTheme"] = _mutator.InPlaceOf(save["CurrentTheme"]);
-        save["AcquiredShopItems"]?.AsArray().Add(new JsonObject { ["Id"] = _mutator.InPlaceOf("id") });
+        save["AcquiredShopItems"]?.AsArray().Add((JsonNode)new JsonObject { ["Id"] = _mutator.InPlaceOf("id") });
         foreach (var name in (string[])["CurrentLevelNumber", "LastLevelCompletedClassic", "LastLevelCompletedSpecial"])
             save[name] = _mutator.Pick([-1, 0, 1, 5, 6, 8, 40, 41, 300, 301, 1_000_000_000, int.MaxValue]);
         return save.ToJsonString();

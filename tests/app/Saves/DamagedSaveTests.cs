@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 using Korva.Connect.Progression;
 using Korva.Engine.Storage;
@@ -62,11 +64,11 @@ public class DamagedSaveTests(ITestOutputHelper output)
     private static bool IsUnreadable(DamagedFolder folder, bool isSavedRecord) => folder.Target switch
     {
         SaveKey => !isSavedRecord
-            && (folder.Text.Contains($"\"Guru\":{SoundFolder.Mark},") || !Reads<JsonObject>(folder.Text)),
+            && (folder.Text.Contains($"\"Guru\":{SoundFolder.Mark},") || !Reads(folder.Text, Stored.JsonObject)),
         UserSettingsManager.PlayerPrefsKey =>
-            folder.Text != "" && !Reads<UserSettingsManager.UserSettings>(folder.Text),
+            folder.Text != "" && !Reads(folder.Text, Stored.UserSettings),
         "prefs.json" or "secured.json" =>
-            !Utf8.IsValid(folder.Files[folder.Target]) || !Reads<JsonObject>(folder.Text.TrimStart('\uFEFF')),
+            !Utf8.IsValid(folder.Files[folder.Target]) || !Reads(folder.Text.TrimStart('\uFEFF'), Stored.JsonObject),
         _ => false,
     };
 
@@ -84,11 +86,13 @@ public class DamagedSaveTests(ITestOutputHelper output)
         Assert.True(kept == folder.Text || kept.EndsWith("\"schemaVersion\":\"0\"}"), $"Kept: {kept}");
     }
 
-    private static bool Reads<T>(string text)
+    private static SettingsTypes Stored => SettingsTypes.Default;
+
+    private static bool Reads<T>(string text, JsonTypeInfo<T> type)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text) is not null;
+            return JsonSerializer.Deserialize(text, type) is not null;
         }
         catch (JsonException)
         {
@@ -158,3 +162,9 @@ public class DamagedSaveTests(ITestOutputHelper output)
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
     }
 }
+
+/// <summary>The serializer's code for what the game reads with its defaults, to tell what it can read.</summary>
+[JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(JsonObject))]
+[JsonSerializable(typeof(UserSettingsManager.UserSettings))]
+internal sealed partial class SettingsTypes : JsonSerializerContext;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Korva.Lumiva;
 
 namespace Korva.App.Tests.Saves;
@@ -14,6 +15,8 @@ public class UnwritableFolderTests
     [InlineData("for f in prefs.json.tmp game.log; do ln -s /dev/full $f; done", "No space left", false)]
     [InlineData("ln -s /dev/full prefs.json.tmp", "No space left", true)]
     [InlineData("chmod -R a-w .", "denied", false)]
+    // The damaged file cannot be moved aside, so the store never hands the save over.
+    [InlineData("mv prefs.json prefs.json.bak && echo '{' > prefs.json && chmod -R a-w .", "denied", false)]
     public void The_game_goes_on_says_so_once_and_what_was_saved_stays(string obstacle, string reason, bool isLogged)
     {
         using var game = Player.Launch(level: 12, coins: 500);
@@ -25,11 +28,15 @@ public class UnwritableFolderTests
         var outcome = ChildProcess.Run(null, "env", [.. s_asOrdinaryUser, "dotnet", TestProgram.Path, "play", folder]);
         Shell(folder, "chmod -R u+w . && find . -type l -delete");
 
-        Assert.Equal((0, "12 13"), (outcome.ExitCode, outcome.Output));
-        var told = Assert.Single(outcome.Errors.Split('\n'));
-        Assert.StartsWith($"Cannot save in {folder}: ", told);
-        Assert.Contains(reason, told);
-        Assert.Equal(isLogged ? [told] : [], ReadLog(folder).Where(line => line.StartsWith("Cannot save")));
+        Assert.Equal((1, "12 13"), (outcome.ExitCode, outcome.Output));
+        var told = outcome.Errors.Split('\n');
+        Assert.Equal(2, told.Length);
+        Assert.StartsWith($"Cannot save in {folder}: ", told[0]);
+        Assert.Contains(reason, told[0]);
+        Assert.StartsWith($"Quitting with prefs.json not saved in {folder}: ", told[1]);
+        Assert.Contains(reason, told[1]);
+        var logged = ReadLog(folder).Where(line => line.StartsWith("Cannot save") || line.StartsWith("Quitting"));
+        Assert.Equal(isLogged ? told : [], logged);
         game.Relaunch(kill: true);
         Assert.Equal((12, 500, board), (game.Level.LevelNumber, GameFlowManager.GetGoldCoinsCount(), game.Board));
     }
@@ -65,6 +72,32 @@ public class UnwritableFolderTests
     }
 
     [Fact]
+    public void A_line_that_the_log_took_only_in_part_leaves_nothing_of_itself_behind()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumiva-log-").FullName;
+        try
+        {
+            // Files may grow to 4 KiB, and a write beyond that fails rather than ending the process. The runtime keeps
+            // its compiled code in a file of its own, which must not meet that limit.
+            string[] limited = ["env", "DOTNET_EnableWriteXorExecute=0", "prlimit", "--fsize=4096:unlimited"];
+            var task = string.Join(' ', [.. limited, "dotnet", TestProgram.Path, "log", folder]);
+            var outcome = ChildProcess.Run(null, "sh", "-c", $"trap '' XFSZ; exec {task}");
+
+            Assert.Equal(0, outcome.ExitCode);
+            var log = ReadLog(folder);
+            Assert.Equal(4, log.Length);
+            Assert.Equal("A short line.", log[0]);
+            // Shorter than what was left of the long line, it fits.
+            Assert.StartsWith($"Cannot save in {folder}: ", log[1]);
+            Assert.Equal([$"Saving in {folder} works again.", "Another short line."], log[2..]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_second_copy_is_kept_out_of_a_folder_that_cannot_be_written()
     {
         using var desktop = new VirtualDesktop();
@@ -87,7 +120,10 @@ public class UnwritableFolderTests
         }
     }
 
-    /// <summary>Prints the number of the level that it starts on, and of the one that it goes on to.</summary>
+    /// <summary>
+    /// Prints the number of the level that it starts on, and of the one that it goes on to. Exits with 1 when its quit
+    /// leaves some file unwritten.
+    /// </summary>
     internal static void WinOneLevel(string dataFolder)
     {
         var host = new TestHost(configure: options => options with { DataFolder = dataFolder });
@@ -98,7 +134,19 @@ public class UnwritableFolderTests
         game.Win();
         game.Tap("continue");
         Console.WriteLine($"{first} {game.Level.LevelNumber}");
-        host.Host.Quit();
+        Environment.ExitCode = host.Host.Quit() ? 0 : 1;
+    }
+
+    /// <summary>Logs a line, then one longer than a file may grow, lifts that limit, and logs another line.</summary>
+    internal static void LogPastTheSizeLimit(string dataFolder)
+    {
+        using var host = new Host(new HostOptions { DataFolder = dataFolder });
+        using var log = new LogFile(host, TextWriter.Null);
+        EngineLog.Warning("A short line.");
+        EngineLog.Warning(new string('x', 8000));
+        using (var lift = Process.Start("prlimit", $"--pid {Environment.ProcessId} --fsize=unlimited"))
+            lift.WaitForExit();
+        EngineLog.Warning("Another short line.");
     }
 
     private static string[] ReadLog(string folder) =>

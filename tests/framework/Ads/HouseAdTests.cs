@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Korva.Ad;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
@@ -201,6 +202,11 @@ public sealed class HouseAdTests
 
     private static void Offer(string adId, string tag = "DEFAULT") => Resources.Provide(
         CataloguePath,
-        () => JsonSerializer.Serialize(
-            new[] { new { AdId = adId, Tags = new[] { tag }, DeepLinkAppID = "tovimo", AdFormat = "Rewarded" } }));
+        () => new JsonArray(new JsonObject
+        {
+            ["AdId"] = adId,
+            ["Tags"] = new JsonArray(tag),
+            ["DeepLinkAppID"] = "tovimo",
+            ["AdFormat"] = "Rewarded",
+        }).ToJsonString());
 }

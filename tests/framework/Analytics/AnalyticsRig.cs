@@ -38,8 +38,12 @@ internal sealed class AnalyticsRig : IDisposable
 
     public static JsonArray Sent(ReceivedRequest upload) => JsonNode.Parse(upload.Body)!["events"]!.AsArray();
 
-    public static ServerAnswer Results(IEnumerable<string> results) => new(200, NetworkJson.Write(
-        new { Total = 0, FailedRecordCount = 0, Events = results.Select(result => new { Result = result }) }));
+    public static ServerAnswer Results(IEnumerable<string> results) => new(200, new JsonObject
+    {
+        ["Total"] = 0,
+        ["FailedRecordCount"] = 0,
+        ["Events"] = new JsonArray([.. results.Select(result => new JsonObject { ["Result"] = result })]),
+    }.ToJsonString());
 
     public static void EmptyCache()
     {

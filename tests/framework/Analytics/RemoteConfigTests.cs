@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Korva.Analytics;
 using Korva.Analytics.RemoteConfig;
 using Korva.Engine.Storage;
@@ -6,7 +8,7 @@ using Korva.Network;
 
 namespace Korva.Framework.Tests.Analytics;
 
-public sealed class RemoteConfigTests : IRemoteConfig
+public sealed partial class RemoteConfigTests : IRemoteConfig
 {
     private const string Stored = """{"user_id":"a/b c?","remote_config":{"k":{"value":"old","value_origin":"o"}}}""";
 
@@ -44,6 +46,8 @@ public sealed class RemoteConfigTests : IRemoteConfig
     [InlineData("elsewhere", "Unable to fetch AWS remoteConfig, redirect to another port refused.")]
     [InlineData("loop", "Unable to fetch AWS remoteConfig, more than 32 redirects.")]
     [InlineData("500", "Unable to fetch AWS remoteConfig, request ended with status code 500.")]
+    [InlineData("charset", "Unable to fetch AWS remoteConfig, answer in an unknown character set 'x-none'.")]
+    [InlineData("latin-1", "AWS RemoteConfig received is not valid UTF-8.")]
     [InlineData("bloated", "AWS RemoteConfig received is larger than 64 KiB.")]
     [InlineData("escaped", "AWS RemoteConfig received is larger than 64 KiB.")]
     public void A_failing_service_is_told_of_once_with_its_cause_until_it_answers(string fault, string line)
@@ -55,6 +59,8 @@ public sealed class RemoteConfigTests : IRemoteConfig
             "elsewhere" => new ServerAnswer(307, "", $"Location: {other.Url}/config"),
             "loop" => new ServerAnswer(302, "", "Location: /analytics/again"),
             "500" => new ServerAnswer(500, "busy"),
+            "charset" => s_fresh with { Headers = ["Content-Type: application/json; charset=x-none"] },
+            "latin-1" => s_fresh with { Bytes = Encoding.Latin1.GetBytes(s_fresh.Body.Replace("new", "née")) },
             "escaped" => WideKeys(21_800),
             _ => new ServerAnswer(200, $$$"""{"k":{"value":"{{{new string('x', 64 * 1024)}}}","value_origin":"o"}}"""),
         };
@@ -140,9 +146,9 @@ public sealed class RemoteConfigTests : IRemoteConfig
         using var host = new TestHost();
         var config = new Dictionary<string, string?> { ["good"] = "7", ["bad"] = "seven" };
 
-        Assert.Equal(7, RemoteConfigManager.GetJson<int>(config, "good"));
-        Assert.Null(RemoteConfigManager.GetJson<int>(config, "bad"));
-        Assert.Null(RemoteConfigManager.GetJson<int>(config, "gone"));
+        Assert.Equal(7, RemoteConfigManager.GetJson(config, "good", ConfigValueJson.Default.Int32));
+        Assert.Null(RemoteConfigManager.GetJson(config, "bad", ConfigValueJson.Default.Int32));
+        Assert.Null(RemoteConfigManager.GetJson(config, "gone", ConfigValueJson.Default.Int32));
         Assert.Single(host.Logged(LogLevel.Error));
         Assert.Equal(["'gone' has not been found in the ABTest payload config"], host.Logged(LogLevel.Warning));
     }
@@ -167,8 +173,12 @@ public sealed class RemoteConfigTests : IRemoteConfig
     }
 
     /// <summary>One-character keys of three bytes, each of which takes six in the JSON of events and seven stored.</summary>
-    private static ServerAnswer WideKeys(int count) => new(200, NetworkJson.Write(
-        Enumerable.Range(0x4E00, count).ToDictionary(character => $"{(char)character}", _ => new { })));
+    private static ServerAnswer WideKeys(int count)
+    {
+        var keys = Enumerable.Range(0x4E00, count).Select(character => $"{(char)character}");
+        return new(200, new JsonObject(keys.Select(key => KeyValuePair.Create(key, (JsonNode?)new JsonObject())))
+            .ToJsonString());
+    }
 
     private AnalyticsRig Prepare(ServerAnswer? answer)
     {
@@ -177,4 +187,11 @@ public sealed class RemoteConfigTests : IRemoteConfig
         RemoteConfigManager.RemoteConfig = this;
         return rig;
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(int))]
+    private sealed partial class ConfigValueJson : JsonSerializerContext;
 }

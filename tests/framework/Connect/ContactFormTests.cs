@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Korva.Connect;
 using Korva.Engine.Input;
 using Korva.Network;
@@ -27,22 +26,13 @@ public sealed class ContactFormTests
 
         var request = Assert.Single(server.Requests);
         Assert.Equal(("POST", "/tickets"), (request.Method, request.Path));
-        var expected = new
-        {
-            email = "a@b.c",
-            description = "My \"gems\"\nsont là",
-            custom_fields = new
-            {
-                cf_bundle_id = "com.korva.lumiva",
-                cf_languagecode = "en",
-                cf_appversion = DeviceUtility.AppVersion(),
-                cf_devicemodel = visit.Host.Device.Model,
-                cf_systemversion = visit.Host.Device.OsVersion,
-                cf_os = "android",
-                cf_uid = "player-7",
-            },
-        };
-        Assert.Equal(JsonSerializer.Serialize(expected), request.Body);
+        var (device, system) = (visit.Host.Device.Model, visit.Host.Device.OsVersion);
+        var expected = $$$"""
+            {"email":"a@b.c","description":"My \u0022gems\u0022\nsont l\u00E0","custom_fields":{
+            "cf_bundle_id":"com.korva.lumiva","cf_languagecode":"en","cf_appversion":"{{{DeviceUtility.AppVersion()}}}",
+            "cf_devicemodel":"{{{device}}}","cf_systemversion":"{{{system}}}","cf_os":"android","cf_uid":"player-7"}}
+            """;
+        Assert.Equal(expected.ReplaceLineEndings(""), request.Body);
         Assert.Equal("", visit.Screens);
         Assert.Empty(visit.Host.Problems);
     }

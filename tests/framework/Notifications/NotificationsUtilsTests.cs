@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Korva.Engine.Services;
 using Korva.Engine.Timing;
 using Korva.Framework.Tests.Analytics;
@@ -6,7 +7,7 @@ using static Korva.Engine.Services.NotificationPermission;
 
 namespace Korva.Framework.Tests.Notifications;
 
-public sealed class NotificationsUtilsTests
+public sealed partial class NotificationsUtilsTests
 {
     private const string Allow = "notification_allowed source=Popup";
     private const string Enable = "notification_enabled source=Popup";
@@ -83,7 +84,8 @@ public sealed class NotificationsUtilsTests
         host.WallClock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East");
         var due = new DateTimeOffset(2030, 3, 5, 18, 2, 0, TimeSpan.FromHours(9));
 
-        NotificationsUtils.ScheduleNotification("default", "Title", "Text", due.DateTime, Kind.Gift, payload: 12);
+        NotificationsUtils.ScheduleNotification(
+            "default", "Title", "Text", due.DateTime, Kind.Gift, payload: 12, PayloadJson.Default.Int32);
 
         var scheduled = Assert.Single(host.Notifications.Scheduled);
         Assert.Equal((due, Color.Hex(0x4A4A4A)), (scheduled.FireTime, scheduled.AccentColor));
@@ -93,8 +95,8 @@ public sealed class NotificationsUtilsTests
         host.Notifications.Click(scheduled);
         var (found, data) = NotificationsUtils.QueryLastIntentData<Kind>();
         Assert.Equal((true, Kind.Gift), (found, data.NotificationType));
-        Assert.Equal((true, 12), (data.TryGetPayload(out int coins), coins));
-        Assert.False(data.TryGetPayload(out string[]? _));
+        Assert.Equal((true, 12), (data.TryGetPayload(PayloadJson.Default.Int32, out var coins), coins));
+        Assert.False(data.TryGetPayload(PayloadJson.Default.StringArray, out _));
 
         NotificationsUtils.CancelAllNotifications();
         Assert.Empty(host.Notifications.Scheduled);
@@ -118,4 +120,12 @@ public sealed class NotificationsUtilsTests
         NotificationsUtils.Initialize([new("default", "Name", "")], () => _enabled, enabled => _enabled = enabled);
         return host;
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(int))]
+    [JsonSerializable(typeof(string[]))]
+    private sealed partial class PayloadJson : JsonSerializerContext;
 }

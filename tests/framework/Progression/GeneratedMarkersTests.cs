@@ -14,8 +14,9 @@ public sealed partial class GeneratedMarkersTests
     {
         var markers = new JsonPropertiesResolver(target, serialize: true, MarkedJson.Default);
         var options = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = markers };
+        var marked = options.GetTypeInfo(typeof(UserProgressionManagerTests.Marked));
 
-        Assert.Equal(written, JsonSerializer.Serialize(new UserProgressionManagerTests.Marked(), options));
+        Assert.Equal(written, JsonSerializer.Serialize(new UserProgressionManagerTests.Marked(), marked));
     }
 
     [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]

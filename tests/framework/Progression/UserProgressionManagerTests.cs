@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Connect.Progression;
 using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Storage;
 
 namespace Korva.Framework.Tests.Progression;
 
-public sealed class UserProgressionManagerTests
+public sealed partial class UserProgressionManagerTests
 {
     private const string Key = "save";
     private const string SideKey = "save.unreadable";
@@ -42,6 +44,10 @@ public sealed class UserProgressionManagerTests
     [InlineData("""{"Coins":5}""", "Missing key schemaVersion in save.")]
     [InlineData("""{"schemaVersion":"abc"}""", "Bad format for key schemaVersion in save (abc).")]
     [InlineData("""{"schemaVersion":-2}""", "schemaVersion must be a positive integer (-2).")]
+    [InlineData("""{"schemaVersion":-99999999999}""", "schemaVersion must be a positive integer (-99999999999).")]
+    [InlineData("""{"schemaVersion":99999999999.5}""", "Bad format for key schemaVersion in save (99999999999.5).")]
+    [InlineData("""{"schemaVersion":true}""", "Bad format for key schemaVersion in save (true).")]
+    [InlineData("""{"schemaVersion":"Infinity"}""", "Bad format for key schemaVersion in save (Infinity).")]
     [InlineData("""{"Coins":"many","schemaVersion":2}""", "Path: $.Coins")]
     [InlineData("""{"NoGold":5,"schemaVersion":1}""", "No gold.")]
     public void An_unusable_document_starts_afresh_and_stays_recoverable(string text, string? logged)
@@ -143,6 +149,13 @@ public sealed class UserProgressionManagerTests
     [Theory]
     [InlineData("""{"Coins":5,"schemaVersion":3}""", true)]
     [InlineData("""{"Coins":5,"schemaVersion":"3"}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":99999999999}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":"99999999999"}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":99999999999999999999999}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":1e3}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":1E400}""", true)]
+    [InlineData("""{"Coins":5,"schemaVersion":2.5}""", false)]
+    [InlineData("""{"Coins":5,"schemaVersion":-99999999999}""", false)]
     [InlineData("""{"Coins":5,"schemaVersion":2}""", false)]
     [InlineData("""{"Coins":5,"schemaVersion":0}""", false)]
     [InlineData("""{"Coins":5,"schemaV""", false)]
@@ -246,6 +259,8 @@ public sealed class UserProgressionManagerTests
     {
         public int Coins { get; set; }
         public Marked Marks { get; set; } = new();
+
+        protected override IJsonTypeInfoResolver JsonTypes() => RecordTypes.Default;
     }
 
     public sealed class Marked
@@ -265,4 +280,11 @@ public sealed class UserProgressionManagerTests
         public void UpgradePayload(int initialVersion, JsonObject payload) =>
             payload["Coins"] = payload["Gold"]?.DeepClone() ?? throw new InvalidDataException("No gold.");
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(Record))]
+    private sealed partial class RecordTypes : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Korva.Engine.Particles;
 using Korva.Engine.Rendering;
 using Korva.VFX;
@@ -6,11 +7,22 @@ namespace Korva.Framework.Tests.Vfx;
 
 public sealed class EffectPoolTests
 {
-    public static TheoryData<Type> Effects =>
-        [.. typeof(GemParticleSystem).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GemParticleSystem)))];
+    private const string ByReflection =
+        "Finds every kind of effect among the types of its assembly, and asks the pool for each: the tests run on the "
+        + "runtime's compiler, with all metadata there.";
+
+    public static TheoryData<Type> Effects
+    {
+        [RequiresUnreferencedCode(ByReflection)]
+        get => [.. typeof(GemParticleSystem).Assembly.GetTypes().Where(IsEffect)];
+    }
+
+    private static bool IsEffect(Type type) => type.IsSubclassOf(typeof(GemParticleSystem));
 
     [Theory]
     [MemberData(nameof(Effects))]
+    [RequiresUnreferencedCode(ByReflection)]
+    [RequiresDynamicCode(ByReflection)]
     public void Every_effect_shows_something_and_finds_its_way_back(Type effectClass)
     {
         using var host = new TestHost();

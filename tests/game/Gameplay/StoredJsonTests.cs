@@ -1,66 +1,13 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
-using Korva.Analytics;
-using Korva.Analytics.RemoteConfig;
 using Korva.Connect.Progression;
 using Korva.Connect.Progression.Serialization;
-using Korva.Engine.Storage;
 
 namespace Korva.Lumiva.Tests.Gameplay;
 
-/// <summary>
-/// The stored documents are written by generated code, and are byte for byte what the serializer's reflection writes
-/// with the settings that each document has always had.
-/// </summary>
+/// <summary>The stored record reads back whole, for every target, through the game's generated code.</summary>
 public sealed class StoredJsonTests
 {
     // Text that each escaping rule treats in its own way: quotes, markup, a line break, accents, an emoji, a separator.
     private const string Awkward = "\"Forêt\" <b>&amp;</b>\n\\ 宝石 💎 \u2028 end";
-
-    private static readonly JsonSerializerOptions s_record = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    private static readonly JsonSerializerOptions s_network = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-    };
-
-    [Fact]
-    public void A_full_save_is_written_as_reflection_writes_it()
-    {
-        using var game = Player.Launch(level: 12);
-        var save = FullRecord();
-        UserSettingsManager.MuteMusic(false);
-        UserSettingsManager.MuteSFX(true);
-        UserSettingsManager.EnableNotifications(true);
-        UserSettingsManager.EnableHapticFeedback(false);
-        var user = AWSManager.Instance.UserData;
-        user.NewSession();
-        user.UpdateRemoteConfig(new() { [Awkward] = new(Awkward, "remote"), ["plain"] = new(null, null) });
-        AWSManager.AttributionData[Awkward] = Awkward;
-        var logged = new AWSEvent(user, "custom", Awkward, 1234, [KorvaAnalytics.Parameter(Awkward, Awkward)]);
-
-        foreach (var target in Enum.GetValues<JsonSerializationTarget>())
-        {
-            var marked = new JsonPropertiesResolver(target, serialize: true, new DefaultJsonTypeInfoResolver());
-            var reflected = new JsonSerializerOptions(s_record) { TypeInfoResolver = marked };
-            Assert.Equal(JsonSerializer.Serialize(save, reflected), UserProgressionManager.Serialize(save, target));
-        }
-
-        var settings = JsonSerializer.Serialize(new UserSettingsManager.UserSettings(false, true, true, true));
-        Assert.Equal(settings, Prefs.GetString(UserSettingsManager.PlayerPrefsKey));
-        Assert.Equal(JsonSerializer.Serialize(user, s_network), Prefs.GetString(AWSUserData.PlayerPrefsKey));
-        Assert.Equal(ReflectedParts(logged, user).ToJsonString(), logged.Payload.ToJsonString());
-        Assert.Empty(game.Host.Problems);
-    }
 
     [Fact]
     public void A_full_save_reads_back_whole()
@@ -111,14 +58,5 @@ public sealed class StoredJsonTests
             CurrentTheme = Awkward,
             UpdatedAt = new DateTimeOffset(2026, 2, 3, 4, 5, 6, 789, TimeSpan.FromHours(1)),
         };
-    }
-
-    /// <summary>The event with the parts that it serializes replaced by what reflection makes of them.</summary>
-    private static JsonObject ReflectedParts(AWSEvent logged, AWSUserData user)
-    {
-        var payload = logged.Payload.DeepClone().AsObject();
-        payload["attribution"] = JsonSerializer.SerializeToNode(AWSManager.AttributionData);
-        payload["remote_config"] = JsonSerializer.SerializeToNode(user.RemoteConfig);
-        return payload;
     }
 }

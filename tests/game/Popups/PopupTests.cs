@@ -138,6 +138,28 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void Art_that_two_popups_show_stays_until_the_last_of_them_closes()
+    {
+        using var game = Player.Launch(level: 12);
+        var replay = game.Open(Replay(stars: 1));
+        replay.Present(new PopupProfileController(nameof(ParamControllerPopupProfile)));
+        game.WaitUntilReady();
+        var wave = PopupLook.Puppet("wave");
+        Assert.Equal(2, SceneGraph.Current.FindAll<Image>(includeInactive: true).Count(image => image.Sprite == wave));
+        var raster = wave.TextureFor(Vector2.One);
+
+        game.Tap("close");
+        game.WaitUntilReady();
+        Assert.Same(replay, game.Screen);
+        Assert.False(raster.IsDisposed);
+
+        game.Tap("continue");
+        game.WaitUntilReady();
+        Assert.True(raster.IsDisposed);
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Fact]
     public void The_special_levels_preview_is_drawn_over_its_panel()
     {
         using var game = Player.Launch(level: 12);

@@ -275,7 +275,6 @@ public sealed class GameScreenTests
         game.Tap("continue");
         game.Relaunch();
         game.Tap("continue");
-        game.Tap("continue");
         game.Tap("play");
         game.Play(2);
         board = game.Board;
@@ -314,6 +313,32 @@ public sealed class GameScreenTests
         Assert.Equal((13, 12), (game.Level.LevelNumber, game.Save.LastLevelCompletedClassic));
         game.Win();
         Assert.Equal((20, 6), (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        Assert.Empty(game.Host.Problems);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_whose_stars_are_paid_goes_on_to_its_congratulations_after_a_stop_and_offers_no_replay(bool kill)
+    {
+        using var game = Player.Launch(level: 9);
+        game.WinWithAWastedMove();
+        game.Tap("continue");
+        Assert.IsType<PopupCongratsController>(game.Screen);
+        var paid = (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount);
+        Assert.Equal((10, 2), paid);
+
+        game.Relaunch(kill);
+        Assert.IsType<PopupCongratsController>(game.Screen);
+        Assert.False(game.CanTap("replay"));
+        Assert.Equal(paid, (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        game.Tap("continue");
+
+        Assert.Equal((10, 9), (game.Level.LevelNumber, game.Save.LastLevelCompletedClassic));
+        Assert.Equal(paid, (game.Save.UserVault.GoldCoinsCount, game.Save.UserVault.StarsCount));
+        Assert.Equal(
+            ["Source stars 2 continuity winLevel", "Source coin 10 continuity winLevel"],
+            game.Host.GameAnalytics.ResourceEvents);
         Assert.Empty(game.Host.Problems);
     }
 

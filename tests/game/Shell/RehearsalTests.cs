@@ -1,4 +1,6 @@
 using Korva.Components;
+using Korva.Components.Tutorial;
+using Korva.Engine.Device;
 using Korva.Engine.Rendering;
 using Korva.Engine.Tweening;
 using Korva.Engine.UI;
@@ -130,6 +132,50 @@ public class RehearsalTests
         Assert.Subset(rehearsed, played);
 
         static bool IsBlur(string draw) => draw.StartsWith("shader UI/Blur", StringComparison.Ordinal);
+    }
+
+    // A tablet's board draws the hand larger than a phone's. At this density no picture is oversampled, so that one
+    // rasterised for a phone's hand would not serve a tablet's.
+    [Theory]
+    [InlineData(DeviceKind.Phone)]
+    [InlineData(DeviceKind.Tablet)]
+    public void The_rehearsal_draws_the_tutorial_hand_raised_and_pressed_as_a_new_player_first_sees_it(
+        DeviceKind device)
+    {
+        var host = new TestHost(device);
+        var draws = new DrawLog();
+        Graphics.Device = draws;
+        using var game = new Player(host, density: 2);
+        Graphics.IsPresenting = true;
+        while (!game.HasStarted)
+            game.Host.Frame(SlowFrame);
+        var rehearsed = draws.Textures.ToHashSet();
+        Graphics.IsPresenting = false;
+
+        var before = draws.Textures.Count;
+        var hand = WaitFor(() => SceneGraph.Current.FindAll<AnimatedTutorialHand>().FirstOrDefault());
+        foreach (var finger in (Sprite[])[hand.FingerUpSprite, hand.FingerDownSprite])
+        {
+            WaitFor(() => hand.HandImage is { Alpha: > 0 } image && image.Sprite == finger ? image : null);
+            game.Host.Capture();
+        }
+
+        var played = draws.Textures.Skip(before).Where(IsHand).ToHashSet();
+        Assert.Equal(2, played.Count);
+        Assert.Subset(rehearsed, played);
+
+        T WaitFor<T>(Func<T?> find) where T : class
+        {
+            for (var frame = 0; frame < 600; frame++, game.Host.Frame())
+            {
+                if (find() is { } found)
+                    return found;
+            }
+
+            throw new TimeoutException("The first board did not show its tutorial hand.");
+        }
+
+        static bool IsHand(Texture texture) => texture.Name.StartsWith("hand-", StringComparison.Ordinal);
     }
 
     [Theory]

@@ -161,7 +161,7 @@ public sealed class ShopTests
         Assert.Equal("neon", SortController.Instance.BoardView.ImageBackground.Sprite?.Name);
         var shown = SceneGraph.Current.FindAll<Gem>().Select(gem => gem.ID).ToHashSet();
         Assert.NotEmpty(shown);
-        Assert.Subset(ContentJson.Load<ThemeFile>("themes/neon.json").Gems.ToHashSet(), shown);
+        Assert.Subset(ThemeFile.Read("neon").Gems.ToHashSet(), shown);
         game.Relaunch();
         Assert.Equal(("neon", board), (CurrentTheme, game.Board));
         Assert.Empty(game.Host.Problems);

@@ -85,7 +85,7 @@ public sealed class ThemeTests
     {
         using var host = new TestHost();
         var used = Resources.List("themes")
-            .SelectMany(file => ContentJson.Load<ThemeFile>($"themes/{Path.GetFileName(file)}").Gems);
+            .SelectMany(file => ThemeFile.Read(Path.GetFileNameWithoutExtension(file)).Gems);
         var shipped = Resources.List("bundles/gems").Select(file => Path.GetFileName(file).Split('_', '.')[0]);
 
         Assert.Equal(used.Distinct().Order(), shipped.Distinct().Order());
@@ -98,7 +98,7 @@ public sealed class ThemeTests
         foreach (var theme in ThemeFile.LoadAll().Themes)
         {
             var tubes = theme.StackArtDataTube;
-            var folder = Resources.PathOf($"art/{ContentJson.Load<ThemeFile>($"themes/{theme.Id}.json").Tubes}");
+            var folder = Resources.PathOf($"art/{ThemeFile.Read(theme.Id).Tubes}");
             string[] drawn = [.. tubes.TopSprites.Concat(tubes.MiddleSprites).Concat(tubes.BottomSprites)
                 .Select(sprite => sprite.Name).Order()];
             string[] pieces = [.. Directory.GetFiles(folder, "*.svg").Select(Path.GetFileNameWithoutExtension)

@@ -94,7 +94,7 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task WriteAsync(Stream stream, ServerAnswer answer)
     {
-        var body = Encoding.UTF8.GetBytes(answer.Body);
+        var body = answer.Bytes ?? Encoding.UTF8.GetBytes(answer.Body);
         var length = answer.WithoutLength ? "" : $"Content-Length: {body.Length + answer.Padding}\r\n";
         var head =
             $"HTTP/1.1 {answer.Status} {(HttpStatusCode)answer.Status}\r\n" +

@@ -9,6 +9,9 @@ public sealed record ServerAnswer(int Status, string Body = "", params string[] 
     /// <summary>No Content-Length: the body ends with the connection, and its size is known once it is read.</summary>
     public bool WithoutLength { get; init; }
 
+    /// <summary>The body's bytes, sent in place of <see cref="Body"/> in UTF-8: for a body that is not text.</summary>
+    public byte[]? Bytes { get; init; }
+
     /// <summary>The head goes out and the body never follows.</summary>
     public bool StallsAfterHead { get; init; }
 }

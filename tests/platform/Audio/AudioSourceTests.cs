@@ -141,6 +141,25 @@ public sealed class AudioSourceTests
         Assert.Equal(0.5f, host.Listen(0.1f)[0].X, 0.0001f);
     }
 
+    [Fact]
+    public void A_clip_that_fails_to_be_decoded_ahead_says_so_once_and_is_decoded_as_it_plays()
+    {
+        using var host = new TestHost();
+        var file = File.ReadAllBytes(Resources.PathOf(Resources.List("bundles/audio").First(IsOgg)));
+        var clip = AudioClip.Decode("spoiled", file);
+        var codecName = file[29];
+
+        file[29] = 0;
+        clip.DecodeWhole();
+        file[29] = codecName;
+        NewSource(clip).Play();
+
+        Assert.Contains(host.Listen(clip.Length), frame => frame != Vector2.Zero);
+        Assert.Contains("spoiled", Assert.Single(host.Problems));
+
+        static bool IsOgg(string path) => Path.GetExtension(path) == ".ogg";
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("RIFF....WAVEfmt ")]

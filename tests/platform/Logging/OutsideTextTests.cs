@@ -10,6 +10,7 @@ public sealed class OutsideTextTests
     [InlineData("\u001B[2J\u001B[31mred", @"\u001B[2J\u001B[31mred")]
     [InlineData("a\u0085b\u2028c\u2029d\u000Be\u000Cf\0g", @"a\u0085b\u2028c\u2029d\u000Be\u000Cf\u0000g")]
     [InlineData("evil\u202Etxt.exe\u200B", @"evil\u202Etxt.exe\u200B")]
+    [InlineData("ok\U000E0001\U000E006Fk\U000E007F 😀\U0001D173", @"ok\U000E0001\U000E006Fk\U000E007F 😀\U0001D173")]
     [InlineData(@"a written \n is not a break", @"a written \\n is not a break")]
     [InlineData(null, "")]
     public void Outside_text_is_shown_on_one_line_as_it_came(string? text, string quoted) =>

@@ -98,6 +98,29 @@ public sealed class DataFolderLockTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_goes_no_further_takes_away_the_lock_files_it_made_and_leaves_those_it_found(bool wereThere)
+    {
+        using var host = new TestHost();
+        var (data, elsewhere) = (Folder(host, "data", OwnerOnly), Folder(host, "private", OwnerOnly));
+        var locks = (string[])[Path.Combine(data, "game.lock"), LockPathFor(data, elsewhere)];
+        foreach (var path in locks)
+        {
+            if (wereThere)
+                File.WriteAllText(path, "");
+            else
+                File.Delete(path);
+        }
+
+        DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System)!.DisposeLeavingNoTrace();
+
+        Assert.All(locks, path => Assert.Equal(wereThere, File.Exists(path)));
+        using var next = DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System);
+        Assert.NotNull(next);
+    }
+
     private static IDisposable? Plant(TestHost host, string lockFile, string path, ref FileOwners owners)
     {
         switch (lockFile)

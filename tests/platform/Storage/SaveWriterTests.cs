@@ -79,6 +79,54 @@ public sealed class SaveWriterTests
         Assert.Contains(told, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)));
     }
 
+    [Fact]
+    public void A_quit_after_writes_that_the_disk_refused_names_what_it_leaves_unwritten()
+    {
+        var disk = new FullDisk(new IOException("No space left on device"), refusesAll: true);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk });
+        var stderr = new StringWriter();
+        var log = new LogFile(host.Host, stderr);
+        Store(1);
+        host.WaitForWrites();
+
+        Assert.False(host.Host.Quit());
+        Assert.False(host.Host.Quit());
+        log.Dispose();
+
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(2, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: ", told[0]);
+        Assert.Equal($"Quitting with prefs.json not saved in {host.DataFolder}: No space left on device.", told[1]);
+        Assert.Equal(string.Join("", told.Select(line => line + Environment.NewLine)), stderr.ToString());
+    }
+
+    [Fact]
+    public void What_was_told_while_the_log_could_not_be_written_reaches_it_once_it_can()
+    {
+        var disk = new FullDisk(new IOException("No space left on device"), refusesAll: true);
+        using var host = new TestHost(configure: options => options with { SaveFiles = disk });
+        // A folder in the log's place keeps it from being made, as a full disk or a folder without rights does.
+        var path = Directory.CreateDirectory(Path.Combine(host.DataFolder, LogFile.FileName)).FullName;
+        var log = new LogFile(host.Host, TextWriter.Null);
+        Store(1);
+        host.WaitForWrites();
+        EngineLog.Warning("A line of no consequence.");
+
+        Directory.Delete(path);
+        disk.MakeRoom();
+        Store(2);
+        host.WaitForWrites();
+        EngineLog.Warning("Another line.");
+        log.Dispose();
+
+        var told = host.Logged(LogLevel.Warning);
+        Assert.Equal(4, told.Count);
+        Assert.StartsWith($"Cannot save in {host.DataFolder}: ", told[0]);
+        Assert.Equal($"Saving in {host.DataFolder} works again.", told[2]);
+        // The line between was the log's alone, and it is lost.
+        Assert.Equal([told[0], told[2], told[3]], File.ReadAllLines(path));
+    }
+
     public static TheoryData<string> Breakdowns => ["stderr refuses", "a log hook throws", "not a file error"];
 
     [Theory]
@@ -155,7 +203,8 @@ public sealed class SaveWriterTests
         using var host = new TestHost();
         var saver = new SceneObject("Saver").Add<Saver>();
         // Like the level in progress: a record that is JSON itself, so that its quotes are escaped in the file.
-        var record = JsonSerializer.Serialize(Enumerable.Range(0, 100).Select(move => new { From = move, To = move }));
+        var moves = Enumerable.Range(0, 100).Select(move => $"{{\"From\":{move},\"To\":{move}}}");
+        var record = $"[{string.Join(',', moves)}]";
         var allocated = new List<long>();
         for (var save = 0; save < 3; save++)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Korva.Tools.Bake.Gems.Light;
 using SkiaSharp;
 using Svg.Skia;
@@ -32,7 +33,7 @@ internal static class PreviewBaker
         var folder = Directory.CreateDirectory(Path.Combine(content, "art", "previews")).FullName;
         foreach (var file in Directory.GetFiles(Path.Combine(content, "themes"), "*.json"))
         {
-            var theme = JsonSerializer.Deserialize<Theme>(File.ReadAllText(file), JsonSerializerOptions.Web)
+            var theme = JsonSerializer.Deserialize(File.ReadAllText(file), ThemeJson.Default.Theme)
                 ?? throw new InvalidDataException($"{file} is not a theme.");
             using var image = Paint(content, theme);
             using var png = image.Encode();
@@ -97,5 +98,10 @@ internal static class PreviewBaker
         return surface.Snapshot();
     }
 
-    private sealed record Theme(string Background, string Tubes, string TubeTint, string[] Gems);
+    internal sealed record Theme(string Background, string Tubes, string TubeTint, string[] Gems);
 }
+
+/// <summary>The serializer's code for the themes' files, made at build time with the web's defaults.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(PreviewBaker.Theme))]
+internal sealed partial class ThemeJson : JsonSerializerContext;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Korva.Tools.Bake.Gems.Geometry;
 using Korva.Tools.Bake.Gems.Light;
 
@@ -16,10 +17,10 @@ internal static class GemDatabase
     public static string Records(BakedGem[] gems) => $$"""
         {
           "order": [
-            {{string.Join(",\n    ", gems.Chunk(4).Select(row => string.Join(", ", row.Select(gem => Json(gem.Id)))))}}
+            {{string.Join(",\n    ", gems.Chunk(4).Select(row => string.Join(", ", row.Select(Id))))}}
           ],
           "gemInfos": {
-            {{Members(gems.Select((gem, index) => (gem.Id, Record(gem, DayOfYear(index, gems.Length)))))}}
+            {{Members(gems.Select((gem, index) => (gem.Id, Entry(gem, DayOfYear(index, gems.Length)))))}}
           }
         }
 
@@ -28,7 +29,7 @@ internal static class GemDatabase
     public static string CommonProperties(Stone[] stones) => $$"""
         {
           "name": {
-            {{Members(stones.Select(stone => (stone.NameKey, Properties(stone))))}}
+            {{Members(stones.Select(stone => (stone.NameKey, Json(Properties(stone), Types.StoneProperties))))}}
           },
           "color": {
             {{Members(stones.DistinctBy(stone => stone.Family).Select(stone => (stone.Family, Swatch(stone))))}}
@@ -43,30 +44,35 @@ internal static class GemDatabase
         var count = cut.Girdle.Length;
         var vertices = cut.Girdle.Prepend(Vector2.Zero).Select(point => Pair(point / 2, digits: 3));
         var triangles = Enumerable.Range(0, count).SelectMany(i => new[] { 0, i + 1, (i + 1) % count + 1 });
-        return Json(new { vertices, triangles }) + "\n";
+        return Json(new GemMesh(vertices, triangles), Types.GemMesh) + "\n";
     }
 
-    private static object Record(BakedGem gem, DateOnly date) => new
-    {
-        key = gem.Id,
-        name = gem.Stone.NameKey,
-        pack = gem.Pack,
-        date = date.ToString("dd/MM", CultureInfo.InvariantCulture),
-        primary_for_date = true,
-        palette_color = gem.Stone.Family,
-        color_text = Html(Ink(gem.Pigment)),
-        color_oblong1 = Html(Vector3.Lerp(Ink(gem.Pigment), gem.Pigment.At(0.6f), 0.5f)),
-        color_oblong2 = Html(Ink(gem.Pigment) * 0.85f),
-        computed_avg_color = Html(AverageColour(gem)),
-        size = new[] { ReferenceSize, ReferenceSize },
-        shadowOffset = new[] { -2.5, 4 },
-        sparkles = Sparkles(gem),
-    };
+    private static JsonTypeInfo<string> Text => GemJson.Default.String;
 
-    private static object Properties(Stone stone) =>
-        new { symbolism = stone.Symbolism, species = stone.Species, origin = stone.Origin };
+    private static GemJson Types => GemJson.Default;
 
-    private static object Swatch(Stone stone) => $"#{stone.Colour:X6}";
+    private static string Entry(BakedGem gem, DateOnly date) => Json(Record(gem, date), Types.GemRecord);
+
+    private static GemRecord Record(BakedGem gem, DateOnly date) => new(
+        Key: gem.Id,
+        Name: gem.Stone.NameKey,
+        Pack: gem.Pack,
+        Date: date.ToString("dd/MM", CultureInfo.InvariantCulture),
+        PrimaryForDate: true,
+        PaletteColor: gem.Stone.Family,
+        ColorText: Html(Ink(gem.Pigment)),
+        ColorOblong1: Html(Vector3.Lerp(Ink(gem.Pigment), gem.Pigment.At(0.6f), 0.5f)),
+        ColorOblong2: Html(Ink(gem.Pigment) * 0.85f),
+        ComputedAvgColor: Html(AverageColour(gem)),
+        Size: [ReferenceSize, ReferenceSize],
+        ShadowOffset: [-2.5, 4],
+        Sparkles: Sparkles(gem));
+
+    private static StoneProperties Properties(Stone stone) => new(stone.Symbolism, stone.Species, stone.Origin);
+
+    private static string Swatch(Stone stone) => Json($"#{stone.Colour:X6}", Text);
+
+    private static string Id(BakedGem gem) => Json(gem.Id, Text);
 
     private static DateOnly DayOfYear(int index, int count) => new DateOnly(2020, 1, 1).AddDays(index * 366 / count);
 
@@ -99,8 +105,8 @@ internal static class GemDatabase
     private static double[] Pair(Vector2 point, int digits) =>
         [Math.Round(point.X, digits), Math.Round(point.Y, digits)];
 
-    private static string Members(IEnumerable<(string Name, object Value)> members) =>
-        string.Join(",\n    ", members.Select(member => $"{Json(member.Name)}: {Json(member.Value)}"));
+    private static string Members(IEnumerable<(string Name, string Json)> members) =>
+        string.Join(",\n    ", members.Select(member => $"{Json(member.Name, Text)}: {member.Json}"));
 
-    private static string Json(object value) => JsonSerializer.Serialize(value);
+    private static string Json<T>(T value, JsonTypeInfo<T> type) => JsonSerializer.Serialize(value, type);
 }
