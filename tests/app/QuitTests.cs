@@ -13,8 +13,7 @@ public class QuitTests
 {
     private const int Moves = 8;
 
-    /// <summary>The moves that <see cref="LeaveLevelTwoUnplayed"/> clicks for.</summary>
-    internal static readonly Pour[] TwoMoves = [new(0, 3), new(0, 2)];
+    private static readonly Pour[] s_twoMoves = [new(0, 3), new(0, 2)];
     private static readonly TimeSpan s_quitLimit = TimeSpan.FromSeconds(1);
 
     [Theory]
@@ -44,7 +43,7 @@ public class QuitTests
             return desktop.ReadSavedMoves() is [_, _];
         });
 
-        Assert.Equal(TwoMoves, desktop.ReadSavedMoves());
+        Assert.Equal(s_twoMoves, desktop.ReadSavedMoves());
     }
 
     [Theory]
@@ -263,14 +262,14 @@ public class QuitTests
     }
 
     /// <summary>A save at classic level 2, and where to click for two moves on it.</summary>
-    internal static (string Save, Vector2[] Clicks) LeaveLevelTwoUnplayed(string dataFolder)
+    private static (string Save, Vector2[] Clicks) LeaveLevelTwoUnplayed(string dataFolder)
     {
         using var game = Player.Launch(level: 2);
-        Vector2[] clicks = [.. TwoMoves.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
+        Vector2[] clicks = [.. s_twoMoves.SelectMany(move => (Vector2[])[game.PointOfTube(move.From), game.PointOfTube(move.To)])];
         var save = Path.Combine(dataFolder, "level-2.json");
         File.Copy(Path.Combine(game.Host.DataFolder, "prefs.json"), save);
         // They have to be moves indeed.
-        game.Play(TwoMoves);
+        game.Play(s_twoMoves);
         return (save, clicks);
     }
 

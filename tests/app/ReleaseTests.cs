@@ -1,13 +1,16 @@
 using System.Runtime.InteropServices;
+using Korva.App.Tests.Formats;
 using Korva.Engine.Device;
 using Korva.Engine.Storage;
+using Korva.Lumiva;
 using static Korva.App.Tests.VirtualDesktop;
 
 namespace Korva.App.Tests;
 
 /// <summary>
 /// The release that <c>./run.sh</c> starts, as a player runs it: one native program with no runtime to load, in a
-/// window, with its sound going to a file. <c>./test.sh</c> builds it before the tests.
+/// window, on a data folder that an earlier build left, with its sound going to a file. <c>./test.sh</c> builds it
+/// before the tests.
 /// </summary>
 public class ReleaseTests
 {
@@ -18,13 +21,15 @@ public class ReleaseTests
         ["libcoreclr.so", "libclrjit.so", "System.Private.CoreLib", ".dll"];
 
     [Fact]
-    public void The_native_release_plays_and_saves_moves_with_sound_and_logs_nothing()
+    public void The_native_release_plays_on_from_a_played_folder_with_sound_and_logs_nothing()
     {
         var program = Path.Combine(s_release, "Lumiva");
         Assert.True(File.Exists(program) && !File.Exists(program + ".dll"), WhyNotNative());
 
         using var desktop = new VirtualDesktop();
-        var (start, clicks) = QuitTests.LeaveLevelTwoUnplayed(desktop.DataFolder);
+        var (move, clicks) = NextMoveInPlayedFolder();
+        PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, desktop.DataFolder);
+        var played = desktop.ReadSavedMoves();
         var sound = Path.Combine(desktop.DataFolder, "sound.raw");
         using var windowManager = desktop.Start("openbox");
 
@@ -34,7 +39,7 @@ public class ReleaseTests
         string[] maps = [];
         WaitUntil(() =>
         {
-            File.Copy(start, Path.Combine(desktop.DataFolder, "prefs.json"), overwrite: true);
+            PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, desktop.DataFolder);
             using var game = desktop.Start(
                 "env", "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={sound}",
                 program, "--data-dir", desktop.DataFolder);
@@ -49,12 +54,24 @@ public class ReleaseTests
             Assert.Equal(new ChildProcess.Outcome(0, "", DiskDriverNotice(sound)), game.WaitForExit());
             var log = File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log"));
             Assert.True(log == "", $"The game logged:\n{log}");
-            return desktop.ReadSavedMoves() is [_, _];
+            return desktop.ReadSavedMoves().Length > played.Length;
         });
 
-        Assert.Equal(QuitTests.TwoMoves, desktop.ReadSavedMoves());
+        Assert.Equal([.. played, move], desktop.ReadSavedMoves());
         Assert.DoesNotContain(maps, line => s_runtimeFiles.Any(line.Contains));
         Assert.Contains(ReadSamples(sound), sample => Math.Abs(sample) > 0.01f);
+    }
+
+    /// <summary>The next move of the level in progress in the played folder, and where to click for it.</summary>
+    private static (Pour Move, Vector2[] Clicks) NextMoveInPlayedFolder()
+    {
+        var host = new TestHost();
+        PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, host.DataFolder);
+        host.Relaunch(kill: true);
+        using var game = new Player(host);
+        game.WaitUntilReady();
+        var move = game.Solution[game.Level.GetUndoCount()];
+        return (move, [game.PointOfTube(move.From), game.PointOfTube(move.To)]);
     }
 
     // SDL's disk driver says on stderr that it is the one, and in what format it writes.
