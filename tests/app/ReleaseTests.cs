@@ -25,6 +25,8 @@ public class ReleaseTests
     {
         var program = Path.Combine(s_release, "Lumiva");
         Assert.True(File.Exists(program) && !File.Exists(program + ".dll"), WhyNotNative());
+        // The debug symbols, twice the program's size, are kept apart: nothing needs them to run.
+        Assert.DoesNotContain(Directory.GetFiles(s_release), file => file.EndsWith(".dbg") || file.EndsWith(".pdb"));
 
         using var desktop = new VirtualDesktop();
         var (move, clicks) = NextMoveInPlayedFolder();
