@@ -12,6 +12,7 @@ namespace Korva.App.Tests;
 /// window, on a data folder that an earlier build left, with its sound going to a file. <c>./test.sh</c> builds it
 /// before the tests.
 /// </summary>
+[Collection(nameof(RunsAlone))]
 public class ReleaseTests
 {
     private static readonly string s_release = Path.GetFullPath("../artifacts/release/app", ContentLocator.Find());
