@@ -3,6 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 source tools/setup/packages.sh
+source tools/setup/release.sh
 
 case "$*" in
   "") filter=(--filter 'Category!=Long') ;;
@@ -10,7 +11,7 @@ case "$*" in
   *) echo "Usage: ./test.sh [--long]" >&2; exit 2 ;;
 esac
 
-require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+require_packages "${GAME_PACKAGES[@]}" "${NATIVE_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 results=artifacts/test-results
 rm -rf "$results"
 mkdir -p "$results"
@@ -23,7 +24,15 @@ total() {
     awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-if dotnet build Lumiva.slnx --verbosity quiet; then
+# The tests run the release too. It compiles while they build, in a tree of its own.
+build_release "$PWD" app &
+release=$!
+built=0
+dotnet build Lumiva.slnx --verbosity quiet || built=$?
+# A release that could not be built has said why, and fails the test that runs it.
+wait "$release" || true
+
+if ((built == 0)); then
   status=0
   dotnet test Lumiva.slnx --no-build "${filter[@]}" --logger trx --results-directory "$results" || status=$?
   passed=$(total passed)

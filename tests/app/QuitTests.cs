@@ -40,16 +40,10 @@ public class QuitTests
             game.Signal(signal);
 
             Assert.Equal(new ChildProcess.Outcome(exitCode, "", ""), game.WaitForExit());
-            return SavedMoves() is [_, _];
+            return desktop.ReadSavedMoves() is [_, _];
         });
 
-        Assert.Equal(s_twoMoves, SavedMoves());
-
-        Pour[] SavedMoves() =>
-        [
-            .. desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?.AsArray()
-                .Select(move => new Pour((int)move!["SrcStackIndex"]!, (int)move["DstStackIndex"]!)) ?? [],
-        ];
+        Assert.Equal(s_twoMoves, desktop.ReadSavedMoves());
     }
 
     [Theory]

@@ -55,6 +55,13 @@ internal sealed class VirtualDesktop : IDisposable
         return (string?)prefs?[UserProgression.PlayerPrefsKey] is { } text ? JsonNode.Parse(text) : null;
     }
 
+    /// <summary>The moves of the level in play, as the save on the disk holds them now.</summary>
+    public Pour[] ReadSavedMoves() =>
+    [
+        .. ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?.AsArray()
+            .Select(move => new Pour((int)move!["SrcStackIndex"]!, (int)move["DstStackIndex"]!)) ?? [],
+    ];
+
     /// <summary>The id of the window titled "Lumiva", as soon as it shows.</summary>
     public string WaitForWindow(ChildProcess game)
     {

@@ -8,6 +8,9 @@ GAME_PACKAGES=(
   xdg-utils
 )
 
+# What compiles the release to one native program. Without them it runs on the .NET runtime, and says so.
+NATIVE_PACKAGES=(clang lld)
+
 # A display to open the window on and the means to click in it and photograph it, a message bus for
 # notifications, a video encoder, and Japanese glyphs.
 TEST_PACKAGES=(xvfb xauth xdotool x11-apps openbox dbus ffmpeg fonts-noto-cjk)

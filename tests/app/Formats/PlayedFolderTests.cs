@@ -50,7 +50,7 @@ public sealed class PlayedFolderTests
         Assert.Empty(host.Problems);
     }
 
-    private static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var path in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
