@@ -30,8 +30,12 @@ public class AnalyticsServiceTests
         try
         {
             WaitUntil(() => ShowsTheHeader(desktop.Screenshot(window, "silent-analytics")));
-            // The request gives up ten seconds after it was made, and says so; a start that waited for it comes later.
-            Assert.DoesNotContain("Unable to fetch", File.ReadAllText(log));
+            // The request gives up ten seconds after it was made, and says so. A start that waited for it would go on
+            // only then; one that did not has said so before, by the game's own clock, however slow the machine is.
+            var lines = File.ReadAllText(log);
+            var wentOn = lines.IndexOf("has not answered", StringComparison.Ordinal);
+            var gaveUp = lines.IndexOf("Unable to fetch", StringComparison.Ordinal);
+            Assert.True(wentOn >= 0 && (gaveUp < 0 || wentOn < gaveUp), lines);
         }
         finally
         {
