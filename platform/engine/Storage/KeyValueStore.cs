@@ -26,6 +26,9 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // Escaped, a piece is at most six times as long, which the writer's pool has at hand.
+    private const int TextPieceLength = 1024;
+
     private readonly string _backupPath = path + ".bak";
     private readonly List<string> _damagedFiles = [];
     private readonly JsonSnapshot _snapshot = new(s_writeOptions);
@@ -157,8 +160,45 @@ public sealed class KeyValueStore(string path, SaveWriter writer)
 
     private void NoteOutcome(Exception? error) => _hasLastWriteFailed = error is not null;
 
-    private void Serialize(IBufferWriter<byte> bytes) =>
-        _snapshot.Write(bytes, Values, static (json, values) => values.WriteTo(json));
+    private void Serialize(IBufferWriter<byte> bytes) => _snapshot.Write(bytes, Values, WriteValues);
+
+    /// <summary>Writes the values as the object's own writing does, but its texts a piece at a time.</summary>
+    private static void WriteValues(Utf8JsonWriter json, JsonObject values)
+    {
+        json.WriteStartObject();
+        for (var index = 0; index < values.Count; index++)
+        {
+            var (key, value) = values.GetAt(index);
+            json.WritePropertyName(key);
+            // A value read from the file keeps its own bytes, which it writes as they are.
+            if (value is JsonValue text && !text.TryGetValue<JsonElement>(out _) && text.TryGetValue(out string? chars))
+                WriteInPieces(json, chars);
+            else if (value is null)
+                json.WriteNullValue();
+            else
+                value.WriteTo(json);
+        }
+
+        json.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Writes a text as one value, in pieces of a few thousand characters. Whole, its escaping takes a buffer six times
+    /// its length from the shared pool, which the pool makes anew each time the level's record outgrows the last: a
+    /// megabyte or so in the frame of a move, and at times a collection there.
+    /// </summary>
+    private static void WriteInPieces(Utf8JsonWriter json, string text)
+    {
+        var rest = text.AsSpan();
+        do
+        {
+            // The writer keeps the first half of a pair of surrogates that a piece ends with for the next.
+            var length = Math.Min(rest.Length, TextPieceLength);
+            json.WriteStringValueSegment(rest[..length], isFinalSegment: length == rest.Length);
+            rest = rest[length..];
+        }
+        while (!rest.IsEmpty);
+    }
 
     private static string? TextIn(JsonObject? values, string key) => values?[key] switch
     {

@@ -1,4 +1,8 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using CsCheck;
 using Korva.Engine.Services;
 using Korva.Engine.Storage;
 
@@ -42,6 +46,33 @@ public sealed class StorageTests
             }
             """.ReplaceLineEndings("\n"),
             File.ReadAllText(PrefsPath(host)));
+    }
+
+    [Fact]
+    public void A_long_text_is_stored_as_it_would_be_escaped_whole()
+    {
+        using var host = new TestHost();
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        // Quotes, breaks, markup, separators, emoji and lone halves of pairs, in texts from a few characters to a few
+        // thousand, so that pieces break in every place.
+        char[] characters = ['a', '"', '\\', '\n', '<', '&', '\u2028', '\u00EA', '\uD83D', '\uDC8E', '\u0001'];
+        var character = Gen.Int[0, characters.Length - 1].Select(index => characters[index]);
+        character.Array[0, 5000].Select(text => new string(text)).Sample(text =>
+        {
+            Prefs.SetString("k", text);
+            Prefs.Flush();
+            host.WaitForWrites();
+
+            var whole = new ArrayBufferWriter<byte>();
+            using (var json = new Utf8JsonWriter(whole, options))
+            {
+                json.WriteStartObject();
+                json.WriteString("k", text);
+                json.WriteEndObject();
+            }
+
+            Assert.Equal(Encoding.UTF8.GetString(whole.WrittenSpan), File.ReadAllText(PrefsPath(host)));
+        }, iter: 200, threads: 1);
     }
 
     [Theory]
