@@ -35,6 +35,8 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     private string? _writing;
     private bool _isStopped;
     private long _handOverTicks;
+    // The most bytes that one snapshot has held, which a buffer is made ready for before it is lent again.
+    private int _largest;
 
     /// <summary>How long the threads that save have spent making snapshots and handing them over, in all.</summary>
     public TimeSpan HandOverTime => Stopwatch.GetElapsedTime(0, Interlocked.Read(ref _handOverTicks));
@@ -171,6 +173,23 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
         return new ArrayBufferWriter<byte>();
     }
 
+    /// <summary>
+    /// Grows a buffer that the writer is done with, here on its own thread, to take half again as much as the largest
+    /// snapshot so far: a save grows with the level's moves, and a buffer that grew while the frame was making it would
+    /// make garbage there, and at times a collection in the middle of the frame.
+    /// </summary>
+    private void MakeReadyForMore(ArrayBufferWriter<byte> bytes)
+    {
+        var largest = Math.Max(Volatile.Read(ref _largest), bytes.WrittenCount);
+        Volatile.Write(ref _largest, largest);
+        var wanted = Math.Min(largest + largest / 2, KeptBufferBytes);
+        if (bytes.Capacity >= wanted)
+            return;
+
+        bytes.ResetWrittenCount();
+        bytes.GetMemory(wanted);
+    }
+
     private void TakeBack(ArrayBufferWriter<byte> bytes)
     {
         bytes.ResetWrittenCount();
@@ -205,6 +224,7 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
             }
             finally
             {
+                MakeReadyForMore(snapshot.Bytes);
                 TakeBack(snapshot.Bytes);
                 EndTurn(path, snapshot.IsReplace ? error : null);
             }

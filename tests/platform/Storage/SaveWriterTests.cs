@@ -219,6 +219,24 @@ public sealed class SaveWriterTests
         Assert.Equal($"{record}2", saved?["record"]?.GetValue<string>());
     }
 
+    [Fact]
+    public void A_save_that_grows_with_the_moves_is_handed_over_with_no_garbage()
+    {
+        using var host = new TestHost();
+        var saver = new SceneObject("Saver").Add<Saver>();
+        var allocated = new List<long>();
+        // A level's record grows by a move at a time; a buffer that grew in the frame would make garbage there, and
+        // at times a collection with it.
+        for (var moves = 1000; moves < 4000; moves += 200)
+        {
+            saver.Record = string.Join(',', Enumerable.Range(0, moves).Select(move => $"{{\"From\":{move}}}"));
+            allocated.Add(Allocations.Of(() => host.Host.RunFrame(TestHost.FrameLength)));
+            host.WaitForWrites();
+        }
+
+        Assert.All(allocated[1..], bytes => Assert.InRange(bytes, 0, 128));
+    }
+
     private static bool Store(int count)
     {
         Prefs.SetInt("count", count);
