@@ -63,8 +63,15 @@ public static class Graphics
     public static Texture ReadPixels(RenderTexture source)
     {
         var copy = new Texture(source.Width, source.Height);
-        Device?.ReadPixels(source, copy.Pixels);
+        ReadPixels(source, copy.Pixels);
         return copy;
+    }
+
+    /// <summary>Copies what was drawn into a target into pixels of its size, four bytes each.</summary>
+    public static void ReadPixels(RenderTexture source, Span<byte> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, source.Width * source.Height * 4);
+        Device?.ReadPixels(source, pixels);
     }
 
     /// <summary>

@@ -5,15 +5,35 @@ namespace Korva.Tools.Bench;
 
 /// <summary>
 /// Counts the frames from a press to the first picture that shows it. Gems glitter by themselves, so the picture
-/// around the press has to change by far more than it did in any of the frames before.
+/// around the press has to change by far more than it did in any of the frames before. The screen is captured into the
+/// same target and buffers in every frame, so that watching the game adds nothing to the memory it is measured by.
 /// </summary>
-internal sealed class PressResponse(TimedGame game, Rect area)
+internal sealed class PressResponse : IDisposable
 {
     private const int QuietFrames = 20;
     private const int MostFrames = 30;
     private const int Margin = 2;
 
-    private byte[] _last = Capture(area);
+    private readonly TimedGame _game;
+    private readonly RenderTexture _target = new(Graphics.PixelSize.Width, Graphics.PixelSize.Height);
+    private readonly byte[] _screen;
+    private readonly (int X, int Y, int Width, int Height) _area;
+    private byte[] _last;
+    private byte[] _next;
+
+    public PressResponse(TimedGame game, Rect area)
+    {
+        _game = game;
+        _screen = new byte[_target.Width * _target.Height * 4];
+        var screen = Screen.Current;
+        area = area.Intersect(screen.WorldRect);
+        var (corner, size) = ((area.Min - screen.WorldRect.Min) * screen.Density, area.Size * screen.Density);
+        _area = ((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        (_last, _next) = (new byte[_area.Width * _area.Height * 4], new byte[_area.Width * _area.Height * 4]);
+        Capture(_last);
+    }
+
+    public void Dispose() => _target.Dispose();
 
     public int Measure(Vector2 point)
     {
@@ -26,23 +46,26 @@ internal sealed class PressResponse(TimedGame game, Rect area)
         return frames;
     }
 
-    private static byte[] Capture(Rect area)
+    private void Capture(byte[] into)
     {
-        using var target = new RenderTexture(Graphics.PixelSize.Width, Graphics.PixelSize.Height);
-        Graphics.CaptureScreen(target);
-        using var picture = Graphics.ReadPixels(target);
-        var screen = Screen.Current;
-        area = area.Intersect(screen.WorldRect);
-        var (corner, size) = ((area.Min - screen.WorldRect.Min) * screen.Density, area.Size * screen.Density);
-        var rows = Enumerable.Range((int)corner.Y, (int)size.Y)
-            .Select(row => (row * picture.Width + (int)corner.X) * 4);
-        return [.. rows.SelectMany(start => picture.Pixels[start..(start + (int)size.X * 4)].ToArray())];
+        Graphics.CaptureScreen(_target);
+        Graphics.ReadPixels(_target, _screen);
+        var rowBytes = _area.Width * 4;
+        for (var row = 0; row < _area.Height; row++)
+        {
+            var start = ((_area.Y + row) * _target.Width + _area.X) * 4;
+            _screen.AsSpan(start, rowBytes).CopyTo(into.AsSpan(row * rowBytes));
+        }
     }
 
     private int ChangeInNextFrame()
     {
-        game.Frame();
-        var (before, after) = (_last, _last = Capture(area));
-        return before.Zip(after, (one, other) => Math.Abs(one - other)).Sum();
+        _game.Frame();
+        Capture(_next);
+        var change = 0;
+        for (var i = 0; i < _next.Length; i++)
+            change += Math.Abs(_last[i] - _next[i]);
+        (_last, _next) = (_next, _last);
+        return change;
     }
 }

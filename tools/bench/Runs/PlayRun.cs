@@ -126,9 +126,15 @@ internal sealed class PlayRun
         var (tube, button) = (Hand.PointOfTube(0), Hand.PointOfButton("profile") ?? default);
         return new Dictionary<string, int>
         {
-            ["tube"] = new PressResponse(_game, new Rect(tube - new Vector2(20), new Vector2(40, 260))).Measure(tube),
-            ["button"] = new PressResponse(_game, new Rect(button - new Vector2(24), new Vector2(48))).Measure(button),
+            ["tube"] = MeasurePress(tube, new Rect(tube - new Vector2(20), new Vector2(40, 260))),
+            ["button"] = MeasurePress(button, new Rect(button - new Vector2(24), new Vector2(48))),
         };
+    }
+
+    private int MeasurePress(Vector2 point, Rect area)
+    {
+        using var press = new PressResponse(_game, area);
+        return press.Measure(point);
     }
 
     public sealed record Result(
