@@ -5,17 +5,19 @@ namespace Korva.Tools.Bench;
 
 /// <summary>
 /// Counts the frames from a press to the first picture that shows it. Gems glitter by themselves, so the picture
-/// around the press has to change by far more than it did in any of the frames before. The screen is captured into the
-/// same target and buffers in every frame, so that watching the game adds nothing to the memory it is measured by.
+/// around the press has to change by far more than it did in any of the frames before. The screen is captured at half
+/// its size, into the same target and buffers in every frame, so that watching the game adds little to the memory that
+/// it is measured by: a capture of the whole window would also grow the device's stencil to the window's size for good.
 /// </summary>
 internal sealed class PressResponse : IDisposable
 {
     private const int QuietFrames = 20;
     private const int MostFrames = 30;
     private const int Margin = 2;
+    private const int Shrink = 2;
 
     private readonly TimedGame _game;
-    private readonly RenderTexture _target = new(Graphics.PixelSize.Width, Graphics.PixelSize.Height);
+    private readonly RenderTexture _target = new(Graphics.PixelSize.Width / Shrink, Graphics.PixelSize.Height / Shrink);
     private readonly byte[] _screen;
     private readonly (int X, int Y, int Width, int Height) _area;
     private byte[] _last;
@@ -27,8 +29,10 @@ internal sealed class PressResponse : IDisposable
         _screen = new byte[_target.Width * _target.Height * 4];
         var screen = Screen.Current;
         area = area.Intersect(screen.WorldRect);
-        var (corner, size) = ((area.Min - screen.WorldRect.Min) * screen.Density, area.Size * screen.Density);
-        _area = ((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        var scale = screen.Density * _target.Width / Graphics.PixelSize.Width;
+        var (corner, size) = ((area.Min - screen.WorldRect.Min) * scale, area.Size * scale);
+        var (x, y) = ((int)corner.X, (int)corner.Y);
+        _area = (x, y, Math.Min((int)size.X, _target.Width - x), Math.Min((int)size.Y, _target.Height - y));
         (_last, _next) = (new byte[_area.Width * _area.Height * 4], new byte[_area.Width * _area.Height * 4]);
         Capture(_last);
     }
