@@ -92,7 +92,7 @@ internal static class ScreenBlur
 
     /// <summary>
     /// The nine taps of the shrink, a spacing apart in the capture's uv: the middle one first, then each pair outward,
-    /// the order in which they have always been added up.
+    /// as the shrink has always read them.
     /// </summary>
     private static List<Vector2> ShrinkTaps(float spacing)
     {
