@@ -83,18 +83,24 @@ internal sealed unsafe class GlTextures : IDisposable
     private void DefineSmallerLevels(Texture texture, int firstLevel)
     {
         var (width, height, layers) = (texture.Width, texture.Height, (texture as TextureArray)?.Layers ?? 1);
-        var room = Mipmaps.Half(width) * Mipmaps.Half(height) * layers;
-        if (_smallerLevel.Length < room)
-            _smallerLevel = new uint[room];
-
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels);
+        // A picture is let go once copied, so each level is made over the one before it, in the picture's own pixels.
+        var smaller = texture.HasPicture ? pixels : Room(Mipmaps.Half(width) * Mipmaps.Half(height) * layers);
         for (var level = 1; width > 1 || height > 1; level++)
         {
-            Mipmaps.Halve(pixels, _smallerLevel, width, height, layers);
+            Mipmaps.Halve(pixels, smaller, width, height, layers);
             (width, height) = (Mipmaps.Half(width), Mipmaps.Half(height));
-            pixels = _smallerLevel;
+            pixels = smaller;
             DefineLevel(texture, level - firstLevel, width, height, MemoryMarshal.AsBytes(pixels));
         }
+    }
+
+    /// <summary>Room for the smaller levels of pixels that are kept, and so must not be written over.</summary>
+    private Span<uint> Room(int length)
+    {
+        if (_smallerLevel.Length < length)
+            _smallerLevel = new uint[length];
+        return _smallerLevel;
     }
 
     private void DefineLevel(Texture texture, int level, int width, int height, ReadOnlySpan<byte> pixels)

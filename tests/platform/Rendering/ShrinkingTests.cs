@@ -43,13 +43,45 @@ public class ShrinkingTests
         Assert.Empty(host.Problems);
     }
 
-    private static Sprite WriteImage(TestHost host, Func<int, int, SKColor> colorAt)
+    // Odd sides on the way down, and columns that every smaller copy averages.
+    [Fact]
+    public void A_picture_and_pixels_that_are_kept_shrink_alike_and_the_kept_pixels_stay_as_written()
+    {
+        using var host = new TestHost();
+        var picture = Texture.Load(WriteImageFile(host, (x, y) => y < 45 ? SKColors.Red : Column(x)));
+        var kept = new Texture(picture.Width, picture.Height);
+        picture.Pixels.CopyTo(kept.Pixels);
+        var written = kept.Pixels.ToArray();
+        picture.HasMipmaps = kept.HasMipmaps = true;
+        var drawn = picture;
+        Paint(list => list.Fill(Square(0, 0, 23), Color.White, drawn));
+
+        var fromPicture = Colors(host.Capture(density: 1));
+        drawn = kept;
+        var fromKept = Colors(host.Capture(density: 1));
+
+        Assert.Equal(fromPicture, fromKept);
+        Assert.Equal(written, kept.Pixels.ToArray());
+
+        static SKColor Column(int x) => (x % 3) switch { 0 => SKColors.Lime, 1 => SKColors.Blue, _ => SKColors.White };
+    }
+
+    private static Color[] Colors(Picture picture)
+    {
+        var width = picture.Width;
+        return [.. Enumerable.Range(0, width * picture.Height).Select(i => picture[i % width, i / width])];
+    }
+
+    private static Sprite WriteImage(TestHost host, Func<int, int, SKColor> colorAt) =>
+        Sprite.LoadFile(WriteImageFile(host, colorAt));
+
+    private static string WriteImageFile(TestHost host, Func<int, int, SKColor> colorAt)
     {
         using var bitmap = new SKBitmap(120, 90);
         bitmap.Pixels = [.. Enumerable.Range(0, 120 * 90).Select(i => colorAt(i % 120, i / 120))];
         var path = Path.Combine(host.DataFolder, "image.png");
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
-        return Sprite.LoadFile(path);
+        return path;
     }
 }

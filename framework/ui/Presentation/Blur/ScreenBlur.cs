@@ -11,7 +11,6 @@ internal static class ScreenBlur
 {
     public const string ShadeProperty = "_Shade";
 
-    private const string StepProperty = "_Step";
     private const string TapsProperty = "_Taps";
     private const string DirectionProperty = "_Direction";
     private const int CaptureShrink = 4;
@@ -22,11 +21,11 @@ internal static class ScreenBlur
     /// </summary>
     private const float TapSpacing = 3.5f;
 
-    /// <summary>The shader's pass that blurs the capture across as it shrinks it.</summary>
-    private const int ShrinkPass = 0;
-
     /// <summary>The shader's passes that read a row of taps are numbered from here: <see cref="RowPass"/>.</summary>
     private const int FirstRowPass = 100;
+
+    /// <summary>The weights of the narrow blur across that shrinks the capture, from its middle tap outward.</summary>
+    private static readonly float[] s_shrinkWeights = [0.2042f, 0.1802f, 0.1238f, 0.0663f, 0.0276f];
 
     private static readonly Vector4 s_across = new(1, 0, 0, 0);
     private static readonly Vector4 s_upward = new(0, 1, 0, 0);
@@ -54,10 +53,10 @@ internal static class ScreenBlur
         using var shrunk = BlurSized(capture);
         using var spare = BlurSized(capture);
         var spacing = new Vector2(TapSpacing) / Screen.Current.Size;
-        material.SetVector(StepProperty, new Vector4(spacing, 0, 0));
-        Graphics.Blit(capture, shrunk, material, ShrinkPass);
+        var rows = RowsFor(shrunk, spacing);
+        Shrink(capture, shrunk, rows, material);
         var result = BlurSized(capture);
-        BlurRows(RowsFor(shrunk, spacing), shrunk, spare, result, material);
+        BlurRows(rows, shrunk, spare, result, material);
         result.IsOpaque = true;
         return result;
     }
@@ -81,12 +80,34 @@ internal static class ScreenBlur
             .. BlurTaps.Upward(height, spacing.Y).Select(taps => (s_upward, taps)),
         ];
 
-        // All rows are read by one program, which then has to be compiled only once.
-        var length = rows.Max(row => row.Taps.Count);
+        // The shrink and all rows are read by one program, which then has to be compiled only once.
+        var shrink = ShrinkTaps(spacing.X);
+        var length = Math.Max(shrink.Count, rows.Max(row => row.Taps.Count));
         var last = rows.Count - 1;
         return new RowSet(
             length,
+            Padded(shrink, length),
             [.. rows.Select((row, i) => (i == last ? row.Direction + s_shaded : row.Direction, Padded(row.Taps, length)))]);
+    }
+
+    /// <summary>
+    /// The nine taps of the shrink, a spacing apart in the capture's uv: the middle one first, then each pair outward,
+    /// as the shrink has always read them.
+    /// </summary>
+    private static List<Vector2> ShrinkTaps(float spacing)
+    {
+        List<Vector2> taps = [new(0, s_shrinkWeights[0])];
+        for (var i = 1; i < s_shrinkWeights.Length; i++)
+            taps.AddRange([new(i * spacing, s_shrinkWeights[i]), new(-i * spacing, s_shrinkWeights[i])]);
+        return taps;
+    }
+
+    /// <summary>Blurs the capture across as it draws it at the size of the blur, with the row pass.</summary>
+    private static void Shrink(RenderTexture capture, RenderTexture shrunk, RowSet rows, Material material)
+    {
+        material.SetVector(DirectionProperty, s_across);
+        material.SetVectors(TapsProperty, rows.Shrink);
+        Graphics.Blit(capture, shrunk, material, RowPass(rows.Length));
     }
 
     /// <summary>Taps beyond the row weigh nothing.</summary>
@@ -121,8 +142,9 @@ internal static class ScreenBlur
         new(Math.Max(1, width / divisor), Math.Max(1, height / divisor));
 
     /// <param name="Length">The length of every row, which the shader is compiled for.</param>
+    /// <param name="Shrink">The taps of the shrink across, which reads the capture.</param>
     /// <param name="Rows">Each row's direction, and how much to shade, with its taps.</param>
-    private sealed record RowSet(int Length, (Vector4 Direction, Vector4[] Taps)[] Rows);
+    private sealed record RowSet(int Length, Vector4[] Shrink, (Vector4 Direction, Vector4[] Taps)[] Rows);
 
     private sealed class MadeRows
     {

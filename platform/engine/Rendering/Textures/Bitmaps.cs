@@ -16,6 +16,18 @@ internal static class Bitmaps
     public static SKBitmap Decode(byte[] file, string path, bool premultiply, int layers = 1)
     {
         using var data = SKData.CreateCopy(file);
+        return Decode(data, path, premultiply, layers);
+    }
+
+    /// <summary>Reads a file by its full path, mapped rather than copied into memory.</summary>
+    public static SKBitmap DecodeFile(string path, bool premultiply)
+    {
+        using var data = SKData.Create(path) ?? throw new FileNotFoundException($"{path} cannot be read.", path);
+        return Decode(data, path, premultiply, layers: 1);
+    }
+
+    private static SKBitmap Decode(SKData data, string path, bool premultiply, int layers)
+    {
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{path} is not an image.");
         var alpha = premultiply ? SKAlphaType.Premul : SKAlphaType.Unpremul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Korva.Engine.Rendering;
 
 /// <summary>
-/// An image file, one unit to a pixel. It stays compressed until it is drawn, and is then kept no larger than the
+/// An image file, one unit to a pixel. It is read from its file when drawn, and is then kept no larger than the
 /// halving that covers the size it is drawn at. Where it reads ahead and every frame is shown, a halving is decoded on
 /// the art thread, so that no frame waits for it: the picture draws nothing until a frame after it is there. A picture
 /// that is only drawn when asked for, as a capture is, waits for it.
@@ -13,7 +13,6 @@ internal sealed class ImageArt : IArt
     private const int MostHalvings = 2;
 
     private readonly string _path;
-    private readonly byte[] _file;
     private readonly bool _readsAhead;
     private readonly Texture?[] _byHalvings = new Texture?[MostHalvings + 1];
     private readonly BitmapReading?[] _decodings = new BitmapReading?[MostHalvings + 1];
@@ -21,8 +20,8 @@ internal sealed class ImageArt : IArt
 
     public ImageArt(string path, bool readsAhead)
     {
-        (_path, _file, _readsAhead) = (path, File.ReadAllBytes(path), readsAhead);
-        var header = SKBitmap.DecodeBounds(_file);
+        (_path, _readsAhead) = (path, readsAhead);
+        var header = SKBitmap.DecodeBounds(path);
         if (header.IsEmpty)
             throw new InvalidDataException($"{path} is not an image.");
 
@@ -75,7 +74,8 @@ internal sealed class ImageArt : IArt
 
     private SKBitmap Decode(int halvings)
     {
-        var bitmap = Bitmaps.Decode(_file, _path, premultiply: true);
+        // Read from the file each time, not kept in memory as long as the art lives: a halving is seldom made twice.
+        var bitmap = Bitmaps.DecodeFile(_path, premultiply: true);
         for (var i = 0; i < halvings; i++)
         {
             using var larger = bitmap;

@@ -44,6 +44,12 @@ public class Texture : IDisposable
     /// </summary>
     public Span<byte> Pixels => _picture is null ? _pixels : _picture.GetPixelSpan();
 
+    /// <summary>
+    /// The pixels are a picture from a file, which the device lets go once it has copied them, and so may write over
+    /// while it copies them.
+    /// </summary>
+    public bool HasPicture => _picture is not null;
+
     /// <summary>Keeps an RGBA picture smooth below half its size, at some cost. Read when first drawn.</summary>
     public bool HasMipmaps { get; set; }
 
