@@ -4,15 +4,18 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// A mono or stereo sound. Its length is known at once; its samples are decoded as playback reaches them, so that
-/// loading a long piece of music costs no more than loading a click, unless a short one is decoded whole ahead.
+/// loading a long piece of music costs no more than loading a click, unless a short one is decoded whole ahead. A short
+/// one lets go of its file once all of it is decoded.
 /// </summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
     // A longer clip would take megabytes to keep, so each voice that plays it decodes it as it goes.
     private const int LongestKeptFrames = 1 << 19;
 
-    private readonly Func<ISampleDecoder> _open;
     private readonly int _channels;
+
+    // Null once a kept clip has its samples, which then never need the file again.
+    private Func<ISampleDecoder>? _open;
     private ClipSamples? _kept;
 
     /// <summary>Makes a clip of interleaved samples between -1 and 1.</summary>
@@ -61,10 +64,11 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// </summary>
     public void DecodeWhole()
     {
-        if (!IsKept || Volatile.Read(ref _kept) is not null)
+        var open = Volatile.Read(ref _open);
+        if (!IsKept || open is null || Volatile.Read(ref _kept) is not null)
             return;
 
-        var whole = new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
+        var whole = new ClipSamples(open, FrameCount, _channels, keepsAll: true);
         try
         {
             whole.DecodeUpTo(FrameCount - 1);
@@ -77,21 +81,26 @@ public sealed class AudioClip : IAsset<AudioClip>
         }
 
         Interlocked.CompareExchange(ref _kept, whole, null);
+        Volatile.Write(ref _open, null);
     }
 
     /// <summary>The samples for one voice to play.</summary>
     internal ClipSamples OpenSamples() => IsKept
         ? Kept()
-        : new ClipSamples(_open, FrameCount, _channels, keepsAll: false);
+        : new ClipSamples(_open!, FrameCount, _channels, keepsAll: false);
 
     /// <summary>The one set of samples that all voices of a kept clip share, whichever thread made it.</summary>
     private ClipSamples Kept()
     {
+        // Read first: the file is let go only once the samples are in place.
+        var open = Volatile.Read(ref _open);
         if (Volatile.Read(ref _kept) is { } kept)
             return kept;
 
-        var fresh = new ClipSamples(_open, FrameCount, _channels, keepsAll: true);
-        return Interlocked.CompareExchange(ref _kept, fresh, null) ?? fresh;
+        var fresh = new ClipSamples(open!, FrameCount, _channels, keepsAll: true);
+        var installed = Interlocked.CompareExchange(ref _kept, fresh, null) ?? fresh;
+        Volatile.Write(ref _open, null);
+        return installed;
     }
 
     private sealed class RawSamples(float[] all, int sampleRate, int channels) : ISampleDecoder

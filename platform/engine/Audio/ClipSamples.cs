@@ -2,7 +2,8 @@ namespace Korva.Engine.Audio;
 
 /// <summary>
 /// A clip's samples in 16 bits, decoded as playback reaches them. Of a long clip only the start and the stretch that
-/// was decoded last are kept, and going back means decoding again.
+/// was decoded last are kept, and going back means decoding again. Samples that are all kept let go of the file once
+/// they are all decoded.
 /// </summary>
 internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int channels, bool keepsAll)
 {
@@ -11,6 +12,7 @@ internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int
     private const float FullScale = 32768;
 
     private readonly int _keptFrames = keepsAll ? frameCount : RingFrames;
+    private Func<ISampleDecoder>? _open = open;
     private ISampleDecoder? _decoder;
     private short[] _samples = [];
     private int _nextFrame;
@@ -43,7 +45,7 @@ internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int
 
         // What a damaged file fails to deliver stays silent.
         Span<float> decoded = stackalloc float[Math.Min(FramesPerDecode, frameCount - _nextFrame) * channels];
-        _decoder ??= open();
+        _decoder ??= _open!();
         var read = _decoder.Read(decoded);
         var length = (read >= channels ? read : decoded.Length) / channels;
         for (var i = 0; i < length * channels; i++)
@@ -54,7 +56,11 @@ internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int
 
         _nextFrame += length;
         _framesEverDecoded = Math.Max(_framesEverDecoded, _nextFrame);
-        if (_nextFrame == frameCount)
-            _decoder = null;
+        if (_nextFrame < frameCount)
+            return;
+
+        _decoder = null;
+        if (keepsAll)
+            _open = null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Korva.Engine.Audio;
 using Korva.Engine.Storage;
 
@@ -141,6 +142,26 @@ public sealed class AudioSourceTests
         Assert.Equal(0.5f, host.Listen(0.1f)[0].X, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_short_clip_lets_go_of_its_file_once_all_of_it_is_decoded(bool decodedAhead)
+    {
+        using var host = new TestHost();
+        var (clip, file) = ClipOfAnOggFile();
+
+        if (decodedAhead)
+            clip.DecodeWhole();
+        NewSource(clip).Play();
+        var heard = host.Listen(clip.Length);
+        GC.Collect();
+
+        Assert.False(file.IsAlive);
+        Assert.Contains(heard, frame => frame != Vector2.Zero);
+        NewSource(clip).Play();
+        Assert.Equal(heard, host.Listen(clip.Length));
+    }
+
     [Fact]
     public void A_clip_that_fails_to_be_decoded_ahead_says_so_once_and_is_decoded_as_it_plays()
     {
@@ -156,8 +177,6 @@ public sealed class AudioSourceTests
 
         Assert.Contains(host.Listen(clip.Length), frame => frame != Vector2.Zero);
         Assert.Contains("spoiled", Assert.Single(host.Problems));
-
-        static bool IsOgg(string path) => Path.GetExtension(path) == ".ogg";
     }
 
     [Theory]
@@ -166,6 +185,15 @@ public sealed class AudioSourceTests
     [InlineData("OggS and nothing that could follow it in a real file")]
     public void A_file_that_is_no_sound_is_refused(string text) =>
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode("bad", System.Text.Encoding.ASCII.GetBytes(text)));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (AudioClip Clip, WeakReference File) ClipOfAnOggFile()
+    {
+        var file = File.ReadAllBytes(Resources.PathOf(Resources.List("bundles/audio").First(IsOgg)));
+        return (AudioClip.Decode("short", file), new WeakReference(file));
+    }
+
+    private static bool IsOgg(string path) => Path.GetExtension(path) == ".ogg";
 
     private static AudioClip Steady(float level) => new("one second", [.. Enumerable.Repeat(level, Rate)], Rate);
 

@@ -78,6 +78,41 @@ public sealed class TextDrawingTests
     }
 
     [Fact]
+    public void Glyphs_drawn_while_their_page_grows_and_after_look_as_they_did_before()
+    {
+        using var host = new TestHost();
+        var canvas = MakeCanvas();
+        Pin(canvas, new Label { Text = "Level 12", FontSize = 30 }, y: 300);
+        var alone = host.Capture();
+        var textures = Graphics.LiveTextures;
+
+        // Large, outlined and shadowed, these take several rows of a page each.
+        var large = new Label { Text = "QWERTYUIOP", FontSize = 100, Material = s_outlined, WordWrap = true };
+        Pin(canvas, large, y: -150);
+        var whileGrowing = host.Capture();
+        host.Frame();
+        var grown = host.Capture();
+
+        Assert.Equal(TopOf(alone), TopOf(whileGrowing));
+        Assert.Equal(TopOf(alone), TopOf(grown));
+        Assert.Equal(Pixels(whileGrowing), Pixels(grown));
+        Assert.Equal(textures, Graphics.LiveTextures);
+
+        static void Pin(Transform canvas, Label label, float y) =>
+            SceneObject.CreateRect("label", canvas).Add(label).RectTransform
+                .Pin(Anchor.Center, new Vector2(380, 240), new Vector2(0, y));
+
+        static Color[] TopOf(Picture picture) => Pixels(picture)[..(picture.Width * picture.Height / 4)];
+
+        // The first row is the bottom one.
+        static Color[] Pixels(Picture picture) =>
+        [
+            .. Enumerable.Range(0, picture.Height).Reverse()
+                .SelectMany(y => Enumerable.Range(0, picture.Width).Select(x => picture[x, y])),
+        ];
+    }
+
+    [Fact]
     public void Drawing_and_measuring_an_unchanged_label_allocate_nothing()
     {
         using var host = new TestHost();

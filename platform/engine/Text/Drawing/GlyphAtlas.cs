@@ -1,4 +1,5 @@
 using Korva.Engine.Rendering;
+using Korva.Engine.Timing;
 using SkiaSharp;
 
 namespace Korva.Engine.Text;
@@ -6,10 +7,13 @@ namespace Korva.Engine.Text;
 /// <summary>
 /// The pictures of all glyphs drawn so far, packed into pages. They are rasterised at a few sizes only, half an
 /// octave apart and larger than they are shown, so a label stays sharp at any scale and a tween adds next to nothing.
+/// A page starts at a quarter of its full height and doubles, taking what it holds along, when it fills: most games
+/// never need more than a part of one.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     private const int PageSize = 1024;
+    private const int SmallestPageHeight = PageSize / 4;
     private const float SmallestRaster = 16;
     private const float LargestRaster = 256;
     private const float Oversampling = 1.5f;
@@ -17,8 +21,11 @@ internal sealed class GlyphAtlas : IDisposable
     // Small letters gain much from being oversampled; large ones would only take up room.
     private const float OversampledUpTo = 64;
 
-    private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
+    private readonly Dictionary<GlyphKey, Place> _places = [];
     private readonly List<Texture> _pages = [];
+
+    // What was drawn from a page before it grew still draws from it until the end of its frame.
+    private readonly Queue<(Texture Page, int Frame)> _outgrown = [];
     private (int X, int Y) _cursor;
     private int _rowHeight;
 
@@ -32,19 +39,28 @@ internal sealed class GlyphAtlas : IDisposable
 
     public GlyphImage ImageOf(in GlyphKey key)
     {
-        if (!_images.TryGetValue(key, out var image))
-            _images[key] = image = Rasterise(key);
+        if (_outgrown.Count > 0)
+            DisposeOutgrown();
+        if (!_places.TryGetValue(key, out var place))
+            _places[key] = place = Rasterise(key);
+        if (place.Area.IsEmpty)
+            return default;
 
-        return image;
+        var page = _pages[place.Page];
+        var (area, pageSize) = (place.Area, new Vector2(page.Width, page.Height));
+        var uv = new Rect(new Vector2(area.Left, area.Top) / pageSize, new Vector2(area.Width, area.Height) / pageSize);
+        return new GlyphImage(page, place.Bounds, uv);
     }
 
     public void Dispose()
     {
         foreach (var page in _pages)
             page.Dispose();
+        while (_outgrown.TryDequeue(out var outgrown))
+            outgrown.Page.Dispose();
     }
 
-    private GlyphImage Rasterise(in GlyphKey key)
+    private Place Rasterise(in GlyphKey key)
     {
         using var path = key.Face.OutlineOf(key.Id);
         if (path is null || path.IsEmpty)
@@ -60,10 +76,10 @@ internal sealed class GlyphAtlas : IDisposable
 
         var (x, y) = Reserve(area.Width, area.Height);
         Paint(path, area, key, _pages[^1], x, y);
-        return new GlyphImage(
-            _pages[^1],
+        return new Place(
+            _pages.Count - 1,
             new Rect(new Vector2(area.Left, area.Top) / size, new Vector2(area.Width, area.Height) / size),
-            new Rect(new Vector2(x, y) / PageSize, new Vector2(area.Width, area.Height) / PageSize));
+            SKRectI.Create(x, y, area.Width, area.Height));
     }
 
     private (int X, int Y) Reserve(int width, int height)
@@ -73,14 +89,42 @@ internal sealed class GlyphAtlas : IDisposable
 
         if (_pages.Count == 0 || _cursor.Y + height > PageSize)
         {
-            _pages.Add(new Texture(PageSize, PageSize, TextureFormat.Alpha) { Name = "Glyphs" });
+            _pages.Add(NewPage(HeightFor(height)));
             (_cursor, _rowHeight) = ((0, 0), 0);
         }
+        else if (_cursor.Y + height > _pages[^1].Height)
+            _pages[^1] = Grown(_pages[^1], HeightFor(_cursor.Y + height));
 
         var place = _cursor;
         _cursor.X += width;
         _rowHeight = Math.Max(_rowHeight, height);
         return place;
+    }
+
+    /// <summary>The least height, doubling from the smallest, that has that many rows.</summary>
+    private static int HeightFor(int rows)
+    {
+        var height = SmallestPageHeight;
+        while (height < rows)
+            height *= 2;
+        return height;
+    }
+
+    private static Texture NewPage(int height) => new(PageSize, height, TextureFormat.Alpha) { Name = "Glyphs" };
+
+    private Texture Grown(Texture page, int height)
+    {
+        var grown = NewPage(height);
+        page.Pixels.CopyTo(grown.Pixels);
+        grown.MarkDirty();
+        _outgrown.Enqueue((page, Clock.FrameCount));
+        return grown;
+    }
+
+    private void DisposeOutgrown()
+    {
+        while (_outgrown.TryPeek(out var outgrown) && outgrown.Frame < Clock.FrameCount)
+            _outgrown.Dequeue().Page.Dispose();
     }
 
     private static void Paint(SKPath path, SKRectI area, in GlyphKey key, Texture page, int x, int y)
@@ -105,4 +149,7 @@ internal sealed class GlyphAtlas : IDisposable
             pixels.Slice(row * bitmap.RowBytes, area.Width).CopyTo(page.Pixels[((y + row) * PageSize + x)..]);
         page.MarkDirty(y, area.Height);
     }
+
+    /// <summary>Where a glyph's picture lies around the pen in ems, and in pixels of which page.</summary>
+    private readonly record struct Place(int Page, Rect Bounds, SKRectI Area);
 }

@@ -4,7 +4,10 @@ using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Korva.Engine.Text;
 
-/// <summary>An opened font file: it shapes text and yields glyph outlines. All lengths are in ems.</summary>
+/// <summary>
+/// An opened font file: it shapes text and yields glyph outlines. All lengths are in ems. The shaper reads the file
+/// where the outlines have it mapped into memory, which the system can share and drop, rather than from a copy.
+/// </summary>
 internal sealed class FontFace : IDisposable
 {
     /// <summary>The em size of the paths that <see cref="OutlineOf"/> returns.</summary>
@@ -16,6 +19,7 @@ internal sealed class FontFace : IDisposable
     private readonly HarfBuzzSharp.Font _shaper;
     private readonly Buffer _buffer = new();
     private readonly SKTypeface _typeface;
+    private readonly SKStreamAsset? _file;
     private readonly SKFont _outlines;
     private readonly float _unit;
 
@@ -24,7 +28,10 @@ internal sealed class FontFace : IDisposable
         _typeface = SKTypeface.FromFile(path) ?? throw new InvalidDataException($"{path} is not a readable font.");
         _outlines = new SKFont(_typeface, OutlineSize) { Hinting = SKFontHinting.None };
 
-        using var blob = Blob.FromFile(path);
+        _file = _typeface.OpenStream();
+        using var blob = _file?.GetMemoryBase() is { } bytes && bytes != IntPtr.Zero
+            ? new Blob(bytes, _file.Length, MemoryMode.ReadOnly)
+            : Blob.FromFile(path);
         using var face = new Face(blob, 0);
         _shaper = new HarfBuzzSharp.Font(face);
         _shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
@@ -66,6 +73,7 @@ internal sealed class FontFace : IDisposable
     {
         _buffer.Dispose();
         _shaper.Dispose();
+        _file?.Dispose();
         _outlines.Dispose();
         _typeface.Dispose();
     }
