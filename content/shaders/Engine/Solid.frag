@@ -1,0 +1,6 @@
+in vec4 vTint;
+
+void main()
+{
+    fragColor = vTint;
+}
