@@ -24,9 +24,10 @@ internal sealed unsafe class GlProgram : IDisposable
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        var errors = Attach(ShaderType.VertexShader, shader.VertexSource(pass))
-            + Attach(ShaderType.FragmentShader, shader.FragmentSource(pass));
+        var vertex = Attach(ShaderType.VertexShader, shader.VertexSource(pass));
+        var fragment = Attach(ShaderType.FragmentShader, shader.FragmentSource(pass));
         gl.LinkProgram(_handle);
+        var errors = Detach(vertex) + Detach(fragment);
         IsLinked = gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) != 0;
         if (!IsLinked)
         {
@@ -71,13 +72,23 @@ internal sealed unsafe class GlProgram : IDisposable
         (name == Material.MainTextureName ? state.Texture : null)
         ?? state.Properties?.GetTexture(name) ?? state.Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
 
-    private string Attach(ShaderType type, string source)
+    private uint Attach(ShaderType type, string source)
     {
         var stage = _gl.CreateShader(type);
         _gl.ShaderSource(stage, source);
         _gl.CompileShader(stage);
         _gl.AttachShader(_handle, stage);
+        return stage;
+    }
+
+    /// <summary>
+    /// Lets go of a stage once the program is linked, and returns what its compiler said. A stage that stays attached
+    /// is kept by the driver, with all it compiled, for as long as the program lives, only to link it again.
+    /// </summary>
+    private string Detach(uint stage)
+    {
         var errors = _gl.GetShaderInfoLog(stage);
+        _gl.DetachShader(_handle, stage);
         _gl.DeleteShader(stage);
         return errors;
     }
