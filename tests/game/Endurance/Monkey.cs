@@ -145,7 +145,8 @@ internal sealed partial class Monkey : IDisposable
 
     private string ScreenName() => _game.Screen switch
     {
-        SortController => $"{_game.Level.Type} {_game.Level.LevelNumber} {SortController.Instance.Gameplay.State}",
+        // In the frame between two levels there is none in play.
+        SortController { LevelInPlay: { } play } => $"{play.Level.Type} {play.Level.LevelNumber} {play.State}",
         var other => other?.GetType().Name ?? "nothing",
     };
 
