@@ -1,6 +1,0 @@
-in vec4 vTint;
-
-void main()
-{
-    fragColor = vTint;
-}
