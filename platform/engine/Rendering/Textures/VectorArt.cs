@@ -5,7 +5,8 @@ namespace Korva.Engine.Rendering;
 /// <summary>
 /// A baked vector picture and its rasters. Each axis is rasterised at the screen's density times the power of two that
 /// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
-/// scale needs only a few rasters.
+/// scale needs only a few rasters. The picture is not kept once a raster is made from it, but read from its file again
+/// for the next: few are made after the first, and a read costs a tenth of a rasterising or less.
 /// </summary>
 internal sealed class VectorArt : IArt
 {
@@ -25,7 +26,10 @@ internal sealed class VectorArt : IArt
     private readonly bool _readsAhead;
     private readonly Dictionary<(int X, int Y), Texture> _rasters = [];
     private readonly Dictionary<(int X, int Y), BitmapReading> _readings = [];
-    private readonly Lazy<SKPicture> _picture;
+    private readonly Lock _pictureGate = new();
+    private SKPicture? _picture;
+    private int _pictureUsers;
+    private bool _hasRasterized;
     private float _density;
     private bool _isLetGo;
     private Texture? _blank;
@@ -37,10 +41,9 @@ internal sealed class VectorArt : IArt
     public VectorArt(string path, bool readsAhead)
     {
         (_path, _readsAhead) = (path, readsAhead);
-        _picture = new Lazy<SKPicture>(() => PictureFile.ReadPicture(path), LazyThreadSafetyMode.ExecutionAndPublication);
         (Size, Pivot, Border, _) = PictureFile.ReadHeader(path);
         if (readsAhead)
-            ArtReader.Enqueue(() => _ = _picture.Value);
+            ArtReader.Enqueue(ReadAhead);
     }
 
     public Vector2 Size { get; }
@@ -115,7 +118,49 @@ internal sealed class VectorArt : IArt
     private SKBitmap RasterizeBitmap(Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(MaxPixels));
-        return Bitmaps.Rasterize(_picture.Value, (int)pixels.X, (int)pixels.Y);
+        var picture = TakePicture();
+        try
+        {
+            return Bitmaps.Rasterize(picture, (int)pixels.X, (int)pixels.Y);
+        }
+        finally
+        {
+            PutPictureBack();
+        }
+    }
+
+    /// <summary>Reads the picture for the first raster, which then need not wait for the file; too late, it reads nothing.</summary>
+    private void ReadAhead()
+    {
+        lock (_pictureGate)
+        {
+            if (!_hasRasterized)
+                _picture ??= PictureFile.ReadPicture(_path);
+        }
+    }
+
+    /// <summary>The picture, read if no thread has it, for one raster; the main thread and the art thread may share it.</summary>
+    private SKPicture TakePicture()
+    {
+        lock (_pictureGate)
+        {
+            var picture = _picture ??= PictureFile.ReadPicture(_path);
+            (_pictureUsers, _hasRasterized) = (_pictureUsers + 1, true);
+            return picture;
+        }
+    }
+
+    /// <summary>Lets the picture go once no raster is being made from it.</summary>
+    private void PutPictureBack()
+    {
+        lock (_pictureGate)
+        {
+            if (--_pictureUsers > 0)
+                return;
+
+            _picture?.Dispose();
+            _picture = null;
+        }
     }
 
     private Texture ToTexture(SKBitmap bitmap) => new(bitmap) { Name = Path.GetFileNameWithoutExtension(_path) };
