@@ -6,7 +6,7 @@ namespace Korva.Engine.Rendering;
 /// A baked vector picture and its rasters. Each axis is rasterised at the screen's density times the power of two that
 /// covers the size it is drawn at: it is never blown up or shrunk by more than the filter can hide, and an animated
 /// scale needs only a few rasters. The picture is not kept once a raster is made from it, but read from its file again
-/// for the next: few are made after the first, and a read costs a tenth of a rasterising or less.
+/// for the next: few are made after the first, and a read takes a fraction of a millisecond.
 /// </summary>
 internal sealed class VectorArt : IArt
 {
