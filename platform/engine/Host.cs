@@ -28,6 +28,7 @@ public sealed class Host : IDisposable
         Screen = new Screen(options.Device);
         Clock = new FrameClock(options.WallClock);
         DataFolderHealth = new DataFolderHealth(options.DataFolder, Logger);
+        ContentFaults = new ContentFaults(Logger);
         SaveWriter = new SaveWriter(options.SaveFiles, DataFolderHealth, Logger);
         Prefs = new KeyValueStore(Path.Combine(options.DataFolder, "prefs.json"), SaveWriter);
         KeyStore = new KeyStore(Path.Combine(options.DataFolder, "secured.json"), SaveWriter);
@@ -61,6 +62,9 @@ public sealed class Host : IDisposable
     public KeyValueStore Prefs { get; }
     public KeyStore KeyStore { get; }
     public DataFolderHealth DataFolderHealth { get; }
+
+    /// <summary>The files of the content folder that are known to be missing or damaged.</summary>
+    public ContentFaults ContentFaults { get; }
 
     /// <summary>Where everything that saves to the data folder hands over its bytes.</summary>
     public SaveWriter SaveWriter { get; }

@@ -12,6 +12,9 @@ public static class EngineLog
     /// <summary>An error that something outside the game caused, such as a server; it has no stack trace.</summary>
     public static void OutsideError(string message) => Host.Current.Logger.WriteWithoutTrace(LogLevel.Error, message);
 
+    /// <inheritdoc cref="Logger.Tell"/>
+    public static void Tell(LogLevel level, string message) => Host.Current.Logger.Tell(level, message);
+
     public static void Exception(Exception exception) => Host.Current.Logger.Write(exception);
 
     /// <summary>Runs someone else's callback, so that what it throws is logged and the caller goes on.</summary>

@@ -6,9 +6,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Korva.Engine;
 
 /// <summary>
-/// This run's <c>game.log</c>, which takes every line of a host's log. What <see cref="DataFolderHealth"/> says goes to
-/// stderr as well, since a player whose folder takes no writes could not read it there, and it is kept until the file
-/// takes it; the rest is lost while the file cannot be written. Neither stderr nor the file may stop whoever logs: a
+/// This run's <c>game.log</c>, which takes every line of a host's log. A line for the player goes to stderr as well.
+/// What <see cref="DataFolderHealth"/> says is kept until the file takes it, since a player whose folder takes no
+/// writes could not read it there; the rest is lost while the file cannot be written. Neither stderr nor the file may stop whoever logs: a
 /// line that stderr refuses is dropped there, and one that it blocks on holds up nobody.
 /// </summary>
 public sealed class LogFile : IDisposable
@@ -84,10 +84,10 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var isHealth = entry.Context is DataFolderHealth;
-        if (isHealth)
+        if (entry.IsForPlayer)
             _stderr.WriteLine(entry.Message);
 
+        var isHealth = entry.Context is DataFolderHealth;
         lock (_gate)
         {
             if (_isDisposed)

@@ -27,6 +27,16 @@ public sealed class Logger
             Written?.Invoke(new LogEntry(level, message, ""));
     }
 
+    /// <summary>
+    /// A line that the player is to read, on stderr as well as in the log, such as a save that could not be written or
+    /// a file of the game's own that is damaged. It has no stack trace: it says what to do, not where the code was.
+    /// </summary>
+    public void Tell(LogLevel level, string message, object? context = null)
+    {
+        if (level <= Filter || level == LogLevel.Exception)
+            Written?.Invoke(new LogEntry(level, message, "", context, IsForPlayer: true));
+    }
+
     public void Write(Exception exception, object? context = null)
     {
         var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";

@@ -54,5 +54,5 @@ public sealed class DataFolderHealth(string folder, Logger logger)
     }
 
     // Written outside the gate: the log file reports to this object too.
-    private void Tell(string message) => logger.Write(LogLevel.Warning, message, context: this);
+    private void Tell(string message) => logger.Tell(LogLevel.Warning, message, context: this);
 }

@@ -1,0 +1,54 @@
+namespace Korva.Engine.Storage;
+
+/// <summary>
+/// Where whatever reads the content folder reports a file of the game's own that is missing or cannot be used. The
+/// player is told once for each file, in one line on stderr and in game.log that names it, says what is wrong and what
+/// to do; and the file is remembered, so that nothing tries it again in every frame. Its lines are errors for the
+/// player whose context is this object. Safe on any thread.
+/// </summary>
+public sealed class ContentFaults(Logger logger)
+{
+    /// <summary>What a player can do about a damaged file.</summary>
+    public const string Remedy = "Reinstall the game, or build it again with ./run.sh.";
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, string> _problems = new(StringComparer.Ordinal);
+
+    /// <summary>The content paths of the files reported so far, with what was wrong with each.</summary>
+    public IReadOnlyDictionary<string, string> Reported
+    {
+        get
+        {
+            lock (_gate)
+                return new Dictionary<string, string>(_problems, StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>The line that tells the player of a damaged file, as it is told here and before a host exists.</summary>
+    /// <param name="contentPath">The file's path in the content folder, parts parted by '/'.</param>
+    /// <param name="problem">What is wrong with it, as the rest of a sentence: "is missing", "cannot be decoded: ...".</param>
+    public static string LineFor(string contentPath, string problem) =>
+        $"The game's file content/{contentPath} {problem.TrimEnd('.')}. {Remedy}";
+
+    /// <summary>Tells the player of the file, the first time it is reported. False when it was reported before.</summary>
+    /// <inheritdoc cref="LineFor" path="/param"/>
+    public bool Report(string contentPath, string problem)
+    {
+        lock (_gate)
+        {
+            if (!_problems.TryAdd(contentPath, problem))
+                return false;
+        }
+
+        // Outside the gate: the log's hooks may ask what is known.
+        logger.Tell(LogLevel.Error, LineFor(contentPath, problem), context: this);
+        return true;
+    }
+
+    /// <summary>True once the file has been reported: whatever would read it does without it.</summary>
+    public bool IsDamaged(string contentPath)
+    {
+        lock (_gate)
+            return _problems.ContainsKey(contentPath);
+    }
+}
