@@ -36,7 +36,8 @@ build_release() {
   trap 'stop_release HUP' HUP
   mkdir -p "$(dirname "$release")"
   exec {lock}>>"$root/artifacts/release.lock"
-  if ! flock -n "$lock"; then
+  # A call that only finds the release up to date holds the lock for a moment, which needs no word.
+  if ! flock -w 1 "$lock"; then
     echo "Waiting for the build of the release that is under way." >&2
     apart flock "$lock"
   fi
