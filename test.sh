@@ -17,8 +17,8 @@ rm -rf "$results"
 mkdir -p "$results"
 passed=0
 failed=0
-# A Ctrl-C ends the run, and the dotnet command that it interrupted with it.
-trap 'exit 130' INT
+# A Ctrl-C ends the run with its signal: the dotnet command that it reaches cancels and returns, as if it had failed.
+trap 'trap - INT; kill -s INT $$' INT
 
 # Adds up one of the counters in the test runs' reports.
 total() {
