@@ -249,8 +249,8 @@ public sealed class SaveWriterTests
         var saver = new SceneObject("Saver").Add<Saver>();
         var allocated = new List<long>();
         // A level's record grows by a move at a time; a buffer that grew in the frame would make garbage there, and
-        // at times a collection with it.
-        for (var moves = 1000; moves < 4000; moves += 200)
+        // at times a collection with it. The longest record here is close to the largest buffer that is kept.
+        for (var moves = 1000; moves <= 15_000; moves += 200)
         {
             saver.Record = string.Join(',', Enumerable.Range(0, moves).Select(move => $"{{\"From\":{move}}}"));
             allocated.Add(Allocations.Of(() => host.Host.RunFrame(TestHost.FrameLength)));
