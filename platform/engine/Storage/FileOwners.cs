@@ -60,26 +60,16 @@ public sealed partial record FileOwners(uint Player, Func<string, FileOwners.Ent
         && (entry.Mode & deniedToOthers) == 0;
 
     // Cleared on a C library older than statx (glibc before 2.28). Owners cannot be read there, so no folder counts as
-    // the player's own, and the data folder is locked by its own lock file alone.
+    // the player's own, and the data folder is locked by its own lock file alone; nor can a lock file's name be
+    // checked, so none is taken away.
     private static volatile bool s_canRead = true;
 
     /// <summary>Null where nothing is, or nothing can be read.</summary>
     private static unsafe Entry? ReadEntry(string path)
     {
-        if (!s_canRead)
-            return null;
-
         var status = stackalloc byte[StatusSize];
-        try
-        {
-            if (StatusOf(WorkingFolder, path, NoFollow, TypeModeAndOwner, status) != 0)
-                return null;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            s_canRead = false;
+        if (!TryReadStatus(WorkingFolder, path, NoFollow, TypeModeAndOwner, status))
             return null;
-        }
 
         var mode = *(ushort*)(status + ModeOffset);
         var type = mode & TypeBits;
@@ -91,23 +81,29 @@ public sealed partial record FileOwners(uint Player, Func<string, FileOwners.Ent
 
     private static unsafe FileId? ReadId(int folder, string path, int flags)
     {
-        if (!OperatingSystem.IsLinux() || !s_canRead)
+        var status = stackalloc byte[StatusSize];
+        if (!OperatingSystem.IsLinux() || !TryReadStatus(folder, path, flags, NodeMask, status))
             return null;
 
-        var status = stackalloc byte[StatusSize];
+        var device = ((ulong)*(uint*)(status + DeviceOffset) << 32) | *(uint*)(status + DeviceOffset + 4);
+        return new FileId(device, *(ulong*)(status + NodeOffset));
+    }
+
+    /// <summary>Asks statx; false where it answers no, or the C library has none.</summary>
+    private static unsafe bool TryReadStatus(int folder, string path, int flags, uint mask, byte* status)
+    {
+        if (!s_canRead)
+            return false;
+
         try
         {
-            if (StatusOf(folder, path, flags, NodeMask, status) != 0)
-                return null;
+            return StatusOf(folder, path, flags, mask, status) == 0;
         }
         catch (EntryPointNotFoundException)
         {
             s_canRead = false;
-            return null;
+            return false;
         }
-
-        var device = ((ulong)*(uint*)(status + DeviceOffset) << 32) | *(uint*)(status + DeviceOffset + 4);
-        return new FileId(device, *(ulong*)(status + NodeOffset));
     }
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
