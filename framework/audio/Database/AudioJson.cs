@@ -33,14 +33,15 @@ internal sealed partial class AudioJson : JsonSerializerContext
         }
     }
 
+    /// <summary>
+    /// Reads a clip by its path. A clip that cannot be played has been told to the player and is read as null, which
+    /// its event leaves out, so that the rest of its group still plays.
+    /// </summary>
     internal sealed class ClipConverter : JsonConverter<AudioClip>
     {
-        public override AudioClip Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            var path = reader.GetString() ?? "";
-            return AssetBundleExtensionsForAudio.LoadAsset<AudioClip>(AudioManager.AudioBundle.audio, path)
-                ?? throw new JsonException($"There is no clip \"{path}\".");
-        }
+        public override AudioClip Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            AssetBundleExtensionsForAudio.LoadAsset<AudioClip>(
+                AudioManager.AudioBundle.audio, reader.GetString() ?? "")!;
 
         public override void Write(Utf8JsonWriter writer, AudioClip value, JsonSerializerOptions options) =>
             throw new NotSupportedException("The audio database is only ever read.");
