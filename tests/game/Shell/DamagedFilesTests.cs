@@ -28,11 +28,90 @@ public sealed class DamagedFilesTests
     [MemberData(nameof(PicturesOfTheGameScreen))]
     public void A_damaged_picture_leaves_its_place_empty_and_the_rest_of_the_screen_plays_on(string file, Damage damage)
     {
-        var (healthyTextures, healthyTexts) = Healthy();
+        var (healthyTextures, healthyTexts) = Healthy(_ => { });
         using var sitting = new Sitting(file, damage);
         var game = sitting.Game;
 
-        // Drawn in frame after frame, the picture is tried once.
+        AssertDrawnWithout(file, healthyTextures, game);
+        Assert.Equal(healthyTexts, game.Texts);
+        Assert.All(["profile", "restart", "coins", "hint", "undo"], button => Assert.True(game.CanTap(button)));
+        game.Win();
+        game.Tap("continue");
+        sitting.AssertToldOnce(LineFor(file, damage));
+    }
+
+    [Theory]
+    [InlineData(Damage.CutToHalf)]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.Deleted)]
+    public void A_damaged_preview_leaves_its_cell_empty_and_the_shop_works(Damage damage)
+    {
+        const string Preview = "art/previews/dawn.png";
+        var (healthyTextures, healthyTexts) = Healthy(game => game.Tap("coins"));
+        using var sitting = new Sitting(Preview, damage);
+        var game = sitting.Game;
+        game.Tap("coins");
+
+        AssertDrawnWithout(Preview, healthyTextures, game);
+        Assert.Equal(healthyTexts, game.Texts);
+        game.Tap("tab-collection");
+        game.TapTheme("default");
+        game.Tap("close");
+        Assert.IsType<SortController>(game.Screen);
+        sitting.AssertToldOnce(LineFor(Preview, damage));
+    }
+
+    [Theory]
+    [InlineData(Damage.CutToHalf)]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.Deleted)]
+    public void A_damaged_video_ends_its_ad_with_the_reward_and_is_told_once(Damage damage)
+    {
+        string[] videos = ["ads/Rewarded/tovimo/tovimo_title.mp4", "ads/Rewarded/pellar/pellar_title.mp4"];
+        using var content = new ContentCopy();
+        foreach (var video in videos)
+            content.Break(video, damage);
+        using var game = new Player(new TestHost(configure: content.Use));
+        game.WaitUntilReady();
+
+        var earned = new List<bool>();
+        for (var ad = 0; ad < 6; ad++)
+        {
+            AdManager.TryLaunchAd_ForBooster(AdManager.Flow.BoosterUndo, onBeforeAdStart: null, earned.Add);
+            game.Wait(1);
+        }
+
+        Assert.Equal(Enumerable.Repeat(true, 6), earned);
+        Assert.Equal(
+            videos.Select(video => LineFor(video, damage, "cannot be played")).Order(),
+            game.Host.Problems.Order());
+    }
+
+    private static string LineFor(string file, Damage damage, string cannot = "cannot be drawn") =>
+        ContentFaults.LineFor(file, damage switch
+        {
+            Damage.Deleted => "is missing",
+            Damage.Emptied => "is empty",
+            _ => $"is damaged and {cannot}",
+        });
+
+    /// <summary>What the screen that <paramref name="show"/> leads to draws and says when no file is damaged.</summary>
+    private static (List<string> Textures, List<string> Texts) Healthy(Action<Player> show)
+    {
+        using var game = Launch(new TestHost());
+        show(game);
+        game.Host.Capture();
+        return (DrawnTextures(), game.Texts);
+    }
+
+    /// <summary>
+    /// Drawn in frame after frame, the damaged picture is tried once, and draws nothing: every other picture is drawn as
+    /// it is when no file is damaged.
+    /// </summary>
+    private static void AssertDrawnWithout(string file, List<string> healthyTextures, Player game)
+    {
         for (var frame = 0; frame < 30; frame++)
         {
             game.Host.Capture();
@@ -43,25 +122,6 @@ public sealed class DamagedFilesTests
         Assert.Equal(
             [.. healthyTextures.Where(texture => texture != name).Append("Damaged").Order(StringComparer.Ordinal)],
             DrawnTextures());
-        Assert.Equal(healthyTexts, game.Texts);
-        Assert.All(["profile", "restart", "coins", "hint", "undo"], button => Assert.True(game.CanTap(button)));
-        game.Win();
-        game.Tap("continue");
-        sitting.AssertToldOnce(LineFor(file, damage));
-    }
-
-    private static string LineFor(string file, Damage damage) => ContentFaults.LineFor(file, damage switch
-    {
-        Damage.Deleted => "is missing",
-        Damage.Emptied => "is empty",
-        _ => "is damaged and cannot be drawn",
-    });
-
-    private static (List<string> Textures, List<string> Texts) Healthy()
-    {
-        using var game = Launch(new TestHost());
-        game.Host.Capture();
-        return (DrawnTextures(), game.Texts);
     }
 
     private static Player Launch(TestHost host)
