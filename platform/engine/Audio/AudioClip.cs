@@ -51,27 +51,26 @@ public sealed class AudioClip : IAsset<AudioClip>
     private bool IsKept => FrameCount <= LongestKeptFrames;
 
     /// <summary>
-    /// The clip of an Ogg Vorbis or a WAV file, whose name is given without its extension; null, and told once, when it
-    /// is missing or cannot be played.
+    /// The clip of an Ogg Vorbis or a WAV file, whose name is given without its extension; null when there is neither,
+    /// and also, told once, when the file cannot be played.
     /// </summary>
     public static AudioClip? LoadAsset(string contentPath)
     {
         var (ogg, wav) = (contentPath + ".ogg", contentPath + ".wav");
         var path = Resources.Exists(ogg) || !Resources.Exists(wav) ? ogg : wav;
-        if (DamagedContent.IsKnown(path))
+        if (!Resources.Exists(path) || DamagedContent.IsKnown(path))
             return null;
 
         try
         {
-            if (Resources.ReadBytes(path) is { } file)
-                return new AudioClip(Path.GetFileName(contentPath), () => Open(file), ReportLater(path));
+            var file = File.ReadAllBytes(Resources.PathOf(path));
+            return new AudioClip(Path.GetFileName(contentPath), () => Open(file), ReportLater(path));
         }
         catch (Exception exception) when (DamagedContent.IsDamage(exception))
         {
+            DamagedContent.Report(path, CannotBePlayed);
+            return null;
         }
-
-        DamagedContent.Report(path, CannotBePlayed);
-        return null;
     }
 
     /// <summary>Reads a 16-bit WAV or an Ogg Vorbis file.</summary>

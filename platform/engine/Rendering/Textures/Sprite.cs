@@ -57,7 +57,7 @@ public sealed class Sprite : IAsset<Sprite>
             {
                 return _art.Lasting;
             }
-            catch (Exception exception) when (DamagedContent.IsDamage(exception))
+            catch (Exception exception) when (IsOwnDamage(exception))
             {
                 return DoWithoutFile().Lasting;
             }
@@ -102,7 +102,7 @@ public sealed class Sprite : IAsset<Sprite>
         {
             return _art.RasterFor(pixelsPerUnit, Screen.Current.Density);
         }
-        catch (Exception exception) when (DamagedContent.IsDamage(exception))
+        catch (Exception exception) when (IsOwnDamage(exception))
         {
             return DoWithoutFile().Lasting;
         }
@@ -124,8 +124,13 @@ public sealed class Sprite : IAsset<Sprite>
         if (File.Exists(stem + ".png"))
             return Open(stem + ".png", path => new Sprite(new ImageArt(path, readsAhead), name));
 
-        // An SVG that the bake tool has not recorded is there to be drawn, so its picture is missing.
-        return File.Exists(stem + ".svg") ? Missing(stem) : null;
+        if (!File.Exists(stem + ".svg"))
+            return null;
+
+        // An SVG of the game's own that the bake tool has not recorded is there to be drawn: its picture is missing.
+        return DamagedContent.ContentPathOf(stem) is not null
+            ? Missing(stem)
+            : throw new InvalidDataException($"{stem}.svg has not been baked: run the bake tool's art command.");
     }
 
     /// <summary>The sprite of a file, or one that draws nothing when the file is damaged.</summary>
@@ -138,16 +143,16 @@ public sealed class Sprite : IAsset<Sprite>
         {
             return read(path);
         }
-        catch (Exception exception) when (DamagedContent.IsDamage(exception))
+        catch (Exception exception) when (DamagedContent.IsDamage(exception) && DamagedContent.Report(path, CannotBeDrawn))
         {
-            DamagedContent.Report(path, CannotBeDrawn);
             return new Sprite(path);
         }
     }
 
     /// <summary>
-    /// A sprite of a picture that has no file, whose name is the baked picture's, unless its folder holds images and
-    /// no pictures; that is, unless a check of the content has named it already.
+    /// A sprite that draws nothing, in the place of a picture that has no file, kept as the picture would be. The file
+    /// is named as a baked picture unless its folder holds images alone, and is not told again when a check of the
+    /// content has named it already, whatever its kind.
     /// </summary>
     private static Sprite Missing(string stem)
     {
@@ -160,8 +165,12 @@ public sealed class Sprite : IAsset<Sprite>
             && Host.Current.ContentFaults.Reported.Keys.Any(path => Path.ChangeExtension(path, null) == named);
         if (!isNamed)
             DamagedContent.Report(file, CannotBeDrawn);
-        return new Sprite(file);
+        return Host.State<Cache>().Sprites[stem] = new Sprite(file);
     }
+
+    /// <summary>A file of the content folder that failed; one from elsewhere is its reader's to report.</summary>
+    private bool IsOwnDamage(Exception exception) =>
+        DamagedContent.IsDamage(exception) && _file is not null && DamagedContent.ContentPathOf(_file) is not null;
 
     /// <summary>Tells the player of the file when it first fails, and draws nothing in its place from then on.</summary>
     private BlankArt DoWithoutFile()
