@@ -43,18 +43,9 @@ public class ReleaseTests
         WaitUntil(() =>
         {
             PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, desktop.DataFolder);
-            using var game = desktop.Start(
-                "env", "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={sound}",
-                program, "--data-dir", desktop.DataFolder);
-            var window = desktop.WaitForWindow(game);
-            Thread.Sleep(wait += TimeSpan.FromSeconds(1));
-            foreach (var point in clicks)
-                desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            maps = File.ReadAllLines($"/proc/{game.Id}/maps");
-            game.Signal("TERM");
+            var outcome = PlayOnce(desktop, program, sound, clicks, wait += TimeSpan.FromSeconds(1), out maps);
 
-            Assert.Equal(new ChildProcess.Outcome(0, "", DiskDriverNotice(sound)), game.WaitForExit());
+            Assert.Equal(new ChildProcess.Outcome(0, "", DiskDriverNotice(sound)), outcome);
             var log = File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log"));
             Assert.True(log == "", $"The game logged:\n{log}");
             return desktop.ReadSavedMoves().Length > played.Length;
@@ -63,6 +54,76 @@ public class ReleaseTests
         Assert.Equal([.. played, move], desktop.ReadSavedMoves());
         Assert.DoesNotContain(maps, line => s_runtimeFiles.Any(line.Contains));
         Assert.Contains(ReadSamples(sound), sample => Math.Abs(sample) > 0.01f);
+    }
+
+    [Fact]
+    public void A_release_with_damaged_sounds_says_so_once_and_plays_the_other_board_sounds()
+    {
+        // A player's damaged install: a copy of the release whose content beside it has lost two clips. With the music
+        // gone too, whatever reaches the driver is a board sound.
+        using var content = new ContentCopy();
+        string[] clips = ["bundles/audio/clips/wrong_stack.ogg", "bundles/audio/clips/music.ogg"];
+        content.Break(clips[0], Damage.CutToHalf);
+        content.Break(clips[1], Damage.RandomBytes);
+        var install = Directory.CreateTempSubdirectory("lumiva-install-").FullName;
+        var program = CopyOfTheRelease(install, content.Folder);
+        using var desktop = new VirtualDesktop();
+        var (_, clicks) = NextMoveInPlayedFolder();
+        var sound = Path.Combine(install, "sound.raw");
+        string[] told = [.. clips.Select(clip => ContentFaults.LineFor(clip, "is damaged and cannot be played"))];
+        using var windowManager = desktop.Start("openbox");
+
+        var wait = TimeSpan.Zero;
+        WaitUntil(() =>
+        {
+            PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, desktop.DataFolder);
+            var played = desktop.ReadSavedMoves();
+            var outcome = PlayOnce(desktop, program, sound, clicks, wait += TimeSpan.FromSeconds(1), out _);
+
+            Assert.Equal(0, outcome.ExitCode);
+            Assert.Equal(
+                told.Concat(DiskDriverNotice(sound).Split('\n')).Order(),
+                outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Order());
+            Assert.Equal(told.Order(), File.ReadAllLines(Path.Combine(desktop.DataFolder, "game.log")).Order());
+            return desktop.ReadSavedMoves().Length > played.Length;
+        });
+
+        Assert.Contains(ReadSamples(sound), sample => Math.Abs(sample) > 0.01f);
+        Directory.Delete(install, recursive: true);
+    }
+
+    /// <summary>
+    /// Starts the program in a window on the desktop's data folder, with its sound going to a file, waits that long,
+    /// clicks, and ends it as a window manager would, noting what it had mapped just before.
+    /// </summary>
+    private static ChildProcess.Outcome PlayOnce(
+        VirtualDesktop desktop, string program, string sound, Vector2[] clicks, TimeSpan wait, out string[] maps)
+    {
+        using var game = desktop.Start(
+            "env", "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={sound}",
+            program, "--data-dir", desktop.DataFolder);
+        var window = desktop.WaitForWindow(game);
+        Thread.Sleep(wait);
+        foreach (var point in clicks)
+            desktop.Click(window, DeviceKind.Phone, point, pause: 0.1f);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        maps = File.ReadAllLines($"/proc/{game.Id}/maps");
+        game.Signal("TERM");
+        return game.WaitForExit();
+    }
+
+    /// <summary>
+    /// A copy of the release folder whose content is the given folder, beside the program, where it is found before
+    /// any other. A copy that the release carries of its own is replaced.
+    /// </summary>
+    private static string CopyOfTheRelease(string folder, string content)
+    {
+        PlayedFolderTests.CopyFolder(s_release, folder);
+        var beside = Path.Combine(folder, "content");
+        if (Directory.Exists(beside))
+            Directory.Delete(beside, recursive: true);
+        Directory.CreateSymbolicLink(beside, content);
+        return Path.Combine(folder, "Lumiva");
     }
 
     /// <summary>The next move of the level in progress in the played folder, and where to click for it.</summary>
