@@ -17,6 +17,8 @@ rm -rf "$results"
 mkdir -p "$results"
 passed=0
 failed=0
+# A Ctrl-C ends the run with its signal: the dotnet command that it reaches cancels and returns, as if it had failed.
+trap 'trap - INT; kill -s INT $$' INT
 
 # Adds up one of the counters in the test runs' reports.
 total() {
@@ -24,23 +26,33 @@ total() {
     awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-# The tests run the release too. It compiles while they build, in a tree of its own.
+# The scripts that build the release, on a stand-in for dotnet and the native tools: a few seconds.
+if tests/setup/build-release.sh; then
+  passed=$((passed + 1))
+else
+  failed=$((failed + 1))
+fi
+
+# The tests run the release too. It compiles while they build, in a tree of its own, and stops when this script does.
 build_release "$PWD" app &
 release=$!
+trap '[[ -z $release ]] || kill "$release" 2>/dev/null || true' EXIT
 built=0
 dotnet build Lumiva.slnx --verbosity quiet || built=$?
 # A release that could not be built has said why, and fails the test that runs it.
 wait "$release" || true
+release=''
 
 if ((built == 0)); then
   status=0
   dotnet test Lumiva.slnx --no-build "${filter[@]}" --logger trx --results-directory "$results" || status=$?
-  passed=$(total passed)
-  failed=$(total failed)
+  tests_failed=$(total failed)
   # A test process that crashed reports no failed test.
-  ((status == 0 || failed > 0)) || failed=1
+  ((status == 0 || tests_failed > 0)) || tests_failed=1
+  passed=$((passed + $(total passed)))
+  failed=$((failed + tests_failed))
 else
-  failed=1
+  failed=$((failed + 1))
 fi
 
 if ! dotnet format Lumiva.slnx --no-restore --verify-no-changes; then

@@ -7,7 +7,7 @@ namespace Korva.App;
 public sealed record CommandLine
 {
     public const string Usage = """
-        Usage: lumiva [options]
+        Usage: ./run.sh [options]
 
           --data-dir DIR          keep the save, the settings and the log in DIR
           --device phone|tablet   the shape of the screen (default: phone)
