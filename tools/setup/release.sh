@@ -28,7 +28,7 @@ build_release() {
   echo "$tools" >"$stamp.next"
   # The release builds in a tree of its own: its restore differs from the development build's, which may run beside it.
   local publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
-    -p:ArtifactsPath="$root/artifacts/release-build" -p:RunAnalyzers=false -p:PublishContent=false)
+    -p:ArtifactsPath="$root/artifacts/release-build" -p:RunAnalyzers=false)
 
   local native=(-p:PublishAot=true)
   # The linker of the LLVM tools links the program in about two thirds of the time that the GNU one takes.
