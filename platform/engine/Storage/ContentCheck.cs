@@ -9,6 +9,7 @@ public sealed class ContentCheck
 {
     private readonly string _folder;
     private readonly TaskCompletionSource<string?> _refusal = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _checked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Lock _gate = new();
     private readonly List<(string Path, string Problem)> _found = [];
     private ContentFaults? _faults;
@@ -32,6 +33,9 @@ public sealed class ContentCheck
     /// </summary>
     public string? WaitForRefusal() => _refusal.Task.GetAwaiter().GetResult();
 
+    /// <summary>Done once every file is checked, or the start is refused.</summary>
+    public Task Checked => _checked.Task;
+
     /// <summary>Reports the other files that are damaged to a host's faults, those found so far and those to come.</summary>
     public void ReportTo(ContentFaults faults)
     {
@@ -48,6 +52,18 @@ public sealed class ContentCheck
     }
 
     private void Run()
+    {
+        try
+        {
+            CheckAll();
+        }
+        finally
+        {
+            _checked.SetResult();
+        }
+    }
+
+    private void CheckAll()
     {
         ContentManifest manifest;
         try

@@ -71,6 +71,32 @@ public sealed class ContentFaults(Logger logger)
         return true;
     }
 
+    /// <summary>
+    /// Reports a file that its loader cannot use, and gives what the loader throws to stop: whoever catches it goes on
+    /// without the file, unless the game cannot play without it, when the start ends with the frame.
+    /// </summary>
+    /// <inheritdoc cref="LineFor" path="/param"/>
+    public InvalidDataException Unusable(string contentPath, string problem)
+    {
+        Report(contentPath, problem);
+        return new InvalidDataException(LineFor(contentPath, problem));
+    }
+
+    /// <summary>
+    /// The same for a file whose reader refused it, as a JSON reader does a cut file: the reader's message says how,
+    /// quoted, since it may hold pieces of the file.
+    /// </summary>
+    /// <param name="contentPath">The file's path in the content folder, parts parted by '/'.</param>
+    /// <param name="refusal">What the reader threw.</param>
+    public InvalidDataException Unusable(string contentPath, Exception refusal)
+    {
+        // A reader's message may name the file already, as the line does.
+        var why = refusal.Message.StartsWith(contentPath, StringComparison.Ordinal)
+            ? refusal.Message[contentPath.Length..].TrimStart(',', ':', ' ')
+            : refusal.Message;
+        return Unusable(contentPath, $"is damaged: {OutsideText.Quote(why)}");
+    }
+
     /// <summary>True once the file has been reported: whatever would read it does without it.</summary>
     public bool IsDamaged(string contentPath)
     {

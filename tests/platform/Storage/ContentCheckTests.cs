@@ -1,0 +1,125 @@
+using Korva.Engine.Storage;
+
+namespace Korva.Platform.Tests.Storage;
+
+/// <summary>A release's content checked against its manifest, as each start does it.</summary>
+public sealed class ContentCheckTests : IDisposable
+{
+    private const string Needed = "levels/one.json";
+    private const string Optional = "art/sky.picture";
+    private const string FoundByItsLoader = "bundles/audio/clips/tap.ogg";
+
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(1);
+
+    private readonly string _content = Directory.CreateTempSubdirectory("lumiva-content-").FullName;
+    private readonly Dictionary<string, int> _sizes = new()
+    {
+        [Needed] = 300,
+        [Optional] = 5000,
+        [FoundByItsLoader] = 800,
+        // Needed too, and left whole: a path may hold a space.
+        ["texts/en/a b.json"] = 40,
+    };
+
+    public ContentCheckTests()
+    {
+        foreach (var (path, size) in _sizes)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_content, path))!);
+            File.WriteAllBytes(Path.Combine(_content, path), Enumerable.Range(0, size).Select(i => (byte)i).ToArray());
+        }
+
+        ContentManifest.Write(_content);
+    }
+
+    public static TheoryData<string> Damages => ["cut", "random", "empty", "deleted"];
+
+    public void Dispose() => Directory.Delete(_content, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task A_damaged_file_that_the_game_cannot_play_without_refuses_the_start_in_one_line(string damage)
+    {
+        Damage(Needed, damage);
+        Damage(Optional, "deleted");
+        using var host = new TestHost();
+
+        var check = ContentCheck.Start(_content)!;
+
+        Assert.Equal(ContentFaults.LineFor(Needed, ProblemOf(Needed, damage)), check.WaitForRefusal());
+        check.ReportTo(host.Host.ContentFaults);
+        await check.Checked.WaitAsync(s_patience);
+        // The start ends here: the others are not waited for.
+        Assert.Empty(host.Host.ContentFaults.Reported);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task Any_other_damaged_file_is_told_once_and_the_start_goes_on(string damage)
+    {
+        Damage(Optional, damage);
+        Damage(FoundByItsLoader, damage);
+        using var host = new TestHost();
+        host.Host.ContentFaults.Report(FoundByItsLoader, "cannot be decoded");
+
+        var check = ContentCheck.Start(_content)!;
+        Assert.Null(check.WaitForRefusal());
+        await check.Checked.WaitAsync(s_patience);
+        check.ReportTo(host.Host.ContentFaults);
+
+        Assert.Equal(
+            [ContentFaults.LineFor(FoundByItsLoader, "cannot be decoded"), ContentFaults.LineFor(Optional, ProblemOf(Optional, damage))],
+            host.Logged(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("random")]
+    [InlineData("empty")]
+    public void A_damaged_manifest_refuses_the_start(string damage)
+    {
+        Damage(ContentManifest.FileName, damage);
+
+        var refusal = ContentCheck.Start(_content)!.WaitForRefusal();
+
+        Assert.StartsWith($"The game's file content/{ContentManifest.FileName} is damaged: ", refusal);
+    }
+
+    [Fact]
+    public void Without_a_manifest_there_is_nothing_to_check()
+    {
+        Damage(ContentManifest.FileName, "deleted");
+
+        Assert.Null(ContentCheck.Start(_content));
+    }
+
+    private string ProblemOf(string path, string damage) => damage switch
+    {
+        "cut" => $"is damaged: it has {_sizes[path] / 2} bytes where the game was built with {_sizes[path]}",
+        "random" => "is damaged: its bytes are not those it was built with",
+        "empty" => $"is damaged: it has 0 bytes where the game was built with {_sizes[path]}",
+        _ => "is missing",
+    };
+
+    private void Damage(string path, string damage)
+    {
+        var file = Path.Combine(_content, path);
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "random":
+                Random.Shared.NextBytes(bytes);
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            default:
+                File.Delete(file);
+                break;
+        }
+    }
+}
