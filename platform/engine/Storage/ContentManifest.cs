@@ -32,8 +32,8 @@ public sealed class ContentManifest
             .Order(StringComparer.Ordinal);
         foreach (var path in paths)
         {
-            var file = Path.Combine(contentFolder, path);
-            lines.Append(CultureInfo.InvariantCulture, $"{new FileInfo(file).Length} {hash.Of(file):x16} {path}\n");
+            var (size, checksum) = hash.Of(Path.Combine(contentFolder, path));
+            lines.Append(CultureInfo.InvariantCulture, $"{size} {checksum:x16} {path}\n");
         }
 
         lines.Append(CultureInfo.InvariantCulture, $"{XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(lines.ToString())):x16}\n");
@@ -73,14 +73,16 @@ public sealed class ContentManifest
         var hash = new Hasher();
         return entry =>
         {
-            var file = new FileInfo(Path.Combine(contentFolder, entry.Path));
-            if (!file.Exists)
-                return "is missing";
-            if (file.Length != entry.Size)
-                return $"is damaged: it has {file.Length} bytes where the game was built with {entry.Size}";
             try
             {
-                return hash.Of(file.FullName) == entry.Checksum ? null : "is damaged: its bytes are not those it was built with";
+                var (size, checksum) = hash.Of(Path.Combine(contentFolder, entry.Path), entry.Size);
+                if (size != entry.Size)
+                    return $"is damaged: it has {size} bytes where the game was built with {entry.Size}";
+                return checksum == entry.Checksum ? null : "is damaged: its bytes are not those it was built with";
+            }
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return "is missing";
             }
             catch (Exception error) when (OwnerFiles.IsFileError(error))
             {
@@ -119,13 +121,18 @@ public sealed class ContentManifest
         private readonly XxHash3 _hash = new();
         private readonly byte[] _buffer = new byte[BufferBytes];
 
-        public ulong Of(string file)
+        /// <summary>The file's size and checksum; a file of the wrong size is not read.</summary>
+        public (long Size, ulong Checksum) Of(string file, long? expectedSize = null)
         {
+            // Opened rather than looked up, so that a link is followed to the file that it names.
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            if (expectedSize is { } size && stream.Length != size)
+                return (stream.Length, 0);
+
             _hash.Reset();
             for (int read; (read = stream.Read(_buffer)) > 0;)
                 _hash.Append(_buffer.AsSpan(0, read));
-            return _hash.GetCurrentHashAsUInt64();
+            return (stream.Length, _hash.GetCurrentHashAsUInt64());
         }
     }
 }

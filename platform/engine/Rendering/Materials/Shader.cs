@@ -7,8 +7,8 @@ namespace Korva.Engine.Rendering;
 /// shader serves, NAME.vert. Each is compiled after the declarations in Engine/Vertex.glsl or Engine/Fragment.glsl,
 /// with <c>PASS</c> defined, and may <c>#include "a/path/from/the/shaders/folder"</c>. Each file of a source is a
 /// source string of its own, numbered in its <c>#line</c>s, so that a compiler's error names the file it is in. A file
-/// that is missing or is no text is reported to the host's content faults, and thrown: the game cannot play without
-/// its shaders.
+/// that is missing or is no text is reported to the host's content faults, which refuse the start: the game cannot
+/// play without its shaders.
 /// </summary>
 public sealed partial class Shader
 {
@@ -22,8 +22,9 @@ public sealed partial class Shader
     private Shader(string name)
     {
         Name = name;
+        // Without it, the shader draws nothing, as one that does not compile.
         if (!File.Exists(Path.Combine(_folder, name + ".frag")))
-            throw Host.Current.ContentFaults.Unusable(ContentPath(name + ".frag"), "is missing");
+            Host.Current.ContentFaults.Report(ContentPath(name + ".frag"), "is missing");
     }
 
     /// <summary>The texture times the vertex colour.</summary>

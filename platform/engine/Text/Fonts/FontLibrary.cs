@@ -25,6 +25,19 @@ public static class FontLibrary
     internal static TextMaterial? FindMaterial(string name) => Current.Materials.GetValueOrDefault(name);
 
     /// <summary>
+    /// Checks the files of the game's own fonts before any text needs them, which may be long after the start: one that
+    /// is missing or damaged refuses the start before anything is saved. It opens none of them.
+    /// </summary>
+    public static void CheckFiles()
+    {
+        foreach (var font in Current.Fonts.Values.Where(font => !Path.IsPathRooted(font.FilePath)))
+        {
+            if (FontTables.ProblemOf(Resources.PathOf(font.FilePath)) is { } problem)
+                Host.Current.ContentFaults.Report(font.FilePath, problem);
+        }
+    }
+
+    /// <summary>
     /// The font's file, opened. One of the game's own that is missing or damaged is reported to the host's content
     /// faults, and thrown: the game cannot be played without its fonts.
     /// </summary>

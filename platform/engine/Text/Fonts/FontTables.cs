@@ -21,15 +21,15 @@ internal static class FontTables
     /// <summary>What is wrong with the file, as the rest of a sentence that names it; null when it is whole.</summary>
     public static unsafe string? ProblemOf(string path)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-            return "is missing";
-        if (file.Length < HeaderLength)
-            return "is damaged: it is too short to be a font";
-
         try
         {
-            using var map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            // Opened rather than looked up, so that a link is followed to the file that it names.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            if (file.Length < HeaderLength)
+                return "is damaged: it is too short to be a font";
+
+            using var map = MemoryMappedFile.CreateFromFile(
+                file, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
             using var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
             byte* start = null;
             view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
@@ -41,6 +41,10 @@ internal static class FontTables
             {
                 view.SafeMemoryMappedViewHandle.ReleasePointer();
             }
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "is missing";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
