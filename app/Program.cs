@@ -34,15 +34,14 @@ internal static class Program
         try
         {
             DesktopHost.CheckDisplay();
+            if (check?.WaitForRefusal() is { } refusal)
+                return FailAndLog(options.DataFolder, refusal);
+            return PlayIn(options.DataFolder, options.Device, check);
         }
         catch (DisplayException exception)
         {
             return Fail(CannotStart, exception.Message);
         }
-
-        if (check?.WaitForRefusal() is { } refusal)
-            return FailAndLog(options.DataFolder, refusal);
-        return PlayIn(options.DataFolder, options.Device, check);
     }
 
     private static int PlayIn(string dataFolder, DeviceKind device, ContentCheck? check)
