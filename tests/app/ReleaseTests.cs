@@ -18,33 +18,12 @@ public sealed class ReleaseTests : IDisposable
 {
     private static readonly string s_release = Path.GetFullPath("../artifacts/release/app", ContentLocator.Find());
 
-    private static readonly string[] s_neededFiles =
-    [
-        "fonts/Nunito-ExtraBold.ttf", "shaders/UI/Blur.frag", "levels/classic.json", "texts/en/game-screen.json",
-        "config/gameplay.json", "themes/default.json",
-    ];
-
     // The whole folder, as a player would have copied it.
     private readonly string _copy = Directory.CreateTempSubdirectory("lumiva-release-").FullName;
 
     // What a program that runs on the .NET runtime maps: the runtime, its compiler and the managed assemblies.
     private static readonly string[] s_runtimeFiles =
         ["libcoreclr.so", "libclrjit.so", "System.Private.CoreLib", ".dll"];
-
-    public static TheoryData<string, string> NeededFileDamages
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var path in s_neededFiles)
-            {
-                foreach (var damage in DamagedContent.Damages)
-                    cases.Add(path, damage);
-            }
-
-            return cases;
-        }
-    }
 
     private string Program => Path.Combine(_copy, "Lumiva");
 
@@ -97,7 +76,7 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(NeededFileDamages))]
+    [MemberData(nameof(DamagedContent.OfEachNeededFile), MemberType = typeof(DamagedContent))]
     public void A_damaged_file_that_the_game_cannot_play_without_refuses_the_start_in_one_line_and_leaves_the_folder(
         string path, string damage)
     {

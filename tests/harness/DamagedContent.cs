@@ -7,6 +7,17 @@ public static class DamagedContent
 {
     public static IReadOnlyList<string> Damages { get; } = ["cut", "random", "empty", "deleted"];
 
+    /// <summary>A file of each kind that the game cannot play without.</summary>
+    public static IReadOnlyList<string> NeededFiles { get; } =
+    [
+        "fonts/Nunito-ExtraBold.ttf", "shaders/Engine/Sprite.frag", "levels/classic.json", "texts/en/game-screen.json",
+        "config/gameplay.json", "themes/default.json",
+    ];
+
+    /// <summary>Each of those files with each damage, as a test's cases: its path and the damage.</summary>
+    public static IEnumerable<object[]> OfEachNeededFile =>
+        from path in NeededFiles from damage in Damages select new object[] { path, damage };
+
     /// <summary>Cuts the file to half its size, fills it with random bytes, empties it or deletes it.</summary>
     public static void Damage(string file, string damage)
     {

@@ -8,29 +8,8 @@ namespace Korva.Lumiva.Tests.Shell;
 /// </summary>
 public sealed class DamagedContentTests
 {
-    private static readonly string[] s_neededFiles =
-    [
-        "fonts/Nunito-ExtraBold.ttf", "shaders/Engine/Sprite.frag", "levels/classic.json", "texts/en/game-screen.json",
-        "config/gameplay.json", "themes/default.json",
-    ];
-
-    public static TheoryData<string, string> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, string>();
-            foreach (var path in s_neededFiles)
-            {
-                foreach (var damage in DamagedContent.Damages)
-                    cases.Add(path, damage);
-            }
-
-            return cases;
-        }
-    }
-
     [Theory]
-    [MemberData(nameof(Cases))]
+    [MemberData(nameof(DamagedContent.OfEachNeededFile), MemberType = typeof(DamagedContent))]
     public void A_damaged_file_that_the_game_cannot_play_without_ends_the_start_in_one_line(string path, string damage)
     {
         var content = DamagedContent.CopyWith(path, damage);

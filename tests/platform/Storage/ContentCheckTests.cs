@@ -32,7 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         ContentManifest.Write(_content);
     }
 
-    public static TheoryData<string> Damages => ["cut", "random", "empty", "deleted"];
+    public static TheoryData<string> Damages => [.. DamagedContent.Damages];
 
     public void Dispose() => Directory.Delete(_content, recursive: true);
 
@@ -42,14 +42,15 @@ public sealed class ContentCheckTests : IDisposable
     {
         Damage(Needed, damage);
         Damage(Optional, "deleted");
-        using var host = new TestHost();
 
         var check = ContentCheck.Start(_content)!;
 
         Assert.Equal(ContentFaults.LineFor(Needed, ProblemOf(Needed, damage)), check.WaitForRefusal());
-        check.ReportTo(host.Host.ContentFaults);
+        // A host awaits on its own thread, which a test does not run: it is made once the check is over.
         await check.Checked.WaitAsync(s_patience);
-        // The start ends here: the others are not waited for.
+        using var host = new TestHost();
+        check.ReportTo(host.Host.ContentFaults);
+        // The start ends here: the others are not checked.
         Assert.Empty(host.Host.ContentFaults.Reported);
     }
 
@@ -59,12 +60,12 @@ public sealed class ContentCheckTests : IDisposable
     {
         Damage(Optional, damage);
         Damage(FoundByItsLoader, damage);
-        using var host = new TestHost();
-        host.Host.ContentFaults.Report(FoundByItsLoader, "cannot be decoded");
 
         var check = ContentCheck.Start(_content)!;
         Assert.Null(check.WaitForRefusal());
         await check.Checked.WaitAsync(s_patience);
+        using var host = new TestHost();
+        host.Host.ContentFaults.Report(FoundByItsLoader, "cannot be decoded");
         check.ReportTo(host.Host.ContentFaults);
 
         Assert.Equal(
@@ -101,25 +102,5 @@ public sealed class ContentCheckTests : IDisposable
         _ => "is missing",
     };
 
-    private void Damage(string path, string damage)
-    {
-        var file = Path.Combine(_content, path);
-        var bytes = File.ReadAllBytes(file);
-        switch (damage)
-        {
-            case "cut":
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-                break;
-            case "random":
-                Random.Shared.NextBytes(bytes);
-                File.WriteAllBytes(file, bytes);
-                break;
-            case "empty":
-                File.WriteAllBytes(file, []);
-                break;
-            default:
-                File.Delete(file);
-                break;
-        }
-    }
+    private void Damage(string path, string damage) => DamagedContent.Damage(Path.Combine(_content, path), damage);
 }
