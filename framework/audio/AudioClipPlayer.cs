@@ -39,7 +39,8 @@ public sealed class AudioClipPlayer(AudioClipPlayerData playerData, AudioSource 
 
     public void Play(float volume = 1, float fadeDuration = 0, Action? onComplete = null, bool playLastSound = false)
     {
-        if (!_canPlay)
+        // An event whose every clip is damaged has been told once, and is silent.
+        if (!_canPlay || _data.AudioClips.Count == 0)
             return;
 
         var clip = playLastSound ? _data.GetLastClipData() : _data.GetNextClipData();

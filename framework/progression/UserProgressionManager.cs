@@ -178,7 +178,7 @@ public static class UserProgressionManager
         catch (MigrationException exception)
         {
             var reason = exception.InnerException?.Message ?? exception.Message;
-            return new Reading(Current.Factory.Empty(), SaveDataStatus.Corrupted, FirstLine(reason));
+            return new Reading(Current.Factory.Empty(), SaveDataStatus.Corrupted, QuotedFirstLine(reason));
         }
     }
 
@@ -206,7 +206,8 @@ public static class UserProgressionManager
         }
         else if (problem is not null)
         {
-            EngineLog.Warning($"{what} Play starts afresh, and the text is kept under {sideKey}.");
+            // Whoever started the game from a terminal hears that their progress was set aside.
+            EngineLog.Tell(LogLevel.Warning, $"{what} Play starts afresh, and the text is kept under {sideKey}.");
         }
     }
 
@@ -248,7 +249,7 @@ public static class UserProgressionManager
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            problem = FirstLine(exception.Message);
+            problem = QuotedFirstLine(exception.Message);
             return null;
         }
     }
@@ -268,9 +269,9 @@ public static class UserProgressionManager
         if (!payload.TryGetPropertyValue(VersionKey, out var stored))
             problem = $"Missing key {VersionKey} in save.";
         else if (WholeNumberIn(stored?.ToString()) is not { } version)
-            problem = $"Bad format for key {VersionKey} in save ({stored}).";
+            problem = $"Bad format for key {VersionKey} in save ({Shown(stored)}).";
         else if (version < 0)
-            problem = $"{VersionKey} must be a positive integer ({stored}).";
+            problem = $"{VersionKey} must be a positive integer ({Shown(stored)}).";
         else
             return version;
 
@@ -305,7 +306,19 @@ public static class UserProgressionManager
             EngineLog.Warning(problem);
     }
 
-    private static string FirstLine(string text) => text.Split('\n')[0].Trim();
+    /// <summary>
+    /// A stored value as a line shows it: a text as it is, anything else as its JSON. Either comes from the save, so it
+    /// is quoted, as outside text is, to stay on one line that it cannot pass for another.
+    /// </summary>
+    private static string Shown(JsonNode? stored) => stored switch
+    {
+        null => "null",
+        JsonValue value when value.TryGetValue(out string? text) => OutsideText.Quote(text),
+        _ => OutsideText.Quote(stored.ToJsonString()),
+    };
+
+    /// <summary>What a reader said of a save, which may repeat names and texts from it.</summary>
+    private static string QuotedFirstLine(string text) => OutsideText.Quote(text.Split('\n')[0].Trim());
 
     private static void WriteHead()
     {

@@ -148,7 +148,7 @@ public class QuitTests
             Assert.Equal(2, told.Length);
             Assert.StartsWith($"Cannot save in {disk}: No space left on device", told[0]);
             Assert.StartsWith($"Quitting with {Prefs.FileName}", told[1]);
-            Assert.EndsWith($" not saved in {disk}: No space left on device : '{disk}/{Prefs.FileName}.tmp'.", told[1]);
+            Assert.EndsWith($" not saved in {disk}: No space left on device.", told[1]);
             Assert.Equal(save, File.ReadAllText(kept));
         }
         finally

@@ -65,14 +65,14 @@ public class StartupTests
         var alone = Directory.CreateTempSubdirectory("lumiva-alone-").FullName;
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
             File.Copy(file, Path.Combine(alone, Path.GetFileName(file)));
-        var content = DamagedContent.CopyWith("levels/classic.json", "cut");
-        Directory.CreateSymbolicLink(Path.Combine(alone, "content"), content);
+        using var content = new ContentCopy();
+        content.Break("levels/classic.json", Damage.CutToHalf);
+        Directory.CreateSymbolicLink(Path.Combine(alone, "content"), content.Folder);
         using var windowManager = desktop.Start("openbox");
 
         using var game = desktop.Start("dotnet", Path.Combine(alone, "Lumiva.dll"), "--data-dir", desktop.DataFolder);
         var outcome = game.WaitForExit();
         Directory.Delete(alone, recursive: true);
-        Directory.Delete(content, recursive: true);
 
         var line = File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log"));
         Assert.StartsWith("The game's file content/levels/classic.json is damaged: ", line);

@@ -15,7 +15,8 @@ namespace Korva.Ad;
 
 /// <summary>
 /// Plays one house ad under a countdown. A tap anywhere opens the promoted game. However the video fails, the ad
-/// ends, and says so once.
+/// ends, and says so once; a video of the game's own that failed is told to the player once for the run, by its name,
+/// and is not tried again.
 /// </summary>
 public sealed partial class AdView : UIView
 {
@@ -23,6 +24,7 @@ public sealed partial class AdView : UIView
     private const float TimerTopMargin = 15;
 
     private int _secondsShown = -1;
+    private string? _clipPath;
 
     /// <summary>How far playback has come.</summary>
     public enum VIDEO_STATE
@@ -107,7 +109,8 @@ public sealed partial class AdView : UIView
         // The frame that asked for the ad has had work enough.
         yield return Wait.NextFrame;
 
-        if (ReadClip(url) is { } clip && WriteTempFile(clip))
+        _clipPath = url;
+        if (!DamagedContent.IsKnown(url) && ReadClip(url) is { } clip && WriteTempFile(clip))
             VideoPlayer.Prepare(TempPath);
         DeleteTempFile();
 
@@ -144,7 +147,7 @@ public sealed partial class AdView : UIView
 
         VideoState = VIDEO_STATE.COMPLETED;
         if (VideoPlayer.Error is { } error)
-            ReportLoadFailure(error);
+            ReportFailure(error);
         OnAdVideoHidden?.Invoke();
         TouchDetector.Stop();
     }
@@ -168,7 +171,14 @@ public sealed partial class AdView : UIView
 
     private static void ReportLoadFailure(string reason) => EngineLog.Error($"Failed to load video: {reason}");
 
-    private static byte[]? ReadClip(string path)
+    /// <summary>Tells the player of a damaged video of the game's own; of any other, says why it failed.</summary>
+    private void ReportFailure(string reason)
+    {
+        if (_clipPath is null || !DamagedContent.Report(_clipPath, "cannot be played"))
+            ReportLoadFailure(reason);
+    }
+
+    private byte[]? ReadClip(string path)
     {
         try
         {
@@ -176,7 +186,7 @@ public sealed partial class AdView : UIView
         }
         catch (Exception error)
         {
-            ReportLoadFailure(error.Message);
+            ReportFailure(error.Message);
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using Korva.Engine.Audio;
 using Korva.Engine.Storage;
 
 namespace Korva.Audio;
@@ -10,5 +11,18 @@ public sealed class AudioClipGroupDatabase : IAsset<AudioClipGroupDatabase>
     public IReadOnlyList<AudioClipPlayerData> AudioClipPlayers { get; init; } = [];
 
     public static AudioClipGroupDatabase? LoadAsset(string contentPath) =>
-        AudioJson.Read(contentPath, AudioJson.Default.AudioClipGroupDatabase);
+        AudioJson.Read(contentPath, AudioJson.Default.AudioClipGroupDatabase)?.WithoutUnplayableClips();
+
+    /// <summary>
+    /// The group without the clips that could not be read, which the reader leaves null. An event may be left with
+    /// none: it is then silent.
+    /// </summary>
+    private AudioClipGroupDatabase WithoutUnplayableClips() => new()
+    {
+        Id = Id,
+        AudioClipPlayers =
+        [
+            .. AudioClipPlayers.Select(data => data with { AudioClips = [.. data.AudioClips.OfType<AudioClip>()] }),
+        ],
+    };
 }

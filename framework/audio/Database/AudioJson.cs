@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Korva.AssetBundle;
 using Korva.Engine.Audio;
 using Korva.Engine.Storage;
 
@@ -33,13 +34,24 @@ internal sealed partial class AudioJson : JsonSerializerContext
         }
     }
 
+    /// <summary>
+    /// Reads a clip by its path. A clip that is missing or cannot be played is told to the player and read as null,
+    /// which its event leaves out, so that the rest of its group still plays.
+    /// </summary>
     internal sealed class ClipConverter : JsonConverter<AudioClip>
     {
         public override AudioClip Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             var path = reader.GetString() ?? "";
-            return AssetBundleExtensionsForAudio.LoadAsset<AudioClip>(AudioManager.AudioBundle.audio, path)
-                ?? throw new JsonException($"There is no clip \"{path}\".");
+            var bundle = AudioManager.AudioBundle.audio;
+            if (AssetBundleExtensionsForAudio.LoadAsset<AudioClip>(bundle, path) is { } clip)
+                return clip;
+
+            // The clips are Ogg Vorbis files, and one that is not there is named so.
+            var file = $"{AssetBundleManager.PathFor(bundle.ToString())}/{path}.ogg";
+            if (!Resources.Exists(file))
+                DamagedContent.Report(file, "cannot be played");
+            return null!;
         }
 
         public override void Write(Utf8JsonWriter writer, AudioClip value, JsonSerializerOptions options) =>

@@ -57,8 +57,10 @@ public sealed partial class GemDB
         /// <inheritdoc cref="DumpInfo"/>
         public static void DebugIf(string gemID) { }
 
+        /// <summary>The gem's layers; clear ones, through which it draws nothing, when its file is damaged.</summary>
         private static TextureArray? ReadLayers(string gemID) =>
-            GemBundle.gems.LoadAssetBundleAsset<GemImage>(GetGemInfos(gemID).Key)?.ReadLayers();
+            GemBundle.gems.LoadAssetBundleAsset<GemImage>(GetGemInfos(gemID).Key)?.ReadLayers()
+            ?? new TextureArray(1, 1, Gem.FramesPerTurn) { Name = "Damaged" };
 
         private static T Take<T>(Dictionary<string, Counted<T>> held, string gemID, Func<string, T> load)
         {

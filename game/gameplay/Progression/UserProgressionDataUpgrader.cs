@@ -22,7 +22,8 @@ public readonly struct UserProgressionDataUpgrader : IUserProgressionDataUpgrade
         }
         catch (Exception exception)
         {
-            EngineLog.Error($"Error while upgrading Vault to 0.2.1+:{exception.Message}");
+            // The message may repeat a piece of the save.
+            EngineLog.Error($"Error while upgrading Vault to 0.2.1+:{OutsideText.Quote(exception.Message)}");
         }
     }
 }

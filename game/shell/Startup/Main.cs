@@ -127,7 +127,7 @@ public sealed class Main : Component
         }
         catch (Exception error)
         {
-            EngineLog.Error($"Error while Migrating save data from 0.2 to 0.2.1:{error.Message}");
+            EngineLog.Error($"Error while Migrating save data from 0.2 to 0.2.1:{OutsideText.Quote(error.Message)}");
         }
     }
 

@@ -5,14 +5,17 @@ namespace Korva.Engine.Audio;
 /// <summary>
 /// A mono or stereo sound. Its length is known at once; its samples are decoded as playback reaches them, so that
 /// loading a long piece of music costs no more than loading a click, unless a short one is decoded whole ahead. A short
-/// one lets go of its file once all of it is decoded.
+/// one lets go of its file once all of it is decoded. A clip of the content folder that cannot be read is told to the
+/// player and left out, and so is one whose damage shows only as it is decoded; what of it cannot be decoded is silent.
 /// </summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
     // A longer clip would take megabytes to keep, so each voice that plays it decodes it as it goes.
     private const int LongestKeptFrames = 1 << 19;
+    private const string CannotBePlayed = "cannot be played";
 
     private readonly int _channels;
+    private readonly Action? _onDamage;
 
     // Null once a kept clip has its samples, which then never need the file again.
     private Func<ISampleDecoder>? _open;
@@ -22,7 +25,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
         : this(name, () => new RawSamples(samples, sampleRate, channels)) { }
 
-    private AudioClip(string name, Func<ISampleDecoder> open)
+    private AudioClip(string name, Func<ISampleDecoder> open, Action? onDamage = null)
     {
         var format = open();
         if (format is not { Channels: 1 or 2, SampleRate: > 0, FrameCount: > 0 })
@@ -33,6 +36,7 @@ public sealed class AudioClip : IAsset<AudioClip>
         FrameCount = format.FrameCount;
         _channels = format.Channels;
         _open = open;
+        _onDamage = onDamage;
     }
 
     public string Name { get; }
@@ -46,15 +50,32 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     private bool IsKept => FrameCount <= LongestKeptFrames;
 
-    public static AudioClip? LoadAsset(string contentPath) =>
-        (Resources.ReadBytes(contentPath + ".ogg") ?? Resources.ReadBytes(contentPath + ".wav")) is { } file
-            ? Decode(Path.GetFileName(contentPath), file)
-            : null;
+    /// <summary>
+    /// The clip of an Ogg Vorbis or a WAV file, whose name is given without its extension; null when there is neither,
+    /// and also, told once, when the file cannot be played.
+    /// </summary>
+    public static AudioClip? LoadAsset(string contentPath)
+    {
+        var (ogg, wav) = (contentPath + ".ogg", contentPath + ".wav");
+        var path = Resources.Exists(ogg) || !Resources.Exists(wav) ? ogg : wav;
+        if (!Resources.Exists(path) || DamagedContent.IsKnown(path))
+            return null;
+
+        try
+        {
+            var file = File.ReadAllBytes(Resources.PathOf(path));
+            return new AudioClip(Path.GetFileName(contentPath), () => Open(file), ReportLater(path));
+        }
+        catch (Exception exception) when (DamagedContent.IsDamage(exception))
+        {
+            DamagedContent.Report(path, CannotBePlayed);
+            return null;
+        }
+    }
 
     /// <summary>Reads a 16-bit WAV or an Ogg Vorbis file.</summary>
     /// <exception cref="InvalidDataException">The bytes are neither.</exception>
-    public static AudioClip Decode(string name, byte[] file) =>
-        new(name, () => file.AsSpan().StartsWith(OggDecoder.PageMark) ? new OggDecoder(file) : new WavDecoder(file));
+    public static AudioClip Decode(string name, byte[] file) => new(name, () => Open(file));
 
     /// <summary>
     /// Decodes a kept clip whole, on the calling thread, so that playing it never decodes. Its first decoding makes
@@ -68,7 +89,7 @@ public sealed class AudioClip : IAsset<AudioClip>
         if (!IsKept || open is null || Volatile.Read(ref _kept) is not null)
             return;
 
-        var whole = new ClipSamples(open, FrameCount, _channels, keepsAll: true);
+        var whole = new ClipSamples(open, FrameCount, _channels, keepsAll: true, _onDamage);
         try
         {
             whole.DecodeUpTo(FrameCount - 1);
@@ -87,7 +108,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>The samples for one voice to play.</summary>
     internal ClipSamples OpenSamples() => IsKept
         ? Kept()
-        : new ClipSamples(_open!, FrameCount, _channels, keepsAll: false);
+        : new ClipSamples(_open!, FrameCount, _channels, keepsAll: false, _onDamage);
 
     /// <summary>The one set of samples that all voices of a kept clip share, whichever thread made it.</summary>
     private ClipSamples Kept()
@@ -97,10 +118,28 @@ public sealed class AudioClip : IAsset<AudioClip>
         if (Volatile.Read(ref _kept) is { } kept)
             return kept;
 
-        var fresh = new ClipSamples(open!, FrameCount, _channels, keepsAll: true);
+        var fresh = new ClipSamples(open!, FrameCount, _channels, keepsAll: true, _onDamage);
         var installed = Interlocked.CompareExchange(ref _kept, fresh, null) ?? fresh;
         Volatile.Write(ref _open, null);
         return installed;
+    }
+
+    private static ISampleDecoder Open(byte[] file) =>
+        file.AsSpan().StartsWith(OggDecoder.PageMark) ? new OggDecoder(file) : new WavDecoder(file);
+
+    /// <summary>
+    /// Tells the player, once, of a file whose damage shows as it is decoded. That may be on the sound device's thread,
+    /// which knows no host: the line is written on the main thread.
+    /// </summary>
+    private static Action ReportLater(string contentPath)
+    {
+        var mainThread = Host.Current.MainThread;
+        var isTold = 0;
+        return () =>
+        {
+            if (Interlocked.Exchange(ref isTold, 1) == 0)
+                mainThread.Post(() => DamagedContent.Report(contentPath, "part of it cannot be played"));
+        };
     }
 
     private sealed class RawSamples(float[] all, int sampleRate, int channels) : ISampleDecoder

@@ -3,9 +3,11 @@ namespace Korva.Engine.Audio;
 /// <summary>
 /// A clip's samples in 16 bits, decoded as playback reaches them. Of a long clip only the start and the stretch that
 /// was decoded last are kept, and going back means decoding again. Samples that are all kept let go of the file once
-/// they are all decoded.
+/// they are all decoded. A file that delivers fewer samples than it claims is damaged: what it lacks stays silent.
 /// </summary>
-internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int channels, bool keepsAll)
+/// <param name="onDamage">Told, on the decoding thread, each time the file runs short.</param>
+internal sealed class ClipSamples(
+    Func<ISampleDecoder> open, int frameCount, int channels, bool keepsAll, Action? onDamage = null)
 {
     private const int FramesPerDecode = 2048;
     private const int RingFrames = 8 * FramesPerDecode;
@@ -47,6 +49,9 @@ internal sealed class ClipSamples(Func<ISampleDecoder> open, int frameCount, int
         Span<float> decoded = stackalloc float[Math.Min(FramesPerDecode, frameCount - _nextFrame) * channels];
         _decoder ??= _open!();
         var read = _decoder.Read(decoded);
+        if (read < decoded.Length)
+            onDamage?.Invoke();
+
         var length = (read >= channels ? read : decoded.Length) / channels;
         for (var i = 0; i < length * channels; i++)
         {

@@ -6,14 +6,19 @@ using Microsoft.Win32.SafeHandles;
 namespace Korva.Engine;
 
 /// <summary>
-/// This run's <c>game.log</c>, which takes every line of a host's log. A line for the player goes to stderr as well.
-/// What <see cref="DataFolderHealth"/> says is kept until the file takes it, since a player whose folder takes no
-/// writes could not read it there; the rest is lost while the file cannot be written. Neither stderr nor the file may stop whoever logs: a
-/// line that stderr refuses is dropped there, and one that it blocks on holds up nobody.
+/// This run's <c>game.log</c>, which takes the lines of a host's log within the bounds of a <see cref="LogBound"/>: a
+/// line repeated is written once with its count, a stack trace once, and the file grows by <see cref="MostBytes"/> at
+/// most. A line for the player goes to stderr as well, and is never dropped from the file. What
+/// <see cref="DataFolderHealth"/> says is kept until the file takes it, since a player whose folder takes no writes
+/// could not read it there; the rest is lost while the file cannot be written. Neither stderr nor the file may stop
+/// whoever logs: a line that stderr refuses is dropped there, and one that it blocks on holds up nobody.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
+
+    /// <summary>The most that one sitting writes to the file.</summary>
+    public const int MostBytes = 1024 * 1024;
 
     // What the host's end still gives stderr once the quit's deadline has passed, as when the disk took all of it.
     private static readonly TimeSpan s_stderrGrace = TimeSpan.FromSeconds(0.25);
@@ -27,6 +32,7 @@ public sealed class LogFile : IDisposable
     private readonly DetachedWriter _stderr;
     // What the folder's health said while the file could not be written, in order, as the file is to hold it.
     private readonly List<string> _kept = [];
+    private readonly LogBound _bound = new(MostBytes);
     private FileStream? _file;
     private bool _isDisposed;
 
@@ -43,14 +49,16 @@ public sealed class LogFile : IDisposable
     private DataFolderHealth Health => _host.DataFolderHealth;
 
     /// <summary>
-    /// Closes the file, and gives stderr until the host's quit deadline to take what it was told, or a moment when that
-    /// has passed: a stderr that blocks keeps the game from its end no longer.
+    /// Writes the counts that are still due, closes the file, and gives stderr until the host's quit deadline to take
+    /// what it was told, or a moment when that has passed: a stderr that blocks keeps the game from its end no longer.
     /// </summary>
     public void Dispose()
     {
         _host.Logger.Written -= Write;
         lock (_gate)
         {
+            if (!_isDisposed && _bound.Close() is { Length: > 0 } counts)
+                TryAppend(counts);
             _isDisposed = true;
             _file?.Dispose();
             _file = null;
@@ -93,14 +101,16 @@ public sealed class LogFile : IDisposable
             if (_isDisposed)
                 return;
 
+            var text = _bound.Take(entry);
             if (!isHealth)
             {
-                TryAppend(entry + "\n");
+                if (text is not null)
+                    TryAppend(text);
                 return;
             }
 
-            if (_kept.Count < MostKeptLines)
-                _kept.Add(entry + "\n");
+            if (text is not null && _kept.Count < MostKeptLines)
+                _kept.Add(text);
             TryAppend(null);
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Korva.Engine;
 
@@ -42,11 +43,26 @@ public sealed class Logger
             Raise(new LogEntry(level, message, "", context, IsForPlayer: true));
     }
 
+    /// <summary>
+    /// An exception, with its causes and their traces. Its message and theirs are quoted as outside text is: they often
+    /// repeat what came from outside, such as a file's name or a piece of a save that could not be read.
+    /// </summary>
     public void Write(Exception exception, object? context = null)
     {
-        var cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
-        var message = $"{exception.GetType().Name}: {exception.Message}";
-        Raise(new LogEntry(LogLevel.Exception, message, exception.StackTrace + cause, context));
+        var message = $"{exception.GetType().Name}: {OutsideText.Quote(exception.Message)}";
+        Raise(new LogEntry(LogLevel.Exception, message, exception.StackTrace + CausesOf(exception), context));
+    }
+
+    private static string CausesOf(Exception exception)
+    {
+        var causes = new StringBuilder();
+        for (var cause = exception.InnerException; cause is not null; cause = cause.InnerException)
+        {
+            causes.Append($"\nCaused by {cause.GetType().FullName}: {OutsideText.Quote(cause.Message)}");
+            causes.Append($"\n{cause.StackTrace}");
+        }
+
+        return causes.ToString();
     }
 
     private void Raise(LogEntry entry)

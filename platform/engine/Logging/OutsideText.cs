@@ -36,9 +36,10 @@ public static class OutsideText
         var character = text[index];
         if (char.IsHighSurrogate(character) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
         {
-            // The other planes have marks that hide text too, such as the tag characters.
-            if (CharUnicodeInfo.GetUnicodeCategory(text, index) == UnicodeCategory.Format)
-                quoted.Append(CultureInfo.InvariantCulture, $@"\U{char.ConvertToUtf32(character, text[index + 1]):X8}");
+            // The other planes have marks that hide text too, such as the tag characters and the variation selectors.
+            var codePoint = char.ConvertToUtf32(character, text[index + 1]);
+            if (IsHiding(codePoint))
+                quoted.Append(CultureInfo.InvariantCulture, $@"\U{codePoint:X8}");
             else
                 quoted.Append(character).Append(text[index + 1]);
             return index + 2;
@@ -59,6 +60,11 @@ public static class OutsideText
         char.IsControl(character) || char.IsSurrogate(character) ||
         char.GetUnicodeCategory(character) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
             or UnicodeCategory.Format;
+
+    // The variation selectors of the other planes have no look of their own and may follow any character, so a run of
+    // them carries a message that the line does not show.
+    private static bool IsHiding(int codePoint) => codePoint is >= 0xE0100 and <= 0xE01EF
+        || CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format;
 
     private static string EscapeOf(char character) => character switch
     {

@@ -21,7 +21,7 @@ public sealed class DataFolderHealth(string folder, Logger logger)
                 return;
         }
 
-        Tell($"Cannot save in {folder}: {error.Message.TrimEnd('.')}. The game goes on, and tries again at each save.");
+        Tell($"Cannot save in {folder}: {ReasonOf(error)}. The game goes on, and tries again at each save.");
     }
 
     /// <summary>A write that went well. Once one that had failed does, the folder counts as sound again.</summary>
@@ -40,17 +40,34 @@ public sealed class DataFolderHealth(string folder, Logger logger)
 
     /// <summary>
     /// Names, in one line, each file that a quit leaves unwritten, and why: the disk took longer than the quit could
-    /// wait, or it refused the file's last write.
+    /// wait, or it refused the file's last write. Files that share a reason are named together.
     /// </summary>
     public void NotSavedAtQuit(IReadOnlyList<SaveWriter.UnwrittenFile> files, TimeSpan waited)
     {
-        var names = string.Join(", ", files.Select(file => Path.GetRelativePath(folder, file.Path)));
-        var reasons = new List<string>(2);
-        if (files.FirstOrDefault(file => file.Failure is not null).Failure is { } refusal)
-            reasons.Add(refusal.Message.TrimEnd('.'));
-        if (files.Any(file => file.Failure is null))
-            reasons.Add($"the disk took more than {waited.TotalSeconds:0.#} s");
-        Tell($"Quitting with {names} not saved in {folder}: {string.Join("; ", reasons)}.");
+        var slow = $"the disk took more than {waited.TotalSeconds:0.#} s";
+        var reasons = files.GroupBy(file => file.Failure is { } failure ? ReasonOf(failure) : slow).ToList();
+        var why = reasons is [var only]
+            ? only.Key
+            : string.Join("; ", reasons.Select(reason => $"{NamesOf(reason)}: {reason.Key}"));
+        Tell($"Quitting with {NamesOf(files)} not saved in {folder}: {why}.");
+    }
+
+    private string NamesOf(IEnumerable<SaveWriter.UnwrittenFile> files) =>
+        string.Join(", ", files.Select(file => Path.GetRelativePath(folder, file.Path)));
+
+    /// <summary>
+    /// What the system said of a refused write, without the path it was asked about: that is often the draft that a
+    /// file is written to before it takes its own name, and the line names the file itself.
+    /// </summary>
+    private static string ReasonOf(Exception error)
+    {
+        if (error is UnauthorizedAccessException)
+            return "Access is denied";
+
+        // The runtime puts the path after the system's own words, as " : 'path'".
+        var message = error.Message.TrimEnd('.');
+        var path = message.LastIndexOf(" : '", StringComparison.Ordinal);
+        return path > 0 && message.EndsWith('\'') ? message[..path] : message;
     }
 
     // Written outside the gate: the log file reports to this object too.

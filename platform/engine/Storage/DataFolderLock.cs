@@ -6,15 +6,23 @@ namespace Korva.Engine.Storage;
 /// Keeps a second copy of the game out of a data folder. It holds a lock file in the folder, which also sees through
 /// another path to the same folder, and one named after the folder's path in a folder of the player's own, which holds
 /// where the folder itself cannot be written. The second is the player's alone: what another user has put where it
-/// would go never keeps the game out. The system lets go of both when the process dies. The lock files stay where
-/// they are, unless a start that went no further takes away those it made.
+/// would go never keeps the game out. The system lets go of both when the process dies. The one beside the folder is
+/// taken away at the game's orderly end, so that the folders played in leave nothing there; the one in the folder
+/// stays, unless a start that went no further made it. A file is taken away only while it is held, and a lock is
+/// taken only on a file that still has its name once it is locked, so that a copy which opened a file just before it
+/// went never holds that file while a third copy holds the new one.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     // What a lock held by another process is reported as on Linux, macOS and Windows.
     private static readonly int[] s_busyCodes = [11, 35, unchecked((int)0x80070020)];
 
+    // A file that loses its name between its locking and the look at its name is taken from another copy's end; one
+    // that keeps losing it is taken as held, since copies come and go there faster than they can be counted.
+    private const int MostTries = 8;
+
     private readonly List<Held> _files;
+    private bool _isLetGo;
 
     private DataFolderLock(List<Held> files) => _files = files;
 
@@ -26,26 +34,54 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryAcquire(string folder, string? elsewhere, FileOwners owners)
     {
         var held = new DataFolderLock([]);
-        if (TryHold(Path.Combine(folder, "game.lock"), held._files)
+        if (TryHold(Path.Combine(folder, "game.lock"), held._files, owners)
             && (elsewhere is null || TryHoldElsewhere(PathElsewhere(folder, elsewhere), held._files, owners)))
         {
             return held;
         }
 
-        held.Dispose();
+        held.LetGo();
         return null;
     }
 
-    public void Dispose() => _files.ForEach(held => held.File.Dispose());
+    /// <summary>The game's orderly end: lets go, and takes away the lock file beside the folder.</summary>
+    public void Dispose()
+    {
+        if (_isLetGo)
+            return;
+
+        TakeAway(held => held.IsElsewhere);
+        LetGo();
+    }
 
     /// <summary>
     /// Lets go, and takes away the lock files that this lock made, so that a start that goes no further leaves the
-    /// folders as it found them. Each goes while it is still held, when no other copy can be holding it; where the
-    /// system refuses to remove a file that is open, as Windows does, it stays.
+    /// folders as it found them.
     /// </summary>
     public void DisposeLeavingNoTrace()
     {
-        foreach (var held in _files.Where(held => held.IsMade))
+        if (_isLetGo)
+            return;
+
+        TakeAway(held => held.IsMade);
+        LetGo();
+    }
+
+    /// <summary>Closes the files, after which this lock takes nothing away: another copy may hold them by then.</summary>
+    private void LetGo()
+    {
+        _isLetGo = true;
+        _files.ForEach(held => held.File.Dispose());
+    }
+
+    /// <summary>
+    /// Removes the lock files that are chosen while they are still held, when no other copy can be holding them.
+    /// One whose name could not be checked when it was locked stays, as does one where the system refuses to remove a
+    /// file that is open, as Windows does.
+    /// </summary>
+    private void TakeAway(Func<Held, bool> isChosen)
+    {
+        foreach (var held in _files.Where(held => held.IsNamed && isChosen(held)))
         {
             try
             {
@@ -56,17 +92,14 @@ public sealed class DataFolderLock : IDisposable
                 // An empty lock file is all that is left behind.
             }
         }
-
-        Dispose();
     }
 
     /// <summary>False when the lock file is held by another process, or is there and cannot be locked.</summary>
-    private static bool TryHold(string path, List<Held> held)
+    private static bool TryHold(string path, List<Held> held, FileOwners owners)
     {
         try
         {
-            held.Add(Held.OpenOrCreate(path));
-            return true;
+            return TryTake(path, isElsewhere: false, held, owners);
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception) && !IsBusy(exception))
         {
@@ -92,8 +125,7 @@ public sealed class DataFolderLock : IDisposable
 
         try
         {
-            held.Add(Held.OpenOrCreate(path));
-            return true;
+            return TryTake(path, isElsewhere: true, held, owners);
         }
         catch (Exception exception) when (OwnerFiles.IsFileError(exception))
         {
@@ -101,10 +133,35 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens and locks a lock file, and looks whether its path still names it: another copy may have taken the file
+    /// away at its end after this one opened it, and a lock on it would then keep out nobody who opens the path anew.
+    /// Such a file is let go, and the path tried again. False when it keeps changing.
+    /// </summary>
+    private static bool TryTake(string path, bool isElsewhere, List<Held> held, FileOwners owners)
+    {
+        for (var tries = 0; tries < MostTries; tries++)
+        {
+            var isMade = !Path.Exists(path);
+            var file = OwnerFiles.OpenOrCreate(path, FileShare.None);
+            var locked = FileOwners.IdentifyOpen(file.SafeFileHandle);
+            if (locked is null || owners.Identify(path) == locked)
+            {
+                held.Add(new Held(file, isMade, isElsewhere, IsNamed: locked is not null));
+                return true;
+            }
+
+            file.Dispose();
+        }
+
+        return false;
+    }
+
     private static bool TryHoldForReading(string path, List<Held> held)
     {
         try
         {
+            // Nobody can take away a file from a folder that cannot be written, so its name needs no look.
             held.Add(new Held(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None), IsMade: false));
             return true;
         }
@@ -137,13 +194,9 @@ public sealed class DataFolderLock : IDisposable
         return hash;
     }
 
-    /// <summary>A lock file held open, and whether this lock made it.</summary>
-    private sealed record Held(FileStream File, bool IsMade)
-    {
-        public static Held OpenOrCreate(string path)
-        {
-            var isMade = !Path.Exists(path);
-            return new Held(OwnerFiles.OpenOrCreate(path, FileShare.None), isMade);
-        }
-    }
+    /// <summary>
+    /// A lock file held open: whether this lock made it, whether it lies beside the folder, and whether its path was
+    /// seen to name it once it was locked.
+    /// </summary>
+    private sealed record Held(FileStream File, bool IsMade, bool IsElsewhere = false, bool IsNamed = false);
 }

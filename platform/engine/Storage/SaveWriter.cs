@@ -174,20 +174,18 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
     }
 
     /// <summary>
-    /// Grows a buffer that the writer is done with, here on its own thread, to take half again as much as the largest
-    /// snapshot so far: a save grows with the level's moves, and a buffer that grew while the frame was making it would
-    /// make garbage there, and at times a collection in the middle of the frame.
+    /// Gives a buffer for the next snapshot in place of one that the writer is done with, made here on its own thread to
+    /// take half again as much as the largest snapshot so far: a save grows with the level's moves, and a buffer that
+    /// grew while the frame was making it would make garbage there, and at times a collection in the middle of the
+    /// frame. It is made of that size exactly: one grown in place would gain at least that much on what it had, and
+    /// pass the size that is kept.
     /// </summary>
-    private void MakeReadyForMore(ArrayBufferWriter<byte> bytes)
+    private ArrayBufferWriter<byte> ReadyForMore(ArrayBufferWriter<byte> bytes)
     {
         var largest = Math.Max(Volatile.Read(ref _largest), bytes.WrittenCount);
         Volatile.Write(ref _largest, largest);
         var wanted = Math.Min(largest + largest / 2, KeptBufferBytes);
-        if (bytes.Capacity >= wanted)
-            return;
-
-        bytes.ResetWrittenCount();
-        bytes.GetMemory(wanted);
+        return bytes.Capacity >= wanted ? bytes : new ArrayBufferWriter<byte>(wanted);
     }
 
     private void TakeBack(ArrayBufferWriter<byte> bytes)
@@ -224,8 +222,7 @@ public sealed class SaveWriter(ISaveFiles files, DataFolderHealth health, Logger
             }
             finally
             {
-                MakeReadyForMore(snapshot.Bytes);
-                TakeBack(snapshot.Bytes);
+                TakeBack(ReadyForMore(snapshot.Bytes));
                 EndTurn(path, snapshot.IsReplace ? error : null);
             }
         }

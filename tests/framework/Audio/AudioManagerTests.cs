@@ -138,5 +138,62 @@ public sealed class AudioManagerTests
             line => Assert.StartsWith("bundles/audio/Damaged cannot be read", line));
     }
 
+    [Theory]
+    [InlineData(Damage.CutToHalf, "is damaged and cannot be played")]
+    [InlineData(Damage.RandomBytes, "is damaged and cannot be played")]
+    [InlineData(Damage.Emptied, "is empty")]
+    [InlineData(Damage.Deleted, "is missing")]
+    public void A_damaged_clip_is_told_once_and_the_rest_of_its_group_plays(Damage damage, string problem)
+    {
+        using var content = new ContentCopy();
+        content.Break("bundles/audio/clips/wrong_stack.ogg", damage);
+        content.Break("bundles/audio/clips/gem_collision_3.ogg", damage);
+        using var host = new TestHost(configure: content.Use);
+        host.StageAudio();
+
+        string[] others = ["StackShake", "BoosterUndo", "StackCompleted2", "StackCompleted9"];
+        Assert.All(others, id => Assert.True(IsHeardAlone(host, id), id));
+        Assert.All(Enumerable.Range(0, 8), _ => Assert.True(IsHeardAlone(host, "GemCollision")));
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.False(IsHeardAlone(host, "WrongStack")));
+
+        Assert.Equal(
+            [
+                $"The game's file content/bundles/audio/clips/wrong_stack.ogg {problem}. {ContentFaults.Remedy}",
+                $"The game's file content/bundles/audio/clips/gem_collision_3.ogg {problem}. {ContentFaults.Remedy}",
+            ],
+            host.Problems.Order().Reverse());
+    }
+
+    [Theory]
+    [InlineData(Damage.CutToHalf, "is damaged and part of it cannot be played")]
+    [InlineData(Damage.RandomBytes, "is damaged and cannot be played")]
+    [InlineData(Damage.Emptied, "is empty")]
+    [InlineData(Damage.Deleted, "is missing")]
+    public void Damaged_music_is_told_once_when_the_damage_shows_and_the_sounds_play_on(Damage damage, string problem)
+    {
+        using var content = new ContentCopy();
+        content.Break("bundles/audio/clips/music.ogg", damage);
+        using var host = new TestHost(configure: content.Use);
+        host.StageAudio();
+
+        // A cut file plays up to its cut, where it is found damaged; then again from the start.
+        AudioManager.Play("BGMusic");
+        var heard = host.Listen(70);
+        AudioManager.Stop("BGMusic");
+
+        Assert.Equal(damage == Damage.CutToHalf, heard.Any(frame => frame != Vector2.Zero));
+        Assert.True(IsHeardAlone(host, "Tick"));
+        Assert.Equal(
+            [$"The game's file content/bundles/audio/clips/music.ogg {problem}. {ContentFaults.Remedy}"],
+            host.Problems);
+    }
+
+    private static bool IsHeardAlone(TestHost host, string id)
+    {
+        host.Advance(1, frameLength: 0.25f);
+        AudioManager.Play(id);
+        return IsAnythingHeard(host);
+    }
+
     private static bool IsAnythingHeard(TestHost host) => host.Listen(0.2f).Any(frame => frame != Vector2.Zero);
 }

@@ -48,8 +48,14 @@ public sealed partial class UserProgressionManagerTests
     [InlineData("""{"schemaVersion":99999999999.5}""", "Bad format for key schemaVersion in save (99999999999.5).")]
     [InlineData("""{"schemaVersion":true}""", "Bad format for key schemaVersion in save (true).")]
     [InlineData("""{"schemaVersion":"Infinity"}""", "Bad format for key schemaVersion in save (Infinity).")]
+    [InlineData("""{"schemaVersion":{"v":1}}""", """Bad format for key schemaVersion in save ({"v":1}).""")]
+    [InlineData("""{"schemaVersion":null}""", "Bad format for key schemaVersion in save (null).")]
+    [InlineData(
+        """{"schemaVersion":"3\nLumiva: fake line\u001b[31m"}""",
+        @"Bad format for key schemaVersion in save (3\nLumiva: fake line\u001B[31m).")]
     [InlineData("""{"Coins":"many","schemaVersion":2}""", "Path: $.Coins")]
     [InlineData("""{"NoGold":5,"schemaVersion":1}""", "No gold.")]
+    [MemberData(nameof(LargeDocuments))]
     public void An_unusable_document_starts_afresh_and_stays_recoverable(string text, string? logged)
     {
         using var host = new TestHost();
@@ -68,11 +74,22 @@ public sealed partial class UserProgressionManagerTests
             return;
         }
 
-        var told = Assert.Single(host.Problems);
-        Assert.Contains(logged, told);
-        Assert.EndsWith($"Play starts afresh, and the text is kept under {SideKey}.", told);
-        Assert.DoesNotContain('\n', told);
+        var told = Assert.Single(host.Log, entry => entry.Level != LogLevel.Log);
+        Assert.Contains(logged, told.Message);
+        Assert.EndsWith($"Play starts afresh, and the text is kept under {SideKey}.", told.Message);
+        Assert.DoesNotContain('\n', told.ToString());
+        Assert.InRange(told.Message.Length, 0, 2 * OutsideText.MaxLength);
+        Assert.True(told.IsForPlayer, "The player was not told on stderr.");
     }
+
+    /// <summary>A value of the save's too large for a line: it is cut as outside text is.</summary>
+    public static TheoryData<string, string?> LargeDocuments => new()
+    {
+        {
+            """{"schemaVersion":{""" + string.Join(',', Enumerable.Range(0, 20_000).Select(n => $"\"m{n}\":{n}")) + "}}",
+            "characters in all])"
+        },
+    };
 
     [Theory]
     [InlineData("""{"Coins":5,"schemaV""")]

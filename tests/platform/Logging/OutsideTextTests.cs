@@ -11,6 +11,7 @@ public sealed class OutsideTextTests
     [InlineData("a\u0085b\u2028c\u2029d\u000Be\u000Cf\0g", @"a\u0085b\u2028c\u2029d\u000Be\u000Cf\u0000g")]
     [InlineData("evil\u202Etxt.exe\u200B", @"evil\u202Etxt.exe\u200B")]
     [InlineData("ok\U000E0001\U000E006Fk\U000E007F 😀\U0001D173", @"ok\U000E0001\U000E006Fk\U000E007F 😀\U0001D173")]
+    [InlineData("hid\U000E0100de\U000E01EFn", @"hid\U000E0100de\U000E01EFn")]
     [InlineData(@"a written \n is not a break", @"a written \\n is not a break")]
     [InlineData(null, "")]
     public void Outside_text_is_shown_on_one_line_as_it_came(string? text, string quoted) =>

@@ -103,12 +103,14 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void A_missing_sprite_is_null_to_find_and_an_error_to_load()
+    public void A_missing_sprite_is_null_to_find_and_told_once_to_load_and_draws_nothing()
     {
         using var host = new TestHost();
 
         Assert.Null(Sprite.Find("no/such"));
-        Assert.Throws<FileNotFoundException>(() => Sprite.Load("no/such"));
+        Assert.Equal(new Texture(1, 1).Pixels, Sprite.Load("no/such").TextureFor(Vector2.One).Pixels);
+        Sprite.Load("no/such");
+        Assert.Equal([Korva.Engine.Storage.ContentFaults.LineFor("art/no/such.picture", "is missing")], host.Problems);
     }
 
     [Fact]

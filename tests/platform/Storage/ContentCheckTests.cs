@@ -32,16 +32,16 @@ public sealed class ContentCheckTests : IDisposable
         ContentManifest.Write(_content);
     }
 
-    public static TheoryData<string> Damages => [.. DamagedContent.Damages];
+    public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
 
     public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public async Task A_damaged_file_that_the_game_cannot_play_without_refuses_the_start_in_one_line(string damage)
+    public async Task A_damaged_file_that_the_game_cannot_play_without_refuses_the_start_in_one_line(Damage damage)
     {
-        Damage(Needed, damage);
-        Damage(Optional, "deleted");
+        Break(Needed, damage);
+        Break(Optional, Damage.Deleted);
 
         var check = ContentCheck.Start(_content)!;
 
@@ -56,10 +56,10 @@ public sealed class ContentCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public async Task Any_other_damaged_file_is_told_once_and_the_start_goes_on(string damage)
+    public async Task Any_other_damaged_file_is_told_once_and_the_start_goes_on(Damage damage)
     {
-        Damage(Optional, damage);
-        Damage(FoundByItsLoader, damage);
+        Break(Optional, damage);
+        Break(FoundByItsLoader, damage);
 
         var check = ContentCheck.Start(_content)!;
         Assert.Null(check.WaitForRefusal());
@@ -74,12 +74,12 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut")]
-    [InlineData("random")]
-    [InlineData("empty")]
-    public void A_damaged_manifest_refuses_the_start(string damage)
+    [InlineData(Damage.CutToHalf)]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Emptied)]
+    public void A_damaged_manifest_refuses_the_start(Damage damage)
     {
-        Damage(ContentManifest.FileName, damage);
+        Break(ContentManifest.FileName, damage);
 
         var refusal = ContentCheck.Start(_content)!.WaitForRefusal();
 
@@ -89,18 +89,18 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void Without_a_manifest_there_is_nothing_to_check()
     {
-        Damage(ContentManifest.FileName, "deleted");
+        Break(ContentManifest.FileName, Damage.Deleted);
 
         Assert.Null(ContentCheck.Start(_content));
     }
 
-    private string ProblemOf(string path, string damage) => damage switch
+    private string ProblemOf(string path, Damage damage) => damage switch
     {
-        "cut" => $"is damaged: it has {_sizes[path] / 2} bytes where the game was built with {_sizes[path]}",
-        "random" => "is damaged: its bytes are not those it was built with",
-        "empty" => $"is damaged: it has 0 bytes where the game was built with {_sizes[path]}",
+        Damage.CutToHalf => $"is damaged: it has {_sizes[path] / 2} bytes where the game was built with {_sizes[path]}",
+        Damage.RandomBytes => "is damaged: its bytes are not those it was built with",
+        Damage.Emptied => $"is damaged: it has 0 bytes where the game was built with {_sizes[path]}",
         _ => "is missing",
     };
 
-    private void Damage(string path, string damage) => DamagedContent.Damage(Path.Combine(_content, path), damage);
+    private void Break(string path, Damage damage) => ContentCopy.BreakFile(Path.Combine(_content, path), damage);
 }

@@ -121,6 +121,56 @@ public sealed class DataFolderLockTests
         Assert.NotNull(next);
     }
 
+    [Fact]
+    public void An_orderly_end_takes_away_the_lock_beside_the_folder_and_a_running_copy_still_keeps_others_out()
+    {
+        using var host = new TestHost();
+        var (data, elsewhere) = (Folder(host, "data", OwnerOnly), Folder(host, "private", OwnerOnly));
+
+        using (var first = DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System))
+        {
+            Assert.NotNull(first);
+            Assert.Single(Directory.GetFiles(elsewhere));
+            Assert.Null(DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System));
+        }
+
+        Assert.Empty(Directory.GetFiles(elsewhere));
+        Assert.True(File.Exists(Path.Combine(data, "game.lock")));
+        using var next = DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void A_lock_file_taken_away_as_it_was_locked_is_let_go_for_the_one_that_took_its_name()
+    {
+        using var host = new TestHost();
+        var (data, elsewhere) = (Folder(host, "data", OwnerOnly), Folder(host, "private", OwnerOnly));
+        var path = LockPathFor(data, elsewhere);
+        FileStream? third = null;
+        // The copy that held the file ends, and takes it away, after this one opened it; a third copy makes it anew.
+        var owners = FileOwners.System with
+        {
+            Identify = name =>
+            {
+                if (name == path && third is null)
+                {
+                    File.Delete(path);
+                    third = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                }
+
+                return FileOwners.System.Identify(name);
+            },
+        };
+
+        var second = DataFolderLock.TryAcquire(data, elsewhere, owners);
+
+        Assert.NotNull(third);
+        Assert.Null(second);
+        third.Dispose();
+        using var afterwards = DataFolderLock.TryAcquire(data, elsewhere, owners);
+        Assert.NotNull(afterwards);
+    }
+
     private static IDisposable? Plant(TestHost host, string lockFile, string path, ref FileOwners owners)
     {
         switch (lockFile)
@@ -139,16 +189,11 @@ public sealed class DataFolderLockTests
         }
     }
 
-    /// <summary>The name that the lock takes, found by taking it once.</summary>
+    /// <summary>The name that the lock takes beside the folder, found by taking it once.</summary>
     private static string LockPathFor(string data, string elsewhere)
     {
         using (DataFolderLock.TryAcquire(data, elsewhere, FileOwners.System))
-        {
-        }
-
-        var made = Directory.GetFiles(elsewhere).Single();
-        File.Delete(made);
-        return made;
+            return Directory.GetFiles(elsewhere).Single();
     }
 
     private static FileOwners OwnedBySomeoneElse(string path) => FileOwners.System with

@@ -101,6 +101,29 @@ public sealed class SaveWriterTests
     }
 
     [Fact]
+    public void A_quit_s_line_names_each_file_by_its_own_name_with_its_own_reason()
+    {
+        using var host = new TestHost();
+        var (prefs, notes, secured) = (Saved(Prefs.FileName), Saved("notifications.json"), Saved("secured.json"));
+        // As the runtime words them, of the draft that each file is first written to.
+        var full = new IOException($"No space left on device : '{prefs}.tmp'");
+        var denied = new UnauthorizedAccessException($"Access to the path '{notes}.tmp' is denied.");
+
+        host.Host.DataFolderHealth.NotSavedAtQuit(
+            [new(secured, null), new(prefs, full), new(notes, denied)], TimeSpan.FromSeconds(2.5));
+
+        Assert.Equal(
+            [
+                $"Quitting with secured.json, prefs.json, notifications.json not saved in {host.DataFolder}: "
+                + "secured.json: the disk took more than 2.5 s; prefs.json: No space left on device; "
+                + "notifications.json: Access is denied.",
+            ],
+            host.Logged(LogLevel.Warning));
+
+        string Saved(string name) => Path.Combine(host.DataFolder, name);
+    }
+
+    [Fact]
     public void What_was_told_while_the_log_could_not_be_written_reaches_it_once_it_can()
     {
         var disk = new FullDisk(new IOException("No space left on device"), refusesAll: true);
@@ -226,8 +249,8 @@ public sealed class SaveWriterTests
         var saver = new SceneObject("Saver").Add<Saver>();
         var allocated = new List<long>();
         // A level's record grows by a move at a time; a buffer that grew in the frame would make garbage there, and
-        // at times a collection with it.
-        for (var moves = 1000; moves < 4000; moves += 200)
+        // at times a collection with it. The longest record here is close to the largest buffer that is kept.
+        for (var moves = 1000; moves <= 15_000; moves += 200)
         {
             saver.Record = string.Join(',', Enumerable.Range(0, moves).Select(move => $"{{\"From\":{move}}}"));
             allocated.Add(Allocations.Of(() => host.Host.RunFrame(TestHost.FrameLength)));

@@ -158,7 +158,10 @@ public sealed class StorageTests
         Assert.Equal("value", host.Host.KeyStore.GetData("key"));
         var told = host.Logged(LogLevel.Warning);
         Assert.Equal(2, told.Count);
-        Assert.StartsWith($"Cannot save in {host.DataFolder}: Access to the path", told[0]);
+        // The file that the system was asked about is the draft, and the line names the folder only.
+        Assert.Equal(
+            $"Cannot save in {host.DataFolder}: Access is denied. The game goes on, and tries again at each save.",
+            told[0]);
         Assert.Equal($"Saving in {host.DataFolder} works again.", told[1]);
         Assert.Empty(host.Logged(LogLevel.Error));
     }

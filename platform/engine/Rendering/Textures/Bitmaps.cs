@@ -31,7 +31,14 @@ internal static class Bitmaps
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{path} is not an image.");
         var alpha = premultiply ? SKAlphaType.Premul : SKAlphaType.Unpremul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);
-        var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"{path} is damaged.");
+        var bitmap = new SKBitmap(info);
+        // A file that is cut short decodes in part, the rest left blank; it is as damaged as one that does not decode.
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            bitmap.Dispose();
+            throw new InvalidDataException($"{path} is damaged.");
+        }
+
         var layerLength = info.Height / layers * info.RowBytes;
         for (var layer = 0; layer < layers; layer++)
             FlipRows(bitmap.GetPixelSpan().Slice(layer * layerLength, layerLength), info.RowBytes);

@@ -28,6 +28,9 @@ internal sealed class ImageArt : IArt
         Size = new Vector2(header.Width, header.Height);
     }
 
+    /// <summary>The full path of the file.</summary>
+    public string FilePath => _path;
+
     public Vector2 Size { get; }
 
     public Texture Lasting => _byHalvings[0] ??= ToTexture(Decode(halvings: 0), halvings: 0);

@@ -46,6 +46,9 @@ internal sealed class VectorArt : IArt
             ArtReader.Enqueue(ReadAhead);
     }
 
+    /// <summary>The full path of the file.</summary>
+    public string FilePath => _path;
+
     public Vector2 Size { get; }
     public Vector2 Pivot { get; }
     public Insets Border { get; }
