@@ -113,7 +113,7 @@ public sealed class LocalizationManager
             ?? DefaultLanguage
             ?? throw Host.Current.ContentFaults.Unusable(LanguageTableFile, "is damaged: it has no default language");
 
-        foreach (var (key, text) in TermFiles.Read(_currentLanguage.Key))
+        foreach (var (key, text) in TermFiles.Read(_currentLanguage.Key, DefaultLanguage?.Key ?? _currentLanguage.Key))
             _terms[key] = text;
 
         FontManager.SetLanguage(_currentLanguage.Key);

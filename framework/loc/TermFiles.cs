@@ -11,10 +11,11 @@ public static class TermFiles
 {
     /// <summary>
     /// The terms of all the language's files, in the order of the files' names. Every language has the same files, so
-    /// that one missing from its folder is known by another's; a file that is missing or damaged is reported to the
-    /// host's content faults, and thrown.
+    /// that one missing from its folder is known by another's. A file that is missing or damaged is reported to the
+    /// host's content faults: one of the fallback language is thrown, and the start ends; for one of another language,
+    /// the fallback language's file stands in.
     /// </summary>
-    public static IEnumerable<(string Key, string Text)> Read(string languageCode)
+    public static IEnumerable<(string Key, string Text)> Read(string languageCode, string fallbackCode)
     {
         var folder = $"{LocalizationManager.LTRFolderName}/{languageCode}";
         var names = Resources.List(LocalizationManager.LTRFolderName)
@@ -27,10 +28,32 @@ public static class TermFiles
         if (names.Count == 0)
             throw new FileNotFoundException($"There are no texts in {folder}.");
 
-        return names.SelectMany(name => ReadFile($"{folder}/{name}"));
+        return names.SelectMany(name => ReadFile(languageCode, name, fallbackCode));
     }
 
-    private static IEnumerable<(string Key, string Text)> ReadFile(string path)
+    private static IEnumerable<(string Key, string Text)> ReadFile(string languageCode, string name, string fallbackCode)
+    {
+        var path = PathOf(languageCode, name);
+        if (languageCode == fallbackCode)
+            return ReadTerms(path);
+
+        try
+        {
+            if (!Host.Current.ContentFaults.IsDamaged(path))
+                return ReadTerms(path);
+        }
+        catch (InvalidDataException)
+        {
+            // The faults have told the player of the file, once.
+        }
+
+        return ReadTerms(PathOf(fallbackCode, name));
+    }
+
+    private static string PathOf(string languageCode, string name) =>
+        $"{LocalizationManager.LTRFolderName}/{languageCode}/{name}";
+
+    private static IEnumerable<(string Key, string Text)> ReadTerms(string path)
     {
         var text = Resources.ReadNeededText(path);
         try
