@@ -26,14 +26,17 @@ internal static class Program
 
     private static int Play(CommandLine options)
     {
-        if (ContentLocator.TryFind() is null)
+        if (ContentLocator.TryFind() is not { } content)
             return Fail(CannotStart, ContentLocator.NotFound);
 
+        // A release checks its content while the display is looked for, before anything is made in the data folder.
+        var check = ContentCheck.Start(content);
         try
         {
-            // Before anything is made in the data folder.
             DesktopHost.CheckDisplay();
-            return PlayIn(options.DataFolder, options.Device);
+            if (check?.WaitForRefusal() is { } refusal)
+                return FailAndLog(options.DataFolder, refusal);
+            return PlayIn(options.DataFolder, options.Device, check);
         }
         catch (DisplayException exception)
         {
@@ -41,7 +44,7 @@ internal static class Program
         }
     }
 
-    private static int PlayIn(string dataFolder, DeviceKind device)
+    private static int PlayIn(string dataFolder, DeviceKind device, ContentCheck? check)
     {
         using var folderLock = DataFolderLock.TryAcquire(dataFolder);
         if (folderLock is null)
@@ -50,17 +53,37 @@ internal static class Program
         // An older game would start afresh, and save over the player's progress.
         if (UserProgression.IsNewerSaveIn(dataFolder))
         {
-            var refused = FailAndLog(dataFolder, $"The save in {dataFolder} was made by a newer version of the game. "
+            return Refuse(folderLock, dataFolder, $"The save in {dataFolder} was made by a newer version of the game. "
                 + "Start that version, or give this one another --data-dir.");
-            folderLock.DisposeLeavingNoTrace();
-            return refused;
         }
 
+        var (isAllSaved, refusal) = PlayUntilClosed(dataFolder, device, check);
+        if (refusal is not null)
+            return Refuse(folderLock, dataFolder, refusal);
+        return isAllSaved ? Success : NotAllSaved;
+    }
+
+    /// <summary>Fails, and takes away the lock files that this start made, leaving the folder as it found it.</summary>
+    private static int Refuse(DataFolderLock folderLock, string dataFolder, string message)
+    {
+        var refused = FailAndLog(dataFolder, message);
+        folderLock.DisposeLeavingNoTrace();
+        return refused;
+    }
+
+    /// <summary>
+    /// Whether the quit saved everything, which otherwise it has named on stderr and in game.log; and, for a start that
+    /// met a file that the game cannot play without, the line that says so, which is told once the log is closed.
+    /// </summary>
+    private static (bool IsAllSaved, string? Refusal) PlayUntilClosed(
+        string dataFolder, DeviceKind device, ContentCheck? check)
+    {
         StartScene.WarmUp();
         using var desktop = new DesktopHost(dataFolder, device);
+        check?.ReportTo(desktop.Host.ContentFaults);
         desktop.SetIcon(Sprite.Load("brand/icon"));
-        // The files that could not be saved in time have been named on stderr and in game.log.
-        return desktop.Run(StartScene.Build) ? Success : NotAllSaved;
+        var isAllSaved = desktop.Run(StartScene.Build);
+        return (isAllSaved, desktop.Host.ContentFaults.Refusal);
     }
 
     private static int Print(string text)

@@ -94,8 +94,16 @@ public sealed class LocalizationManager
 
     private static IReadOnlyList<Language> ReadLanguageTable()
     {
-        var json = Resources.ReadText(LanguageTableFile) ?? throw new FileNotFoundException(null, LanguageTableFile);
-        return JsonSerializer.Deserialize(json, LanguageTableJson.Default.SupportedLanguages)?.Languages ?? [];
+        var json = Resources.ReadNeededText(LanguageTableFile);
+        try
+        {
+            return JsonSerializer.Deserialize(json, LanguageTableJson.Default.SupportedLanguages)?.Languages
+                ?? throw new JsonException("It must not be null.");
+        }
+        catch (JsonException damaged)
+        {
+            throw Host.Current.ContentFaults.Unusable(LanguageTableFile, damaged);
+        }
     }
 
     [MemberNotNull(nameof(_currentLanguage))]
@@ -103,9 +111,9 @@ public sealed class LocalizationManager
     {
         _currentLanguage = _supportedLanguages.FirstOrDefault(language => language.Key == code)
             ?? DefaultLanguage
-            ?? throw new InvalidDataException($"{LanguageTableFile} has no default language.");
+            ?? throw Host.Current.ContentFaults.Unusable(LanguageTableFile, "is damaged: it has no default language");
 
-        foreach (var (key, text) in TermFiles.Read(_currentLanguage.Key))
+        foreach (var (key, text) in TermFiles.Read(_currentLanguage.Key, DefaultLanguage?.Key ?? _currentLanguage.Key))
             _terms[key] = text;
 
         FontManager.SetLanguage(_currentLanguage.Key);

@@ -9,27 +9,61 @@ namespace Korva.Loc;
 /// </summary>
 public static class TermFiles
 {
-    /// <summary>The terms of all the language's files, in the order of the files' names.</summary>
-    public static IEnumerable<(string Key, string Text)> Read(string languageCode)
+    /// <summary>
+    /// The terms of all the language's files, in the order of the files' names. Every language has the same files, so
+    /// that one missing from its folder is known by another's. A file that is missing or damaged is reported to the
+    /// host's content faults: one of the fallback language is thrown, and the start ends; for one of another language,
+    /// the fallback language's file stands in.
+    /// </summary>
+    public static IEnumerable<(string Key, string Text)> Read(string languageCode, string fallbackCode)
     {
         var folder = $"{LocalizationManager.LTRFolderName}/{languageCode}";
-        var files = Resources.List(folder).FindAll(path => Path.GetExtension(path) == ".json");
-        if (files.Count == 0)
+        var names = Resources.List(LocalizationManager.LTRFolderName)
+            .Select(path => path.Split('/'))
+            .Where(parts => parts.Length == 3 && Path.GetExtension(parts[2]) == ".json")
+            .Select(parts => parts[2])
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        if (names.Count == 0)
             throw new FileNotFoundException($"There are no texts in {folder}.");
 
-        return files.SelectMany(ReadFile);
+        return names.SelectMany(name => ReadFile(languageCode, name, fallbackCode));
     }
 
-    private static IEnumerable<(string Key, string Text)> ReadFile(string path)
+    private static IEnumerable<(string Key, string Text)> ReadFile(string languageCode, string name, string fallbackCode)
     {
+        var path = PathOf(languageCode, name);
+        if (languageCode == fallbackCode)
+            return ReadTerms(path);
+
         try
         {
-            using var document = JsonDocument.Parse(Resources.ReadText(path) ?? "{}");
+            if (!Host.Current.ContentFaults.IsDamaged(path))
+                return ReadTerms(path);
+        }
+        catch (InvalidDataException)
+        {
+            // The faults have told the player of the file, once.
+        }
+
+        return ReadTerms(PathOf(fallbackCode, name));
+    }
+
+    private static string PathOf(string languageCode, string name) =>
+        $"{LocalizationManager.LTRFolderName}/{languageCode}/{name}";
+
+    private static IEnumerable<(string Key, string Text)> ReadTerms(string path)
+    {
+        var text = Resources.ReadNeededText(path);
+        try
+        {
+            using var document = JsonDocument.Parse(text);
             return [.. document.RootElement.EnumerateObject().SelectMany(TermsOf)];
         }
-        catch (JsonException exception)
+        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException)
         {
-            throw new InvalidDataException($"{path} is not valid JSON: {exception.Message}", exception);
+            throw Host.Current.ContentFaults.Unusable(path, damaged);
         }
     }
 

@@ -10,10 +10,27 @@ namespace Korva.Lumiva;
 /// </summary>
 public static class ContentJson
 {
-    public static string ReadText(string path) =>
-        Resources.ReadText(path) ?? throw new FileNotFoundException($"The content file {path} is missing.", path);
+    public static string ReadText(string path) => Resources.ReadNeededText(path);
 
-    public static T Load<T>(string path, JsonTypeInfo<T> type) => Parse(path, ReadText(path), type);
+    public static T Load<T>(string path, JsonTypeInfo<T> type) => Load(path, text => Parse(path, text, type));
+
+    /// <summary>
+    /// Reads a content file with a parser that throws <see cref="InvalidDataException"/> or <see cref="JsonException"/>
+    /// for what it cannot use. A file that is missing or refused is reported to the host's content faults, which end
+    /// the start for a file that the game cannot play without.
+    /// </summary>
+    public static T Load<T>(string path, Func<string, T> parse)
+    {
+        var text = ReadText(path);
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception refused) when (refused is InvalidDataException or JsonException)
+        {
+            throw Host.Current.ContentFaults.Unusable(path, refused);
+        }
+    }
 
     /// <summary>Reads a value, or throws <see cref="InvalidDataException"/> naming the place it came from.</summary>
     public static T Parse<T>(string place, string text, JsonTypeInfo<T> type)

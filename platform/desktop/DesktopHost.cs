@@ -54,7 +54,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Builds the first scene and runs frames until the window is closed or SIGINT, SIGTERM or SIGHUP arrives, then
     /// quits in order, waiting for the disk no longer than the quit's limit from that moment on. While the window is
-    /// minimised there are no frames and no sound. False when the quit had to leave files unwritten.
+    /// minimised there are no frames and no sound. False when the quit had to leave files unwritten. A start that is
+    /// refused for a file that the game cannot play without ends after its frame, without a quit, which would save.
     /// </summary>
     public bool Run(Action buildScene)
     {
@@ -62,10 +63,11 @@ public sealed class DesktopHost : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         // Closing the terminal that the game was started from hangs up on it.
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        buildScene();
+        if (!Host.IsRefused)
+            buildScene();
 
         var pacer = new FramePacer(TimeProvider.System, rest => SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds));
-        while (!IsQuitRequested())
+        while (!IsQuitRequested() && !Host.IsRefused)
         {
             RunFrame(pacer.WaitForFrame(Host.Screen.TargetFrameRate));
             if (!Host.IsPaused)
@@ -75,7 +77,7 @@ public sealed class DesktopHost : IDisposable
             pacer.Skip();
         }
 
-        return Host.Quit(Interlocked.Read(ref _quitRequestedAt));
+        return Host.IsRefused || Host.Quit(Interlocked.Read(ref _quitRequestedAt));
     }
 
     /// <summary>Takes in the window's events and, unless it is minimised, runs one frame and shows it.</summary>
@@ -89,7 +91,8 @@ public sealed class DesktopHost : IDisposable
 
         _window.SyncWith(Host.Screen);
         Host.RunFrame(elapsed);
-        _window.Present();
+        if (!Host.IsRefused)
+            _window.Present();
         _device.ReturnFreeMemoryIfAsked();
     }
 

@@ -73,6 +73,9 @@ public sealed class Host : IDisposable
     public bool HasFocus { get; private set; } = true;
     public bool HasQuit { get; private set; }
 
+    /// <summary>True once a file that the game cannot play without was found missing or damaged: the run is to end.</summary>
+    public bool IsRefused => ContentFaults.Refusal is not null;
+
     /// <summary>When <see cref="Quit"/> stops waiting for the disk, as a Stopwatch timestamp; null before it.</summary>
     public long? QuitDeadline { get; private set; }
 
@@ -86,7 +89,7 @@ public sealed class Host : IDisposable
 
     /// <summary>
     /// Runs one frame, <paramref name="elapsed"/> real seconds after the last. What it saves is handed to the
-    /// <see cref="SaveWriter"/> at its end, once however often it was flushed.
+    /// <see cref="SaveWriter"/> at its end, once however often it was flushed; nothing once the start is refused.
     /// </summary>
     public void RunFrame(float elapsed)
     {
@@ -97,7 +100,9 @@ public sealed class Host : IDisposable
         }
         finally
         {
-            Prefs.EndDeferral();
+            // What a refused start would save was made without a file that it needs.
+            if (!IsRefused)
+                Prefs.EndDeferral();
         }
     }
 

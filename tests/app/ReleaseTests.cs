@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using Korva.App.Tests.Formats;
 using Korva.Engine.Device;
@@ -8,12 +9,12 @@ using static Korva.App.Tests.VirtualDesktop;
 namespace Korva.App.Tests;
 
 /// <summary>
-/// The release that <c>./run.sh</c> starts, as a player runs it: one native program with no runtime to load, in a
-/// window, on a data folder that an earlier build left, with its sound going to a file. <c>./test.sh</c> builds it
-/// before the tests.
+/// The release that <c>./run.sh</c> starts, as a player runs it: one native program with no runtime to load, copied
+/// alone to a folder far from the checkout, in a window, on a data folder that an earlier build left, with its sound
+/// going to a file. <c>./test.sh</c> builds it before the tests.
 /// </summary>
 [Collection(nameof(RunsAlone))]
-public class ReleaseTests
+public sealed class ReleaseTests : IDisposable
 {
     private static readonly string s_release = Path.GetFullPath("../artifacts/release/app", ContentLocator.Find());
 
@@ -21,13 +22,20 @@ public class ReleaseTests
     private static readonly string[] s_runtimeFiles =
         ["libcoreclr.so", "libclrjit.so", "System.Private.CoreLib", ".dll"];
 
+    // A folder of a test's own, far from the checkout, for a copy of the release.
+    private readonly string _install = Directory.CreateTempSubdirectory("lumiva-install-").FullName;
+
+    public void Dispose() => Directory.Delete(_install, recursive: true);
+
     [Fact]
-    public void The_native_release_plays_on_from_a_played_folder_with_sound_and_logs_nothing()
+    public void The_native_release_copied_alone_plays_on_from_a_played_folder_with_sound_and_logs_nothing()
     {
-        var program = Path.Combine(s_release, "Lumiva");
-        Assert.True(File.Exists(program) && !File.Exists(program + ".dll"), WhyNotNative());
-        // The debug symbols, twice the program's size, are kept apart: nothing needs them to run.
-        Assert.DoesNotContain(Directory.GetFiles(s_release), file => file.EndsWith(".dbg") || file.EndsWith(".pdb"));
+        var program = CopyOfTheRelease(_install);
+        // The debug symbols, twice the program's size, are kept apart: nothing needs them to run. The pictures are
+        // baked from the SVGs, which stay behind.
+        Assert.DoesNotContain(
+            Directory.GetFiles(_install, "*", SearchOption.AllDirectories),
+            file => file.EndsWith(".dbg") || file.EndsWith(".pdb") || file.EndsWith(".svg"));
 
         using var desktop = new VirtualDesktop();
         var (move, clicks) = NextMoveInPlayedFolder();
@@ -65,11 +73,10 @@ public class ReleaseTests
         string[] clips = ["bundles/audio/clips/wrong_stack.ogg", "bundles/audio/clips/music.ogg"];
         content.Break(clips[0], Damage.CutToHalf);
         content.Break(clips[1], Damage.RandomBytes);
-        var install = Directory.CreateTempSubdirectory("lumiva-install-").FullName;
-        var program = CopyOfTheRelease(install, content.Folder);
+        var program = CopyOfTheRelease(_install, content.Folder);
         using var desktop = new VirtualDesktop();
         var (_, clicks) = NextMoveInPlayedFolder();
-        var sound = Path.Combine(install, "sound.raw");
+        var sound = Path.Combine(_install, "sound.raw");
         string[] told = [.. clips.Select(clip => ContentFaults.LineFor(clip, "is damaged and cannot be played"))];
         using var windowManager = desktop.Start("openbox");
 
@@ -89,7 +96,29 @@ public class ReleaseTests
         });
 
         Assert.Contains(ReadSamples(sound), sample => Math.Abs(sample) > 0.01f);
-        Directory.Delete(install, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(ContentCopy.EachDamageOfANeededFile), MemberType = typeof(ContentCopy))]
+    public void A_damaged_file_that_the_game_cannot_play_without_refuses_the_start_in_one_line_and_leaves_the_folder(
+        string path, Damage damage)
+    {
+        var program = CopyOfTheRelease(_install);
+        ContentCopy.BreakFile(Path.Combine(_install, "content", path), damage);
+        using var desktop = new VirtualDesktop();
+        PlayedFolderTests.CopyFolder(PlayedFolderTests.Folder, desktop.DataFolder);
+        var log = Path.Combine(desktop.DataFolder, "game.log");
+        File.WriteAllText(log, "An earlier run's line\n");
+        var folder = Snapshot(desktop.DataFolder);
+        using var windowManager = desktop.Start("openbox");
+
+        var outcome = desktop.Start(program, "--data-dir", desktop.DataFolder).WaitForExit();
+
+        var line = Assert.Single(File.ReadAllLines(log)[1..]);
+        Assert.StartsWith($"The game's file content/{path} ", line);
+        Assert.EndsWith(ContentFaults.Remedy, line);
+        Assert.Equal(new ChildProcess.Outcome(1, "", $"Lumiva: {line}"), outcome);
+        Assert.Equal(folder.Remove("game.log"), Snapshot(desktop.DataFolder).Remove("game.log"));
     }
 
     /// <summary>
@@ -113,18 +142,28 @@ public class ReleaseTests
     }
 
     /// <summary>
-    /// A copy of the release folder whose content is the given folder, beside the program, where it is found before
-    /// any other. A copy that the release carries of its own is replaced.
+    /// A copy of the release folder, with the content and the manifest that it carries, or with the given folder as its
+    /// content, beside the program, where it is found before any other.
     /// </summary>
-    private static string CopyOfTheRelease(string folder, string content)
+    private static string CopyOfTheRelease(string folder, string? content = null)
     {
+        var program = Path.Combine(s_release, "Lumiva");
+        Assert.True(File.Exists(program) && !File.Exists(program + ".dll"), WhyNotNative());
         PlayedFolderTests.CopyFolder(s_release, folder);
         var beside = Path.Combine(folder, "content");
-        if (Directory.Exists(beside))
+        if (content is not null)
+        {
             Directory.Delete(beside, recursive: true);
-        Directory.CreateSymbolicLink(beside, content);
+            Directory.CreateSymbolicLink(beside, content);
+        }
+
         return Path.Combine(folder, "Lumiva");
     }
+
+    /// <summary>Every file of a folder, with its bytes.</summary>
+    private static ImmutableSortedDictionary<string, string> Snapshot(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToImmutableSortedDictionary(
+            file => Path.GetRelativePath(folder, file), file => Convert.ToBase64String(File.ReadAllBytes(file)));
 
     /// <summary>The next move of the level in progress in the played folder, and where to click for it.</summary>
     private static (Pour Move, Vector2[] Clicks) NextMoveInPlayedFolder()

@@ -59,6 +59,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_game_without_a_manifest_refuses_to_start_on_a_damaged_level_file_in_one_line_and_saves_nothing()
+    {
+        using var desktop = new VirtualDesktop();
+        var alone = Directory.CreateTempSubdirectory("lumiva-alone-").FullName;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(alone, Path.GetFileName(file)));
+        using var content = new ContentCopy();
+        content.Break("levels/classic.json", Damage.CutToHalf);
+        Directory.CreateSymbolicLink(Path.Combine(alone, "content"), content.Folder);
+        using var windowManager = desktop.Start("openbox");
+
+        using var game = desktop.Start("dotnet", Path.Combine(alone, "Lumiva.dll"), "--data-dir", desktop.DataFolder);
+        var outcome = game.WaitForExit();
+        Directory.Delete(alone, recursive: true);
+
+        var line = File.ReadAllText(Path.Combine(desktop.DataFolder, "game.log"));
+        Assert.StartsWith("The game's file content/levels/classic.json is damaged: ", line);
+        Assert.Equal(new ChildProcess.Outcome(1, "", $"Lumiva: {line.TrimEnd('\n')}"), outcome);
+        Assert.Equal(["game.log"], Directory.GetFileSystemEntries(desktop.DataFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_lock_that_cannot_be_taken_keeps_the_game_out_as_another_copy_would()
     {
         using var desktop = new VirtualDesktop();

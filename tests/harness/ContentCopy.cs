@@ -29,10 +29,23 @@ public sealed class ContentCopy : IDisposable
     /// <summary>Options that read this folder.</summary>
     public HostOptions Use(HostOptions options) => options with { ContentFolder = Folder };
 
+    /// <summary>A file of each kind that the game cannot play without.</summary>
+    public static IReadOnlyList<string> NeededFiles { get; } =
+    [
+        "fonts/Nunito-ExtraBold.ttf", "shaders/Engine/Sprite.frag", "levels/classic.json", "texts/en/game-screen.json",
+        "config/gameplay.json", "themes/default.json",
+    ];
+
+    /// <summary>Each of those files with each damage, as a test's cases: its content path and the damage.</summary>
+    public static IEnumerable<object[]> EachDamageOfANeededFile =>
+        from path in NeededFiles from damage in Enum.GetValues<Damage>() select new object[] { path, damage };
+
     /// <summary>Damages a file, given by its path in the content folder, in the copy alone.</summary>
-    public void Break(string contentPath, Damage damage)
+    public void Break(string contentPath, Damage damage) => BreakFile(Path.Combine(Folder, contentPath), damage);
+
+    /// <summary>Damages any file, such as one in a copy of the release.</summary>
+    public static void BreakFile(string path, Damage damage)
     {
-        var path = Path.Combine(Folder, contentPath);
         var whole = File.ReadAllBytes(path);
         File.Delete(path);
         byte[] bytes = damage switch

@@ -22,8 +22,8 @@ internal sealed class Report(
     // (RssAnon and RssShmem), sampled every 50 ms from the start of the process to its end.
     private const double PrivateMemoryRatio = 2.5;
 
-    // The game's release folder as it is shipped, beside this program's own in the release build.
-    private const string ReleaseFolder = "../../app";
+    // The game's release folder as it is shipped, content and all, beside this program's own in the release build.
+    public const string ReleaseFolder = "../../app";
     private const double ReleaseMiB = 40;
     private static readonly string[] s_debugSymbols = [".pdb", ".dbg", ".debug"];
 
@@ -127,7 +127,7 @@ internal sealed class Report(
             .Where(file => !s_debugSymbols.Contains(Path.GetExtension(file)))
             .Select(file => new FileInfo(file).Length)
             .ToList();
-        Figure($"release folder, {files.Count} files", files.Sum() / (1024.0 * 1024), "MiB", ReleaseMiB);
+        Figure($"release folder with its content, {files.Count} files", files.Sum() / (1024.0 * 1024), "MiB", ReleaseMiB);
     }
 
     private void Figure(string name, double value, string unit, double limit, double? floor = null)

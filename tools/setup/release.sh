@@ -27,7 +27,7 @@ build_release() {
   done
   # The release builds in a tree of its own: its restore differs from the development build's, which may run beside it.
   local publish=(dotnet publish "$root/$project" --output "$output" --verbosity quiet
-    -p:ArtifactsPath="$root/artifacts/release-build" -p:RunAnalyzers=false -p:PublishContent=false)
+    -p:ArtifactsPath="$root/artifacts/release-build" -p:RunAnalyzers=false)
 
   local lock locked='' child='' callers_traps
   callers_traps=$(trap -p INT TERM HUP)

@@ -99,17 +99,31 @@ public sealed partial class GemDB
     private static Sprite? ReadShadow(string key) =>
         GemBundle.gems.LoadAssetBundleAsset<GemImage>($"{key}_shadow")?.ReadSprite(ShadowPixelsPerUnit);
 
-    private static T Read<T>(string path, JsonTypeInfo<T> type) where T : struct => JsonSerializer.Deserialize(
-        Resources.ReadText(path) ?? throw new FileNotFoundException($"There is no '{path}'."), type);
+    /// <summary>A file that is missing or damaged is reported to the host's content faults, and thrown.</summary>
+    private static T Read<T>(string path, Func<string, T> parse)
+    {
+        var text = Resources.ReadNeededText(path);
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception damaged) when (damaged is JsonException or InvalidOperationException or KeyNotFoundException
+            or FormatException or IndexOutOfRangeException)
+        {
+            throw Host.Current.ContentFaults.Unusable(path, damaged);
+        }
+    }
+
+    private static T Read<T>(string path, JsonTypeInfo<T> type) where T : struct =>
+        Read(path, text => JsonSerializer.Deserialize(text, type));
+
+    private static Mesh ReadMesh(ShapeType shape) => Read($"gems/meshes/{shape}.json", ParseMesh);
 
     /// <summary>
     /// Plain loops, because a query over JSON values is compiled on its first run, which falls in the middle of a move.
     /// </summary>
-    private static Mesh? ReadMesh(ShapeType shape)
+    private static Mesh ParseMesh(string text)
     {
-        if (Resources.ReadText($"gems/meshes/{shape}.json") is not { } text)
-            return null;
-
         var mesh = JsonElement.Parse(text);
         var points = mesh.GetProperty("vertices");
         var (vertices, uvs) = (new Vector3[points.GetArrayLength()], new Vector2[points.GetArrayLength()]);

@@ -114,7 +114,8 @@ public sealed class LevelsManager : Component, ITemplated<LevelsManager>
         SpecialLevelPreview = Load("levels/special-preview.json", LevelFile.ParseDisplayLevel),
     });
 
-    private static T Load<T>(string path, Func<string, string, T> parse) => parse(path, ContentJson.ReadText(path));
+    private static T Load<T>(string path, Func<string, string, T> parse) =>
+        ContentJson.Load(path, text => parse(path, text));
 
     private static GameLevel Cycle(GameWorld world, int levelNumber) =>
         world.GetLevel((levelNumber - 1) % world.LevelCount);

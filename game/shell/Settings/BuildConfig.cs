@@ -12,9 +12,8 @@ public sealed class BuildConfig
 
     private readonly BuildConfigData _data;
 
-    private BuildConfig() =>
-        _data = JsonSerializer.Deserialize(
-            Resources.ReadText(ResourcePath) ?? "{}", SettingsJson.Default.BuildConfigData) ?? new();
+    private BuildConfig() => _data = ContentJson.Load(
+        ResourcePath, text => JsonSerializer.Deserialize(text, SettingsJson.Default.BuildConfigData) ?? new());
 
     public static BuildConfig Instance => Host.State<State>().Instance ??= new BuildConfig();
 

@@ -7,6 +7,7 @@ using Korva.Connect.Progression;
 using Korva.Connect.Progression.Serialization;
 using Korva.Engine.Rendering;
 using Korva.Engine.Storage;
+using Korva.Engine.Text;
 using Korva.Network;
 using Korva.UI;
 using Korva.Utility;
@@ -18,6 +19,7 @@ public static class StartScene
 {
     public static void Build()
     {
+        FontLibrary.CheckFiles();
         new SceneObject(nameof(Camera)).Add(new Camera { BackgroundColor = UIPalette.Night });
         new SceneObject(nameof(DebugMenuRoot)).Add<DebugMenuRoot>();
         var root = new SceneObject(nameof(Main));

@@ -41,8 +41,12 @@ public sealed record ThemeFile(
     /// <summary>Texts of the screens, such as font style names, by full customize id.</summary>
     public Dictionary<string, string> Strings { get; set; } = [];
 
-    public static UIThemesList LoadAll() =>
-        new([.. Resources.List(Folder).Select(Path.GetFileNameWithoutExtension).OfType<string>().Select(Load)]);
+    /// <summary>Every theme in the folder, and the default one, which the game cannot do without, whatever it holds.</summary>
+    public static UIThemesList LoadAll() => new(
+    [
+        .. Resources.List(Folder).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+            .Append(DefaultThemeId).Distinct().Select(Load),
+    ]);
 
     public static UITheme Load(string id) => Read(id).ToTheme(id);
 

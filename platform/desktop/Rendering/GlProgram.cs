@@ -5,7 +5,10 @@ using Texture = Korva.Engine.Rendering.Texture;
 
 namespace Korva.Desktop.Rendering;
 
-/// <summary>One pass of a shader, compiled. If it does not compile, that is logged once and it draws nothing.</summary>
+/// <summary>
+/// One pass of a shader, compiled. If it does not compile, the file that the compiler blames is reported once, which
+/// refuses the start, and it draws nothing.
+/// </summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
     private const string ViewName = "uView";
@@ -24,14 +27,17 @@ internal sealed unsafe class GlProgram : IDisposable
     {
         _gl = gl;
         _handle = gl.CreateProgram();
-        var vertex = Attach(ShaderType.VertexShader, shader.VertexSource(pass));
-        var fragment = Attach(ShaderType.FragmentShader, shader.FragmentSource(pass));
+        if (Sources(shader, pass) is not var (vertexSource, fragmentSource))
+            return;
+
+        var vertex = Attach(ShaderType.VertexShader, vertexSource);
+        var fragment = Attach(ShaderType.FragmentShader, fragmentSource);
         gl.LinkProgram(_handle);
-        var errors = Detach(vertex) + Detach(fragment);
+        var (vertexLog, fragmentLog) = (Detach(vertex), Detach(fragment));
         IsLinked = gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) != 0;
         if (!IsLinked)
         {
-            EngineLog.Error($"The shader '{shader.Name}' does not compile:\n{errors}{gl.GetProgramInfoLog(_handle)}");
+            Refuse(shader, vertexLog, fragmentLog + gl.GetProgramInfoLog(_handle));
             return;
         }
 
@@ -71,6 +77,33 @@ internal sealed unsafe class GlProgram : IDisposable
     private static Texture? TextureOf(in DrawState state, string name) =>
         (name == Material.MainTextureName ? state.Texture : null)
         ?? state.Properties?.GetTexture(name) ?? state.Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
+
+    /// <summary>The sources of the pass; none when a file of them is missing or damaged, as has been reported.</summary>
+    private static (string Vertex, string Fragment)? Sources(Shader shader, int pass)
+    {
+        try
+        {
+            return (shader.VertexSource(pass), shader.FragmentSource(pass));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A shader of the game's own that does not compile is damaged, or a driver cannot use it: either way the game
+    /// cannot be played, and the file that the compiler blames refuses the start.
+    /// </summary>
+    private static void Refuse(Shader shader, string vertexLog, string fragmentLog)
+    {
+        var isVertexStage = vertexLog.Contains("error", StringComparison.OrdinalIgnoreCase);
+        var log = isVertexStage ? vertexLog : fragmentLog;
+        var firstError = log.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault("");
+        var file = shader.FileBlamedBy(log, isVertexStage);
+        Host.Current.ContentFaults.Report(file, $"does not compile: {OutsideText.Quote(firstError)}");
+    }
 
     private uint Attach(ShaderType type, string source)
     {

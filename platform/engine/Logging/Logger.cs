@@ -9,8 +9,13 @@ public sealed class Logger
     /// <summary>Raised for every line that passes the filter, on the thread that wrote it.</summary>
     public event Action<LogEntry>? Written;
 
+    private volatile bool _isClosed;
+
     /// <summary>The least severe level that passes. Exceptions always do.</summary>
     public LogLevel Filter { get; set; } = LogLevel.Log;
+
+    /// <summary>Lets no more lines through: the run ends, and whatever goes wrong from here on only follows from why.</summary>
+    public void Close() => _isClosed = true;
 
     public void Write(LogLevel level, string message, object? context = null)
     {
@@ -18,14 +23,14 @@ public sealed class Logger
             return;
 
         var trace = level is LogLevel.Warning or LogLevel.Log ? "" : new StackTrace(1).ToString();
-        Written?.Invoke(new LogEntry(level, message, trace, context));
+        Raise(new LogEntry(level, message, trace, context));
     }
 
     /// <summary>A line whose cause lies outside the game, such as a server's answer; a trace says nothing.</summary>
     public void WriteWithoutTrace(LogLevel level, string message)
     {
         if (level <= Filter || level == LogLevel.Exception)
-            Written?.Invoke(new LogEntry(level, message, ""));
+            Raise(new LogEntry(level, message, ""));
     }
 
     /// <summary>
@@ -35,7 +40,7 @@ public sealed class Logger
     public void Tell(LogLevel level, string message, object? context = null)
     {
         if (level <= Filter || level == LogLevel.Exception)
-            Written?.Invoke(new LogEntry(level, message, "", context, IsForPlayer: true));
+            Raise(new LogEntry(level, message, "", context, IsForPlayer: true));
     }
 
     /// <summary>
@@ -45,7 +50,7 @@ public sealed class Logger
     public void Write(Exception exception, object? context = null)
     {
         var message = $"{exception.GetType().Name}: {OutsideText.Quote(exception.Message)}";
-        Written?.Invoke(new LogEntry(LogLevel.Exception, message, exception.StackTrace + CausesOf(exception), context));
+        Raise(new LogEntry(LogLevel.Exception, message, exception.StackTrace + CausesOf(exception), context));
     }
 
     private static string CausesOf(Exception exception)
@@ -58,5 +63,11 @@ public sealed class Logger
         }
 
         return causes.ToString();
+    }
+
+    private void Raise(LogEntry entry)
+    {
+        if (!_isClosed)
+            Written?.Invoke(entry);
     }
 }

@@ -43,17 +43,17 @@ public sealed class ServiceSettings
         return (overridden ?? _shipped.GetValueOrDefault(name) ?? "").Trim();
     }
 
+    /// <summary>The file's settings. One that is missing or damaged refuses the start, as all configuration does.</summary>
     private static Dictionary<string, string?> ReadShipped()
     {
+        var text = Resources.ReadNeededText(FilePath);
         try
         {
-            return JsonSerializer.Deserialize(
-                Resources.ReadText(FilePath) ?? "{}", ServiceSettingsJson.Default.DictionaryStringString) ?? [];
+            return JsonSerializer.Deserialize(text, ServiceSettingsJson.Default.DictionaryStringString) ?? [];
         }
-        catch (Exception error) when (error is JsonException || OwnerFiles.IsFileError(error))
+        catch (JsonException damaged)
         {
-            EngineLog.Error($"Cannot read {FilePath}: {error.Message}");
-            return [];
+            throw Host.Current.ContentFaults.Unusable(FilePath, damaged);
         }
     }
 }

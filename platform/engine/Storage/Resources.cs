@@ -32,6 +32,22 @@ public static class Resources
         return Exists(path) ? File.ReadAllText(PathOf(path)) : null;
     }
 
+    /// <summary>
+    /// The text of a content file that its reader cannot do without. One that is missing or cannot be read is reported
+    /// to the host's <see cref="ContentFaults"/>, and thrown as their <see cref="ContentFaults.Unusable"/> says.
+    /// </summary>
+    public static string ReadNeededText(string path)
+    {
+        try
+        {
+            return ReadText(path) ?? throw Host.Current.ContentFaults.Unusable(path, "is missing");
+        }
+        catch (Exception error) when (OwnerFiles.IsFileError(error))
+        {
+            throw Host.Current.ContentFaults.Unusable(path, $"cannot be read: {error.Message.TrimEnd('.')}");
+        }
+    }
+
     public static byte[]? ReadBytes(string path) => Exists(path) ? File.ReadAllBytes(PathOf(path)) : null;
 
     public static bool Exists(string path) => IsInsideContent(path) && File.Exists(PathOf(path));

@@ -69,6 +69,22 @@ public sealed class LocalizationTests
         Assert.Empty(host.Problems);
     }
 
+    [Theory]
+    [InlineData(Damage.CutToHalf)]
+    [InlineData(Damage.Deleted)]
+    public void A_damaged_file_of_another_language_is_told_once_and_its_texts_are_english(Damage damage)
+    {
+        using var content = new ContentCopy();
+        content.Break("texts/fr/game-screen.json", damage);
+        using var host = new TestHost(configure: content.Use);
+        host.Device.Language = "fr";
+
+        Assert.Equal("Level 3", "sort.hud.level".Localized(3));
+        Assert.Equal("Lumiva n’a pas pu démarrer. Essaie à nouveau.", "sort.startup.failed".Localized());
+        Assert.StartsWith("The game's file content/texts/fr/game-screen.json ", Assert.Single(host.Logged(LogLevel.Error)));
+        Assert.Null(host.Host.ContentFaults.Refusal);
+    }
+
     [Fact]
     public void Tag_groups_and_font_styles_become_tags_that_a_label_understands()
     {

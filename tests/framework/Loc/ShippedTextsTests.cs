@@ -36,7 +36,7 @@ public sealed partial class ShippedTextsTests
 
         var faults =
             from code in LocalizationManager.SupportedLanguageCodes
-            from texts in TermFiles.Read(code).Distinct().GroupBy(term => term.Key, term => term.Text)
+            from texts in TermFiles.Read(code, code).Distinct().GroupBy(term => term.Key, term => term.Text)
             where texts.Count() > 1 || texts.Any(string.IsNullOrWhiteSpace)
             select $"{code} {texts.Key}: [{string.Join(" | ", texts)}]";
 
@@ -44,7 +44,7 @@ public sealed partial class ShippedTextsTests
     }
 
     /// <summary>Plural variants count as one term, because each language has those that it needs.</summary>
-    private static Dictionary<string, string> PlaceholdersByTerm(string code) => TermFiles.Read(code)
+    private static Dictionary<string, string> PlaceholdersByTerm(string code) => TermFiles.Read(code, code)
         .GroupBy(term => PluralSuffix.Replace(term.Key, ""), term => term.Text)
         .ToDictionary(texts => texts.Key, texts => string.Join(' ', PlaceholdersIn(string.Concat(texts))));
 

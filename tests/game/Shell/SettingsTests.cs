@@ -41,9 +41,9 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(null, "", "NA", "NoApiKey")]
+    [InlineData("{}", "", "NA", "NoApiKey")]
     [InlineData("""{"AdUnits":{"rewarded":"r"},"amazon":{"app_id":"a"},"AWS":{"apiKey":"k"},"x":1}""", "r", "a", "k")]
-    public void The_build_configuration_has_defaults(string? file, string adUnit, string bidderId, string key)
+    public void The_build_configuration_has_defaults(string file, string adUnit, string bidderId, string key)
     {
         using var host = new TestHost();
         Resources.Provide(BuildConfig.ResourcePath, () => file);

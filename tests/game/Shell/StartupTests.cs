@@ -93,8 +93,8 @@ public sealed class StartupTests
     [Fact]
     public void A_failed_start_says_so_on_the_screen_and_why_in_the_log()
     {
-        var host = new TestHost();
-        Resources.Provide("levels/classic.json", () => "[");
+        var host = new TestHost(configure: options =>
+            options with { Services = options.Services with { GameAnalytics = new AnalyticsThatCannotStart() } });
         using var game = new Player(host);
 
         game.Wait(5);
@@ -102,7 +102,7 @@ public sealed class StartupTests
         game.Screenshot("loading-failed");
         Assert.False(game.HasStarted);
         Assert.Equal(["sort.startup.failed".Localized()], game.Texts);
-        Assert.Contains("levels/classic.json", Assert.Single(host.Problems));
+        Assert.Contains(nameof(AnalyticsThatCannotStart), Assert.Single(host.Problems));
     }
 
     [Theory]
@@ -152,5 +152,17 @@ public sealed class StartupTests
         game.Relaunch();
 
         Assert.Equal(NotificationPermission.NotRequested, game.Host.Notifications.State);
+    }
+
+    private sealed class AnalyticsThatCannotStart : IGameAnalytics
+    {
+        public void Initialize(string customId, string build) =>
+            throw new InvalidOperationException($"{nameof(AnalyticsThatCannotStart)} says no.");
+
+        public void DesignEvent(string name, float? value) { }
+
+        public void ProgressionEvent(ProgressionStatus status, string first, string? second) { }
+
+        public void ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) { }
     }
 }

@@ -33,12 +33,13 @@ public sealed class ServiceSettingsTests
     }
 
     [Fact]
-    public void A_damaged_file_is_logged_and_counts_as_empty()
+    public void A_damaged_file_refuses_the_start_as_all_configuration_does()
     {
         using var host = new TestHost();
         Resources.Provide("config/services.json", () => "{ oops");
 
-        Assert.Equal("", ServiceSettings.Current.AnalyticsUrl);
-        Assert.Single(host.Logged(LogLevel.Error));
+        Assert.ThrowsAny<Exception>(() => ServiceSettings.Current.AnalyticsUrl);
+        Assert.StartsWith("The game's file content/config/services.json is damaged: ", host.Host.ContentFaults.Refusal);
+        Assert.Empty(host.Problems);
     }
 }

@@ -64,11 +64,19 @@ public sealed class ShaderTests : IDisposable
         Assert.Equal([102, 102, 102, 102], Graphics.ReadPixels(target).Pixels.ToArray());
     }
 
-    [Fact]
-    public void A_shader_that_does_not_compile_is_reported_once_and_the_rest_is_drawn()
+    [Theory]
+    [InlineData("void main() { oops }", "", "Broken.frag does not compile: ")]
+    [InlineData("#include \"Broken.glsl\"\nvoid main() { fragColor = vec4(level); }", "float level = ;",
+        "Broken.glsl does not compile: ")]
+    [InlineData("#include \"Broken.glsl\"\nvoid main() { fragColor = vec4(level()); }", "// cut",
+        "Broken.frag does not compile: ")]
+    [InlineData("#include \"Broken.glsl\"\nvoid main() { }", "", "Broken.glsl is damaged: it is no shader text")]
+    public void A_shader_that_does_not_compile_refuses_the_start_naming_its_file_and_the_rest_is_drawn(
+        string program, string included, string refusal)
     {
         using var host = Launch();
-        Write("Broken.frag", "void main() { oops }");
+        Write("Broken.frag", program);
+        Write("Broken.glsl", included);
         var broken = new Material(Shader.Find("Broken"));
         Paint(list =>
         {
@@ -79,7 +87,8 @@ public sealed class ShaderTests : IDisposable
         host.Capture();
 
         Assert.Equal(Green, host.Capture().At(Vector2.Zero));
-        Assert.Contains("'Broken' does not compile", Assert.Single(host.Problems));
+        Assert.StartsWith($"The game's file content/shaders/{refusal}", host.Host.ContentFaults.Refusal);
+        Assert.Empty(host.Problems);
     }
 
     private TestHost Launch()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Korva.Desktop;
 using Korva.Engine.Device;
 using Korva.Engine.Rendering;
+using Korva.Engine.Storage;
 using Korva.Engine.Timing;
 using Korva.Lumiva;
 using Korva.UI;
@@ -25,10 +26,20 @@ internal static class StartRun
         return new Result(seconds[0], seconds[^1]);
     }
 
+    /// <summary>
+    /// Starts the game as the release does, which checks the content that it carries at each start, on a thread of its
+    /// own: the files that it cannot play without first, which the start waits for, and the others meanwhile.
+    /// </summary>
     public static DesktopHost Open(string dataFolder)
     {
+        var content = Path.GetFullPath(Path.Combine(Report.ReleaseFolder, "content"), AppContext.BaseDirectory);
+        var check = Directory.Exists(content) ? ContentCheck.Start(content) : null;
+        if (check?.WaitForRefusal() is { } refusal)
+            throw new InvalidOperationException(refusal);
+
         StartScene.WarmUp();
         var desktop = new DesktopHost(dataFolder, DeviceKind.Phone);
+        check?.ReportTo(desktop.Host.ContentFaults);
         desktop.SetIcon(Sprite.Load("brand/icon"));
         return desktop;
     }

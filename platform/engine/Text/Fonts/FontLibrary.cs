@@ -24,13 +24,33 @@ public static class FontLibrary
 
     internal static TextMaterial? FindMaterial(string name) => Current.Materials.GetValueOrDefault(name);
 
+    /// <summary>
+    /// Checks the files of the game's own fonts before any text needs them, which may be long after the start: one that
+    /// is missing or damaged refuses the start before anything is saved. It opens none of them.
+    /// </summary>
+    public static void CheckFiles()
+    {
+        foreach (var font in Current.Fonts.Values.Where(font => !Path.IsPathRooted(font.FilePath)))
+        {
+            if (FontTables.ProblemOf(Resources.PathOf(font.FilePath)) is { } problem)
+                Host.Current.ContentFaults.Report(font.FilePath, problem);
+        }
+    }
+
+    /// <summary>
+    /// The font's file, opened. One of the game's own that is missing or damaged is reported to the host's content
+    /// faults, and thrown: the game cannot be played without its fonts.
+    /// </summary>
     internal static FontFace Open(Font font)
     {
         var faces = Current.Faces;
-        if (!faces.TryGetValue(font, out var face))
-            faces[font] = face = new FontFace(Resources.PathOf(font.FilePath));
+        if (faces.TryGetValue(font, out var face))
+            return face;
 
-        return face;
+        var path = Resources.PathOf(font.FilePath);
+        if (!Path.IsPathRooted(font.FilePath) && FontTables.ProblemOf(path) is { } problem)
+            throw Host.Current.ContentFaults.Unusable(font.FilePath, problem);
+        return faces[font] = new FontFace(path);
     }
 
     internal static FontFace? FallbackFor(int codePoint) =>
