@@ -23,9 +23,10 @@ ln -s "$(command -v setpriv)" "$work/system/setpriv"
 new_checkout() {
   game=$work/game world=$work/world bin=$work/bin
   rm -rf "$game" "$world" "$bin"
-  mkdir -p "$game"/{app,framework,game,platform,tools/{generators,bench,setup}} "$world/broken" "$bin"
+  mkdir -p "$game"/{app,content/levels,framework,game,platform,tools/{generators,bench,setup}} "$world/broken" "$bin"
   touch "$game"/{.editorconfig,Directory.Build.props,Directory.Packages.props} "$game/app/Lumiva.csproj" \
-    "$game/tools/generators/Generator.cs" "$game/tools/bench/Korva.Tools.Bench.csproj"
+    "$game/content/levels/classic.json" "$game/tools/generators/Generator.cs" \
+    "$game/tools/bench/Korva.Tools.Bench.csproj"
   echo 'class Program {}' >"$game/app/Program.cs"
   cp "$checkout/run.sh" "$game/"
   cp "$checkout"/tools/setup/*.sh "$game/tools/setup/"
@@ -238,7 +239,8 @@ fi
 echo "What the release is built again for: each input and the SDK, a source saved during the build, and nothing else"
 new_checkout
 run ./run.sh --version
-for change in "nothing 0" "app/Program.cs 1" "tools/generators/Generator.cs 1" "Directory.Packages.props 1" "sdk 1"; do
+for change in "nothing 0" "app/Program.cs 1" "tools/generators/Generator.cs 1" "content/levels/classic.json 1" \
+  "Directory.Packages.props 1" "sdk 1"; do
   read -r what times <<<"$change"
   case $what in
     nothing) ;;

@@ -19,9 +19,10 @@ build_release() {
   local root=$1 project=$2
   local release=$root/artifacts/release/$project
   local output=$release.next stamp=$release.stamp note=$release.not-native log=$release.log symbols=$release.symbols
-  # Everything that the build reads from the checkout; tools/generators runs in the compile of every project.
+  # Everything that the build reads from the checkout: tools/generators runs in the compile of every project, and the
+  # release carries the content, with a manifest that tools/manifest writes.
   local input inputs=()
-  for input in "$root"/{.editorconfig,Directory.*,app,framework,game,platform,tools/generators,"$project"} \
+  for input in "$root"/{.editorconfig,Directory.*,app,content,framework,game,platform,tools/generators,tools/manifest,"$project"} \
     "$root/tools/setup/release.sh"; do
     [[ ! -e $input ]] || inputs+=("$input")
   done
