@@ -28,12 +28,14 @@ internal static class StartRun
 
     /// <summary>
     /// Starts the game as the release does, which checks the content that it carries at each start, on a thread of its
-    /// own: the files that it cannot play without first, which the start waits for, and the others meanwhile.
+    /// own: the files that it cannot play without first, which the start waits for once it has looked for the display,
+    /// and the others meanwhile.
     /// </summary>
     public static DesktopHost Open(string dataFolder)
     {
         var content = Path.GetFullPath(Path.Combine(Report.ReleaseFolder, "content"), AppContext.BaseDirectory);
         var check = Directory.Exists(content) ? ContentCheck.Start(content) : null;
+        DesktopHost.CheckDisplay();
         if (check?.WaitForRefusal() is { } refusal)
             throw new InvalidOperationException(refusal);
 
