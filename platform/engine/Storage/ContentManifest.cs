@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
@@ -61,7 +62,10 @@ public sealed class ContentManifest
         if (LinesBeforeChecksum(text) is not { } end)
             throw new InvalidDataException("is damaged: it is not the list of files that the game was built with");
 
-        return new ContentManifest([.. Encoding.UTF8.GetString(text, 0, end).Split('\n')[..^1].Select(Parse)]);
+        var files = new List<Entry>();
+        foreach (var line in text.AsSpan(0, end).TrimEnd((byte)'\n').Split((byte)'\n'))
+            files.Add(Parse(text.AsSpan(0, end)[line]));
+        return new ContentManifest(files);
     }
 
     /// <summary>
@@ -98,18 +102,22 @@ public sealed class ContentManifest
             return null;
 
         var end = text.AsSpan(0, text.Length - 1).LastIndexOf((byte)'\n') + 1;
-        var isChecksum = ulong.TryParse(
-            text.AsSpan(end, text.Length - 1 - end), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var sum);
+        var last = text.AsSpan(end, text.Length - 1 - end);
+        var isChecksum = Utf8Parser.TryParse(last, out ulong sum, out var read, 'x') && read == last.Length;
         return isChecksum && XxHash3.HashToUInt64(text.AsSpan(0, end)) == sum ? end : null;
     }
 
-    private static Entry Parse(string line)
+    /// <summary>
+    /// Reads a line of the manifest, whose checksum is known to be right, without the culture's rules for numbers: the
+    /// check runs on a thread of its own, and the first look at a culture loads the system's library of them, whose
+    /// memory would then stay with that thread's share of the C heap, and not with the main thread's.
+    /// </summary>
+    private static Entry Parse(ReadOnlySpan<byte> line)
     {
-        var parts = line.Split(' ', 3);
-        return new Entry(
-            parts[2],
-            long.Parse(parts[0], CultureInfo.InvariantCulture),
-            ulong.Parse(parts[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+        Utf8Parser.TryParse(line, out long size, out var sizeEnd);
+        line = line[(sizeEnd + 1)..];
+        Utf8Parser.TryParse(line, out ulong checksum, out var checksumEnd, 'x');
+        return new Entry(Encoding.UTF8.GetString(line[(checksumEnd + 1)..]), size, checksum);
     }
 
     /// <param name="Path">The file's path in the content folder, parts parted by '/'.</param>
