@@ -234,6 +234,18 @@ if ((EUID == 0)); then
   expect "as root, apt-get is tried" grep -q install "$world/apt-get"
   run ./run.sh --version
   expect "and not again" [ "$(grep -c install "$world/apt-get")" = 1 ]
+  new_checkout
+  printf '%s\n' clang lld >"$world/uninstalled"
+  touch "$world/installable"
+  start first ./run.sh --version
+  sleep 0.5
+  start second ./run.sh --version
+  finish first
+  expect "two runs at once on a new machine: the first installs the packages and starts natively" starts "$native"
+  finish second
+  expect "the second waits for the install and starts natively" starts "$native"
+  expect "and does not say that packages are missing" not says "Missing system packages"
+  expect "apt-get ran one call at a time" not test -e "$world/apt-get-locked"
 fi
 
 echo "What the release is built again for: each input and the SDK, a source saved during the build, and nothing else"

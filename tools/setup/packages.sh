@@ -34,8 +34,26 @@ require_packages() {
   mapfile -t missing < <(missing_packages "$@")
   ((${#missing[@]})) || return 0
   # The packages that were asked for and not installed.
-  local asked
+  local asked lock status=0
   asked=$(dirname "${BASH_SOURCE[0]}")/../../artifacts/packages-asked
+  mkdir -p "$(dirname "$asked")"
+  # One call installs at a time: a second run started beside the first, on a new machine, would find apt-get's lists
+  # locked, fail, and build without the packages that the first is installing. It waits, and finds them installed.
+  if { exec {lock}>>"$asked.lock"; } 2>/dev/null; then
+    flock "$lock"
+    install_missing "$@" || status=$?
+    exec {lock}>&-
+  else
+    install_missing "$@" || status=$?
+  fi
+  return "$status"
+}
+
+# install_missing PACKAGE...: require_packages' work, under its lock.
+install_missing() {
+  local missing=() package ask=()
+  mapfile -t missing < <(missing_packages "$@")
+  ((${#missing[@]})) || return 0
   for package in "${missing[@]}"; do
     if [[ ${LUMIVA_INSTALL_PACKAGES:-} == 1 ]] || ! grep -qxF "$package" "$asked" 2>/dev/null; then
       ask+=("$package")
@@ -53,7 +71,6 @@ require_packages() {
     fi
     local before=()
     [[ ! -e $asked ]] || mapfile -t before <"$asked"
-    mkdir -p "$(dirname "$asked")"
     missing_packages "${before[@]}" "${ask[@]}" | sort -u >"$asked.next"
     mv "$asked.next" "$asked"
     mapfile -t missing < <(missing_packages "$@")
