@@ -9,6 +9,14 @@ internal sealed class Report(
 {
     private const string LoadFile = "/proc/loadavg";
 
+    // A resting board's frame may cost this much more than the bare window's.
+    private const double RestRatio = 1.8;
+
+    // What the whole process took at rest on a board on four cores, as a share of one core, when every still part of
+    // the screen was drawn again in every frame: about 0.7, nearly all of it in the device's drawing threads. A resting
+    // board may take half of that.
+    private const double CpuAtRestOnFourCores = 0.7;
+
     // A hitch is a frame that a 60 Hz display cannot show in time.
     private const double HitchMilliseconds = 1000 / 60.0;
 
@@ -32,6 +40,9 @@ internal sealed class Report(
     private readonly ILookup<bool, FrameCost> _byRest =
         sitting.Result.Frames.ToLookup(frame => frame.Activity.StartsWith(PlayRun.Resting));
 
+    private readonly ILookup<string, CpuSpan> _cpu =
+        firstLaunches.SelectMany(launch => launch.Cpu).Concat(sitting.Result.Cpu).ToLookup(span => span.Activity);
+
     private bool _hasMissed;
 
     /// <summary>Returns whether every target was met.</summary>
@@ -51,14 +62,22 @@ internal sealed class Report(
         return !_hasMissed;
     }
 
-    private static void PrintTimes(string name, List<double> times) => Console.WriteLine(
+    private void PrintTimes(string name, List<double> times) => Console.WriteLine(
         $"{name,-28}{times.Count,8}{times.Median(time => time),8:F1}{times.Percentile(99, time => time),8:F1}"
-        + $"{times.Max(),8:F1}");
+        + $"{times.Max(),8:F1}{CpuMilliseconds(name, times.Count),8:F1}");
+
+    /// <summary>The processor time of the whole process in a frame of the activity, on average.</summary>
+    private double CpuMilliseconds(string activity, int frames) =>
+        1000 * _cpu[activity].Sum(span => span.ProcessorSeconds) / frames;
+
+    /// <summary>The processor time of the whole process while the activity lasted, as a share of one core.</summary>
+    private double Cores(string activity) =>
+        _cpu[activity].Sum(span => span.ProcessorSeconds) / _cpu[activity].Sum(span => span.Seconds);
 
     private void PrintActivities()
     {
-        Console.WriteLine($"{"milliseconds a frame",-28}{"frames",8}{"median",8}{"99th",8}{"longest",8}");
-        PrintTimes("floor", _play.FloorMilliseconds);
+        Console.WriteLine($"{"milliseconds a frame",-28}{"frames",8}{"median",8}{"99th",8}{"longest",8}{"CPU",8}");
+        PrintTimes(TimedGame.FloorActivity, _play.FloorMilliseconds);
         var frames = firstLaunches.SelectMany(launch => launch.Frames).Concat(_play.Frames);
         foreach (var activity in frames.GroupBy(frame => frame.Activity, frame => frame.Milliseconds))
             PrintTimes(activity.Key, [.. activity]);
@@ -66,9 +85,13 @@ internal sealed class Report(
 
     private void PrintRest()
     {
+        var floorCores = Cores(TimedGame.FloorActivity);
         foreach (var frames in _byRest[true].GroupBy(frame => frame.Activity))
         {
-            Figure($"{frames.Key}: median frame", frames.Median(frame => frame.Milliseconds), "ms", 4 * _floor, _floor);
+            var median = frames.Median(frame => frame.Milliseconds);
+            Figure($"{frames.Key}: median frame", median, "ms", RestRatio * _floor, _floor);
+            var cores = Cores(frames.Key);
+            Figure($"{frames.Key}: CPU of the whole process", cores, "cores", CpuAtRestOnFourCores / 2, floorCores);
             var bytes = frames.Sum(frame => frame.AllocatedBytes);
             Figure($"{frames.Key}: allocated in {frames.Count()} frames", bytes, "B", limit: 0);
             Figure($"{frames.Key}: draw calls", frames.Max(frame => frame.DrawCalls), "", limit: 60);

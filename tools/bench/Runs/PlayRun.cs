@@ -54,7 +54,7 @@ internal sealed class PlayRun
 
         // The sitting is over only when the presses have been timed.
         var window = $"{floor.Width} x {floor.Height}, {floor.Renderer}";
-        return new Result(window, _floorTimes, _game.Frames, ChildProcess.PeakMemory, presses, problems);
+        return new Result(window, _floorTimes, _game.Frames, _game.Cpu, ChildProcess.PeakMemory, presses, problems);
     }
 
     private void Do(string activity, Action action)
@@ -141,6 +141,7 @@ internal sealed class PlayRun
         string Window,
         List<double> FloorMilliseconds,
         List<FrameCost> Frames,
+        List<CpuSpan> Cpu,
         double PeakMemory,
         Dictionary<string, int> PressFrames,
         List<string> Problems);

@@ -26,11 +26,12 @@ internal static class TutorialRun
         game.Activity = Activity;
         game.WaitUntil(HasShownHand);
         game.Wait(HandSeconds);
-        return new Result(game.Frames);
+        game.Activity = null;
+        return new Result(game.Frames, game.Cpu);
     }
 
     private static bool HasShownHand() =>
         SceneGraph.Current.FindAll<AnimatedTutorialHand>().Any(hand => hand.HandImage.Alpha > 0);
 
-    public sealed record Result(List<FrameCost> Frames);
+    public sealed record Result(List<FrameCost> Frames, List<CpuSpan> Cpu);
 }
