@@ -32,6 +32,16 @@ public static class Graphics
         set => State.IsPresenting = value;
     }
 
+    /// <summary>
+    /// Whether what an opaque picture over the whole view hides is drawn all the same, for what is drawn under a
+    /// cover only so that the device meets it once.
+    /// </summary>
+    public static bool DrawsHidden
+    {
+        get => State.DrawsHidden;
+        set => State.DrawsHidden = value;
+    }
+
     private static GraphicsState State => Host.State<GraphicsState>();
 
     /// <summary>The real pixels to one unit of the world, as the main camera shows it.</summary>
@@ -57,6 +67,7 @@ public static class Graphics
         list.AddQuad(whole, Texture.WholeUv, Matrix3x2.Identity, Color.White, source, material);
         list.End();
         device.Draw(list, Color.Clear, target);
+        target.NoteDrawnInto();
     }
 
     /// <summary>A new texture with a copy of what was drawn into a target.</summary>
@@ -94,15 +105,21 @@ public static class Graphics
         device.Draw(list, Color.Black, target: null);
     }
 
+    /// <summary>Draws the scene into the window, where what stays still beneath is drawn only when it changes.</summary>
     internal static void Present()
     {
-        if (IsPresenting)
-            DrawScene(target: null);
+        if (IsPresenting && Device is { } device)
+            State.StillBottom.Draw(device, CollectScene(), Background, PixelSize);
     }
 
-    private static void DrawScene(RenderTexture? target)
+    private static Color Background => Camera.Main?.BackgroundColor ?? Color.Black;
+
+    private static void DrawScene(RenderTexture target)
     {
-        if (Device is { } device && target is not { IsDisposed: true })
-            device.Draw(CollectScene(), Camera.Main?.BackgroundColor ?? Color.Black, target);
+        if (Device is not { } device || target.IsDisposed)
+            return;
+
+        device.Draw(CollectScene(), Background, target);
+        target.NoteDrawnInto();
     }
 }
