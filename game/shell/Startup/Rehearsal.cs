@@ -31,7 +31,7 @@ internal static class Rehearsal
     public static IEnumerable<Wait> Play()
     {
         // All of it lies under the loading view, which would otherwise keep it from the device.
-        Graphics.DrawsHidden = true;
+        Graphics.IsRehearsing = true;
         try
         {
             foreach (var wait in Board().Concat(Popups()).Concat(TextureShapes()))
@@ -39,7 +39,7 @@ internal static class Rehearsal
         }
         finally
         {
-            Graphics.DrawsHidden = false;
+            Graphics.IsRehearsing = false;
         }
     }
 

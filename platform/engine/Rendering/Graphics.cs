@@ -33,13 +33,14 @@ public static class Graphics
     }
 
     /// <summary>
-    /// Whether what an opaque picture over the whole view hides is drawn all the same, for what is drawn under a
-    /// cover only so that the device meets it once.
+    /// Whether the frames are drawn only so that the device meets what they show, under a cover, before it is seen:
+    /// what an opaque quad over the whole view hides is drawn all the same, and each picture is drawn into a texture
+    /// too, as a still one would be kept.
     /// </summary>
-    public static bool DrawsHidden
+    public static bool IsRehearsing
     {
-        get => State.DrawsHidden;
-        set => State.DrawsHidden = value;
+        get => State.IsRehearsing;
+        set => State.IsRehearsing = value;
     }
 
     private static GraphicsState State => Host.State<GraphicsState>();

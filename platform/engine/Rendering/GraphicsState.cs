@@ -5,7 +5,7 @@ internal sealed class GraphicsState : IDisposable
 {
     public IGraphicsDevice? Device { get; set; }
     public bool IsPresenting { get; set; }
-    public bool DrawsHidden { get; set; }
+    public bool IsRehearsing { get; set; }
     public HashSet<Texture> LiveTextures { get; } = [];
     public DrawList BlitList { get; } = new();
     public StillBottom StillBottom { get; } = new();

@@ -44,16 +44,16 @@ public sealed class StillBottomTests
     [InlineData(1f, 1f, false, 3)]
     [InlineData(1f, 0f, true, 3)]
     public void An_opaque_quad_over_the_whole_view_hides_what_lies_below_it(
-        float alpha, float offset, bool drawsHidden, int calls)
+        float alpha, float offset, bool isRehearsing, int calls)
     {
         using var host = new TestHost();
         Paint(list => list.Fill(Square(0, 0, 50), Red));
         Paint(list => list.Fill(Square(60, 0, 50), Blue with { A = 0.5f }));
         var view = host.Host.Screen.WorldRect;
         Paint(list => list.Fill(view with { X = view.X + offset }, Green with { A = alpha }));
-        Graphics.DrawsHidden = true;
+        Graphics.IsRehearsing = true;
         var everything = Pixels(host.Capture());
-        Graphics.DrawsHidden = drawsHidden;
+        Graphics.IsRehearsing = isRehearsing;
 
         Assert.Equal(calls, Graphics.CollectScene().Calls.Length);
         Assert.Equal(everything, Pixels(host.Capture()));

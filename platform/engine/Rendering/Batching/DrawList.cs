@@ -5,7 +5,7 @@ namespace Korva.Engine.Rendering;
 /// <summary>
 /// One picture, back to front, as the renderers fill it and the device reads it. No material means the texture times
 /// the colour; no texture means the material's, or else white. What cannot be seen is left out, and so is what an
-/// opaque quad over the whole view hides, unless <see cref="Graphics.DrawsHidden"/>.
+/// opaque quad over the whole view hides, unless <see cref="Graphics.IsRehearsing"/>.
 /// </summary>
 public sealed class DrawList
 {
@@ -174,6 +174,8 @@ public sealed class DrawList
     /// <summary>Has <see cref="Calls"/> show only the bottom ones, up to a count.</summary>
     internal void ShowOnlyBottom(int count) => (_firstShownCall, _shownCallCount) = (0, count);
 
+    internal void ShowAllCalls() => (_firstShownCall, _shownCallCount) = (0, -1);
+
     /// <summary>
     /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
     /// sampling should be <see cref="Texture.IsPixelExact"/>, so that the pixels are just those that the calls draw.
@@ -220,7 +222,7 @@ public sealed class DrawList
         if (_stencilChange > 0)
             _maskBounds = _maskBounds.IsEmpty ? bounds : _maskBounds.Union(bounds);
         var state = StateFor(texture, material, leastAlpha);
-        if (isQuads && HidesTheView(state, first) && !Graphics.DrawsHidden)
+        if (isQuads && HidesTheView(state, first) && !Graphics.IsRehearsing)
             _batcher.Clear();
         return Batch(state, bounds, indexCount);
     }

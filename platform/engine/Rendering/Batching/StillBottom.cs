@@ -18,14 +18,14 @@ internal sealed class StillBottom : IDisposable
     private RenderTexture? _picture;
     private int _keptCalls;
 
-    /// <summary>How often the kept run has been drawn into its texture.</summary>
-    public int Redraws { get; private set; }
-
-    /// <summary>The draw calls that the kept texture stands in for, 0 while none is kept.</summary>
-    public int KeptCalls => _keptCalls;
-
     public void Draw(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
     {
+        if (Graphics.IsRehearsing)
+        {
+            Rehearse(device, list, background, size);
+            return;
+        }
+
         _current.Record(list, background, size);
         var alike = _current.CallsAlike(_last);
         if (alike < _keptCalls)
@@ -63,6 +63,18 @@ internal sealed class StillBottom : IDisposable
         return balanced;
     }
 
+    // A driver may make its code anew for drawing into a texture, which would stall the first frame that keeps a
+    // picture of what it shows.
+    private void Rehearse(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
+    {
+        if (list.AllCalls.Length > 0)
+            Keep(device, list, list.AllCalls.Length, background, size);
+        list.ShowAllCalls();
+        device.Draw(list, background, target: null);
+        _keptCalls = 0;
+        _last.Forget();
+    }
+
     private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
     {
         if (_picture is { } old && (old.Width, old.Height) != size)
@@ -71,9 +83,9 @@ internal sealed class StillBottom : IDisposable
 
         list.ShowOnlyBottom(calls);
         device.Draw(list, background, _picture);
+        list.ShowAllCalls();
         _picture.NoteDrawnInto();
         _keptCalls = calls;
-        Redraws++;
     }
 
     /// <summary>What one frame drew, kept to be compared with the next.</summary>
@@ -92,6 +104,13 @@ internal sealed class StillBottom : IDisposable
             _indices.AddRange(list.Indices);
             foreach (var call in list.AllCalls)
                 _calls.Add((call, VersionOf(call.State)));
+        }
+
+        /// <summary>Makes this frame one that no other draws alike.</summary>
+        public void Forget()
+        {
+            Clear();
+            _setting = default;
         }
 
         /// <summary>How many calls from the bottom draw just as the other frame's did.</summary>
