@@ -34,8 +34,7 @@ public static class Graphics
 
     /// <summary>
     /// Whether the frames are drawn only so that the device meets what they show, under a cover, before it is seen:
-    /// what an opaque quad over the whole view hides is drawn all the same, and each picture is drawn into a texture
-    /// too, as a still one would be kept.
+    /// what an opaque quad over the whole view hides is drawn all the same.
     /// </summary>
     public static bool IsRehearsing
     {

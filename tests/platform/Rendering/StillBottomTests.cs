@@ -31,10 +31,10 @@ public sealed class StillBottomTests
         shade.MarkDirty();
         var changed = Frames(host, window, 3, () => spot += 7);
 
-        // A frame that draws as the one before it keeps what the two have in common, below what moves. After a change,
-        // what lies below it is kept at once, and the rest from the next frame on.
-        Assert.Equal([(0, 8), (1, 2), (0, 2), (0, 2)], drawn);
-        Assert.Equal([(1, 7), (1, 2), (0, 2)], changed);
+        // A frame that draws as the one before it keeps what the two have in common, below the mask and what moves.
+        // After a change, what lies below it is kept at once, and the rest from the next frame on.
+        Assert.Equal([(0, 8), (1, 5), (0, 5), (0, 5)], drawn);
+        Assert.Equal([(1, 7), (1, 5), (0, 5)], changed);
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
@@ -59,21 +59,21 @@ public sealed class StillBottomTests
         Assert.Equal(everything, Pixels(host.Capture()));
     }
 
-    /// <summary>Overlapping fills, a translucent texture, sprites, a mask and a clip, all of them still.</summary>
+    /// <summary>Overlapping fills, a translucent texture, sprites, a clip and a mask, all of them still.</summary>
     private static void PaintBusyBottom(DrawList list, Sprite disc, Texture shade)
     {
         list.Fill(new Rect(-195, -422, 390, 844), Blue);
         for (var i = 0; i < 6; i++)
             list.AddSprite(disc, Square(-150 + i * 55, -200, 70), Matrix3x2.Identity, Red with { A = 0.6f });
         list.Fill(Square(0, -100, 300), Color.White, shade);
+        list.PushClip(new Rect(-100, 150, 200, 40));
+        list.AddSprite(disc, Square(0, 170, 100), Matrix3x2.Identity, Red);
+        list.PopClip();
         list.BeginMask();
         list.AddSprite(disc, Square(0, 0, 120), Matrix3x2.Identity, Color.White);
         list.EndMask();
         list.Fill(Square(20, 20, 200), Green);
         list.PopMask();
-        list.PushClip(new Rect(-100, 150, 200, 40));
-        list.AddSprite(disc, Square(0, 170, 100), Matrix3x2.Identity, Red);
-        list.PopClip();
     }
 
     /// <summary>For each of the next frames: its draws into a texture, and the calls of the window's draw.</summary>

@@ -20,18 +20,12 @@ internal sealed class StillBottom : IDisposable
 
     public void Draw(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
     {
-        if (Graphics.IsRehearsing)
-        {
-            Rehearse(device, list, background, size);
-            return;
-        }
-
         _current.Record(list, background, size);
         var alike = _current.CallsAlike(_last);
         if (alike < _keptCalls)
             _keptCalls = 0;
 
-        var still = StencilBalancedBelow(list.AllCalls, alike);
+        var still = UnmaskedBelow(list.AllCalls, alike);
         if (still >= LeastCalls && still > _keptCalls)
             Keep(device, list, still, background, size);
         if (_keptCalls > 0)
@@ -48,31 +42,18 @@ internal sealed class StillBottom : IDisposable
         _keptCalls = 0;
     }
 
-    // A run may end only where no mask is open: the calls above it must find the stencil clear.
-    private static int StencilBalancedBelow(ReadOnlySpan<DrawCall> calls, int count)
+    // The run ends at the first mask: the calls above it would need the stencil that the mask leaves, and drawing
+    // masks into a texture would have the driver make its code anew for that, and keep it, in the frame that first
+    // does so.
+    private static int UnmaskedBelow(ReadOnlySpan<DrawCall> calls, int count)
     {
-        var balanced = 0;
         for (var i = 0; i < count; i++)
         {
-            var stencil = calls[i].State.Stencil;
-            var masksAfter = stencil == Stencil.None ? 0 : stencil.Reference + Math.Sign(stencil.Change);
-            if (masksAfter == 0)
-                balanced = i + 1;
+            if (calls[i].State.Stencil != Stencil.None)
+                return i;
         }
 
-        return balanced;
-    }
-
-    // A driver may make its code anew for drawing into a texture, which would stall the first frame that keeps a
-    // picture of what it shows.
-    private void Rehearse(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
-    {
-        if (list.AllCalls.Length > 0)
-            Keep(device, list, list.AllCalls.Length, background, size);
-        list.ShowAllCalls();
-        device.Draw(list, background, target: null);
-        _keptCalls = 0;
-        _last.Forget();
+        return count;
     }
 
     private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
@@ -104,13 +85,6 @@ internal sealed class StillBottom : IDisposable
             _indices.AddRange(list.Indices);
             foreach (var call in list.AllCalls)
                 _calls.Add((call, VersionOf(call.State)));
-        }
-
-        /// <summary>Makes this frame one that no other draws alike.</summary>
-        public void Forget()
-        {
-            Clear();
-            _setting = default;
         }
 
         /// <summary>How many calls from the bottom draw just as the other frame's did.</summary>
