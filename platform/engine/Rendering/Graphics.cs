@@ -86,8 +86,9 @@ public static class Graphics
     }
 
     /// <summary>
-    /// Draws a small opaque sprite into the window before it is first shown, so that the device has made what the
-    /// plainest picture needs while the first art is still being read. The first frame draws over it.
+    /// Draws small opaque sprites into the window before it is first shown, so that the device has made what the
+    /// plainest picture and a kept still bottom need while the first art is still being read. The first frame draws
+    /// over them.
     /// </summary>
     public static void Rehearse()
     {
@@ -97,6 +98,16 @@ public static class Graphics
         // A software driver makes its code anew for sizes that are powers of two, which a window-sized picture seldom is.
         using var texture = new Texture(3, 3) { IsOpaque = true };
         texture.Pixels.Fill(byte.MaxValue);
+        // It does so too for a picture sampled one texel to a pixel, as a kept still bottom is shown.
+        using var pixelExact = new Texture(3, 3) { IsOpaque = true, IsPixelExact = true };
+        pixelExact.Pixels.Fill(byte.MaxValue);
+        DrawOver(device, pixelExact);
+        DrawOver(device, texture);
+    }
+
+    /// <summary>Draws an opaque texture over the whole window.</summary>
+    private static void DrawOver(IGraphicsDevice device, Texture texture)
+    {
         var list = State.BlitList;
         var whole = new Rect(0, 0, texture.Width, texture.Height);
         list.Begin(whole, pixelsPerUnit: 1, pass: 0);
