@@ -11,13 +11,16 @@ namespace Korva.Harness;
 public sealed class DrawLog : IGraphicsDevice
 {
     private readonly OffscreenDevice _device = new();
-    private readonly List<(int Frame, string Draw)> _draws = [];
+    private readonly List<(int Frame, string Draw, int Calls)> _draws = [];
 
     /// <summary>
     /// The draws of one frame, in order: "window", "shader NAME, pass N" for a blit of one texture that was drawn
     /// into, or "scene" for the scene drawn into a texture.
     /// </summary>
     public List<string> In(int frame) => [.. _draws.Where(draw => draw.Frame == frame).Select(draw => draw.Draw)];
+
+    /// <summary>The draw calls of each draw of one frame, in the order of <see cref="In"/>.</summary>
+    public List<int> CallsIn(int frame) => [.. _draws.Where(draw => draw.Frame == frame).Select(draw => draw.Calls)];
 
     /// <summary>Every draw so far, in order.</summary>
     public List<string> All => [.. _draws.Select(draw => draw.Draw)];
@@ -27,7 +30,7 @@ public sealed class DrawLog : IGraphicsDevice
 
     public void Draw(DrawList list, Color background, RenderTexture? target)
     {
-        _draws.Add((Clock.FrameCount, Describe(list, target)));
+        _draws.Add((Clock.FrameCount, Describe(list, target), list.Calls.Length));
         foreach (var call in list.Calls)
         {
             if (call.State.Texture is { } texture)

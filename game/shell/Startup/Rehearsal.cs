@@ -28,7 +28,20 @@ internal static class Rehearsal
     private const float BoardScale = 0.37f;
 
     /// <summary>Goes on, the most needed first, until all is done.</summary>
-    public static IEnumerable<Wait> Play() => Board().Concat(Popups()).Concat(TextureShapes());
+    public static IEnumerable<Wait> Play()
+    {
+        // All of it lies under the loading view, which would otherwise keep it from the device.
+        Graphics.IsRehearsing = true;
+        try
+        {
+            foreach (var wait in Board().Concat(Popups()).Concat(TextureShapes()))
+                yield return wait;
+        }
+        finally
+        {
+            Graphics.IsRehearsing = false;
+        }
+    }
 
     /// <summary>Has the art thread decode the gems that the rehearsal draws first, those of the theme to be shown.</summary>
     public static void ReadGemsAhead()

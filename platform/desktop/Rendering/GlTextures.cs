@@ -119,8 +119,9 @@ internal sealed unsafe class GlTextures : IDisposable
 
     private void SetSampling(Texture texture, TextureTarget target)
     {
-        Set(TextureParameterName.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
-        Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
+        var filter = texture.IsPixelExact ? GLEnum.Nearest : GLEnum.Linear;
+        Set(TextureParameterName.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapLinear : filter);
+        Set(TextureParameterName.TextureMagFilter, filter);
         Set(TextureParameterName.TextureWrapS, GLEnum.ClampToEdge);
         Set(TextureParameterName.TextureWrapT, GLEnum.ClampToEdge);
         if (texture.Format != TextureFormat.Alpha)

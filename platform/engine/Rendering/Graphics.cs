@@ -32,6 +32,16 @@ public static class Graphics
         set => State.IsPresenting = value;
     }
 
+    /// <summary>
+    /// Whether the frames are drawn only so that the device meets what they show, under a cover, before it is seen:
+    /// what an opaque quad over the whole view hides is drawn all the same.
+    /// </summary>
+    public static bool IsRehearsing
+    {
+        get => State.IsRehearsing;
+        set => State.IsRehearsing = value;
+    }
+
     private static GraphicsState State => Host.State<GraphicsState>();
 
     /// <summary>The real pixels to one unit of the world, as the main camera shows it.</summary>
@@ -57,6 +67,7 @@ public static class Graphics
         list.AddQuad(whole, Texture.WholeUv, Matrix3x2.Identity, Color.White, source, material);
         list.End();
         device.Draw(list, Color.Clear, target);
+        target.NoteDrawnInto();
     }
 
     /// <summary>A new texture with a copy of what was drawn into a target.</summary>
@@ -75,8 +86,9 @@ public static class Graphics
     }
 
     /// <summary>
-    /// Draws a small opaque sprite into the window before it is first shown, so that the device has made what the
-    /// plainest picture needs while the first art is still being read. The first frame draws over it.
+    /// Draws small opaque sprites into the window before it is first shown, so that the device has made what the
+    /// plainest picture and a kept still bottom need while the first art is still being read. The first frame draws
+    /// over them.
     /// </summary>
     public static void Rehearse()
     {
@@ -86,6 +98,16 @@ public static class Graphics
         // A software driver makes its code anew for sizes that are powers of two, which a window-sized picture seldom is.
         using var texture = new Texture(3, 3) { IsOpaque = true };
         texture.Pixels.Fill(byte.MaxValue);
+        // It does so too for a picture sampled one texel to a pixel, as a kept still bottom is shown.
+        using var pixelExact = new Texture(3, 3) { IsOpaque = true, IsPixelExact = true };
+        pixelExact.Pixels.Fill(byte.MaxValue);
+        DrawOver(device, pixelExact);
+        DrawOver(device, texture);
+    }
+
+    /// <summary>Draws an opaque texture over the whole window.</summary>
+    private static void DrawOver(IGraphicsDevice device, Texture texture)
+    {
         var list = State.BlitList;
         var whole = new Rect(0, 0, texture.Width, texture.Height);
         list.Begin(whole, pixelsPerUnit: 1, pass: 0);
@@ -94,15 +116,21 @@ public static class Graphics
         device.Draw(list, Color.Black, target: null);
     }
 
+    /// <summary>Draws the scene into the window, where what stays still beneath is drawn only when it changes.</summary>
     internal static void Present()
     {
-        if (IsPresenting)
-            DrawScene(target: null);
+        if (IsPresenting && Device is { } device)
+            State.StillBottom.Draw(device, CollectScene(), Background, PixelSize);
     }
 
-    private static void DrawScene(RenderTexture? target)
+    private static Color Background => Camera.Main?.BackgroundColor ?? Color.Black;
+
+    private static void DrawScene(RenderTexture target)
     {
-        if (Device is { } device && target is not { IsDisposed: true })
-            device.Draw(CollectScene(), Camera.Main?.BackgroundColor ?? Color.Black, target);
+        if (Device is not { } device || target.IsDisposed)
+            return;
+
+        device.Draw(CollectScene(), Background, target);
+        target.NoteDrawnInto();
     }
 }

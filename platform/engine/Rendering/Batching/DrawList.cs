@@ -4,7 +4,8 @@ namespace Korva.Engine.Rendering;
 
 /// <summary>
 /// One picture, back to front, as the renderers fill it and the device reads it. No material means the texture times
-/// the colour; no texture means the material's, or else white. What cannot be seen is left out.
+/// the colour; no texture means the material's, or else white. What cannot be seen is left out, and so is what an
+/// opaque quad over the whole view hides, unless <see cref="Graphics.IsRehearsing"/>.
 /// </summary>
 public sealed class DrawList
 {
@@ -18,6 +19,8 @@ public sealed class DrawList
     private Rect _clip;
     private Rect _maskBounds;
     private int _stencilChange;
+    private int _firstShownCall;
+    private int _shownCallCount = -1;
 
     internal DrawList() { }
 
@@ -30,10 +33,29 @@ public sealed class DrawList
     /// <summary>The pass of its shader that every material runs.</summary>
     public int Pass { get; private set; }
 
-    public bool UsesStencil { get; private set; }
+    /// <summary>Whether any of the <see cref="Calls"/> tests or changes the stencil.</summary>
+    public bool UsesStencil
+    {
+        get
+        {
+            foreach (ref readonly var call in Calls)
+            {
+                if (call.State.Stencil != Stencil.None)
+                    return true;
+            }
+
+            return false;
+        }
+    }
     public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
-    public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(_batcher.Calls);
+
+    /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered or left for later.</summary>
+    public ReadOnlySpan<DrawCall> Calls => _shownCallCount < 0
+        ? AllCalls[_firstShownCall..]
+        : AllCalls.Slice(_firstShownCall, _shownCallCount);
+
+    internal ReadOnlySpan<DrawCall> AllCalls => CollectionsMarshal.AsSpan(_batcher.Calls);
 
     public void AddQuad(
         Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, Texture? texture = null, Material? material = null)
@@ -48,7 +70,7 @@ public sealed class DrawList
         ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, Color tint, Texture? texture, Material? material = null)
     {
         var first = _vertices.Count;
-        var indices = AddPiece(vertices, vertices.Length / 4 * 6, toWorld, tint, texture, material);
+        var indices = AddPiece(vertices, vertices.Length / 4 * 6, toWorld, tint, texture, material, isQuads: true);
         for (var i = 0; i < indices.Length; i++)
             indices[i] = first + i / 6 * 4 + s_quadIndices[i % 6];
     }
@@ -131,7 +153,8 @@ public sealed class DrawList
 
     internal void Begin(Rect view, float pixelsPerUnit, int pass = 0)
     {
-        (View, PixelsPerUnit, Pass, UsesStencil) = (view, pixelsPerUnit, pass, false);
+        (View, PixelsPerUnit, Pass) = (view, pixelsPerUnit, pass);
+        (_firstShownCall, _shownCallCount) = (0, -1);
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
@@ -148,6 +171,29 @@ public sealed class DrawList
 
     internal void End() => _batcher.Finish();
 
+    /// <summary>Has <see cref="Calls"/> show only the bottom ones, up to a count.</summary>
+    internal void ShowOnlyBottom(int count) => (_firstShownCall, _shownCallCount) = (0, count);
+
+    internal void ShowAllCalls() => (_firstShownCall, _shownCallCount) = (0, -1);
+
+    /// <summary>
+    /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
+    /// sampling should be <see cref="Texture.IsPixelExact"/>, so that the pixels are just those that the calls draw.
+    /// </summary>
+    internal void CoverBottom(int count, Texture picture)
+    {
+        var (firstVertex, firstIndex) = (_vertices.Count, _batcher.Indices.Count);
+        Span<Vertex> corners = stackalloc Vertex[4];
+        WriteQuad(corners, View, Texture.WholeUv, Color.White);
+        foreach (var corner in corners)
+            _vertices.Add(new DeviceVertex(new Vector3(corner.Position, 0), corner.Uv, corner.Color));
+        foreach (var index in s_quadIndices)
+            _batcher.Indices.Add(firstVertex + index);
+        var state = new DrawState(_materials.Sprite, picture, null, BlendMode.Opaque, Stencil.None);
+        _batcher.Calls[count - 1] = new DrawCall(state, View, firstIndex, s_quadIndices.Length);
+        (_firstShownCall, _shownCallCount) = (count - 1, -1);
+    }
+
     /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
     private static void WriteQuad(Span<Vertex> corners, Rect rect, Rect uv, Color color)
     {
@@ -159,7 +205,7 @@ public sealed class DrawList
 
     private Span<int> AddPiece(
         ReadOnlySpan<Vertex> vertices, int indexCount, in Matrix3x2 toWorld, Color tint, Texture? texture,
-        Material? material)
+        Material? material, bool isQuads = false)
     {
         texture ??= material?.MainTexture;
         if (indexCount == 0 || texture is { IsDisposed: true } || (tint.A <= 0 && _stencilChange == 0))
@@ -175,7 +221,32 @@ public sealed class DrawList
 
         if (_stencilChange > 0)
             _maskBounds = _maskBounds.IsEmpty ? bounds : _maskBounds.Union(bounds);
-        return Batch(StateFor(texture, material, leastAlpha), bounds, indexCount);
+        var state = StateFor(texture, material, leastAlpha);
+        if (isQuads && HidesTheView(state, first) && !Graphics.IsRehearsing)
+            _batcher.Clear();
+        return Batch(state, bounds, indexCount);
+    }
+
+    // An opaque quad over the whole view, such as a popup's blurred backdrop, hides everything drawn before it.
+    private bool HidesTheView(in DrawState state, int firstVertex)
+    {
+        var isPlain = state.Material == _materials.Sprite || state.Material == _materials.Solid;
+        if (!isPlain || state.Blend != BlendMode.Opaque || state.Stencil != Stencil.None || _clip != View
+            || _vertices.Count - firstVertex != 4)
+            return false;
+
+        var corners = 0;
+        for (var i = firstVertex; i < _vertices.Count; i++)
+        {
+            var position = _vertices[i].Position;
+            var column = position.X <= View.Left ? 0 : position.X >= View.Right ? 1 : -1;
+            var row = position.Y <= View.Bottom ? 0 : position.Y >= View.Top ? 1 : -1;
+            if (column < 0 || row < 0)
+                return false;
+            corners |= 1 << (column + 2 * row);
+        }
+
+        return corners == 0b1111;
     }
 
     private (Rect Bounds, float LeastAlpha) AddVertices(ReadOnlySpan<Vertex> vertices, in Matrix3x2 toWorld, Color tint)
@@ -209,9 +280,6 @@ public sealed class DrawList
         ? new Stencil(StencilTest.Equal, _masks.Count, _stencilChange)
         : material.Stencil;
 
-    private Span<int> Batch(DrawState state, Rect bounds, int indexCount)
-    {
-        UsesStencil |= state.Stencil != Stencil.None;
-        return _batcher.Add(state, bounds, _clip, View, indexCount);
-    }
+    private Span<int> Batch(DrawState state, Rect bounds, int indexCount) =>
+        _batcher.Add(state, bounds, _clip, View, indexCount);
 }

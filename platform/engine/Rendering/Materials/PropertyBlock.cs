@@ -10,6 +10,10 @@ public class PropertyBlock
 {
     private readonly Dictionary<string, (float[] Buffer, int Length)> _numbers = [];
     private readonly Dictionary<string, Texture?> _textures = [];
+    private readonly Dictionary<string, int> _changedAt = [];
+
+    /// <summary>Counts the changes to the values, so that a picture drawn with them can tell when it is out of date.</summary>
+    internal int Version { get; private set; }
 
     public void SetFloat(string name, float value) => SetFloats(name, [value]);
 
@@ -26,13 +30,25 @@ public class PropertyBlock
     public void SetFloats(string name, ReadOnlySpan<float> values)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_numbers, name, out var exists);
+        // Values set again each frame as they were must not make a picture drawn with them look out of date.
+        if (exists && values.SequenceEqual(entry.Buffer.AsSpan(0, entry.Length)))
+            return;
+
         if (!exists || entry.Buffer.Length < values.Length)
             entry.Buffer = new float[values.Length];
         values.CopyTo(entry.Buffer);
         entry.Length = values.Length;
+        NoteChange(name);
     }
 
-    public void SetTexture(string name, Texture? texture) => _textures[name] = texture;
+    public void SetTexture(string name, Texture? texture)
+    {
+        if (_textures.TryGetValue(name, out var current) && current == texture)
+            return;
+
+        _textures[name] = texture;
+        NoteChange(name);
+    }
 
     public float GetFloat(string name) => GetFloats(name) is [var first, ..] ? first : 0;
 
@@ -52,6 +68,25 @@ public class PropertyBlock
     {
         _numbers.Clear();
         _textures.Clear();
+        Version++;
+    }
+
+    /// <summary>Whether a value has this name, be it numbers or a texture.</summary>
+    internal bool Has(string name) => _numbers.ContainsKey(name) || _textures.ContainsKey(name);
+
+    /// <summary>The <see cref="Version"/> at which a value was last set, or 0 for one that never was.</summary>
+    internal int VersionOf(string name) => _changedAt.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Grows whenever a value or the pixels of one of its textures change: the versions only ever grow, so their sum
+    /// does too.
+    /// </summary>
+    internal long ContentVersion()
+    {
+        long version = Version;
+        foreach (var texture in _textures.Values)
+            version += texture?.Version ?? 0;
+        return version;
     }
 
     internal bool HasValuesOf(PropertyBlock other)
@@ -73,6 +108,8 @@ public class PropertyBlock
 
         return true;
     }
+
+    private void NoteChange(string name) => _changedAt[name] = ++Version;
 
     private protected void CopyFrom(PropertyBlock source)
     {

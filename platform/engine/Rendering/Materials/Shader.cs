@@ -18,6 +18,7 @@ public sealed partial class Shader
     private readonly string _folder = Path.Combine(Host.Current.Options.ContentFolder, FolderName);
     // The files that the sources have read, in the order of their numbers.
     private readonly List<string> _files = [];
+    private readonly HashSet<string> _uniforms = [];
 
     private Shader(string name)
     {
@@ -50,7 +51,18 @@ public sealed partial class Shader
         return Source("Engine/Vertex.glsl", owner + ".vert", pass);
     }
 
-    public string FragmentSource(int pass) => Source("Engine/Fragment.glsl", Name + ".frag", pass);
+    public string FragmentSource(int pass)
+    {
+        var source = Source("Engine/Fragment.glsl", Name + ".frag", pass);
+        IsRead = true;
+        return source;
+    }
+
+    /// <summary>Whether its sources have been read, and so <see cref="Uniforms"/> are known.</summary>
+    internal bool IsRead { get; private set; }
+
+    /// <summary>The names of the uniforms that its sources declare, once they have been read.</summary>
+    internal HashSet<string> Uniforms => _uniforms;
 
     /// <summary>
     /// The content path of the file that a compiler's log of one stage blames first, by the number of its source
@@ -70,6 +82,9 @@ public sealed partial class Shader
     [GeneratedRegex("""(?:^|ERROR: )(\d+)[:(]\d+""", RegexOptions.Multiline)]
     private static partial Regex SourceNumber { get; }
 
+    [GeneratedRegex("""^\s*uniform\s+\w+\s+(\w+)""", RegexOptions.Multiline)]
+    private static partial Regex Uniform { get; }
+
     private static string ContentPath(string file) => $"{FolderName}/{file}";
 
     private string Source(string declarations, string file, int pass) =>
@@ -85,6 +100,8 @@ public sealed partial class Shader
         }
 
         var text = TextOf(file);
+        foreach (Match uniform in Uniform.Matches(text))
+            _uniforms.Add(uniform.Groups[1].Value);
         var body = Include.Replace(text, include =>
         {
             // The line after the include goes on with this file's own number and count.

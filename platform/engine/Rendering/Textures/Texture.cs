@@ -62,7 +62,13 @@ public class Texture : IDisposable
     /// <summary>A promise that no pixel lets anything through, so that it can be drawn without blending.</summary>
     public bool IsOpaque { get; set; }
 
+    /// <summary>Drawn one texel to one pixel, and so sampled without filtering. Read when first drawn.</summary>
+    public bool IsPixelExact { get; set; }
+
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Counts the changes to the pixels: each marking of rows, each picture drawn into it, its disposal.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Reads a PNG; a relative path starts at the content folder.</summary>
     /// <param name="premultiply">False for data whose fourth channel is not an opacity.</param>
@@ -74,9 +80,16 @@ public class Texture : IDisposable
 
     public void MarkDirty() => MarkDirty(0, Height);
 
-    public void MarkDirty(int firstRow, int rowCount) => _dirtyRows = _dirtyRows.End == 0
-        ? (firstRow, firstRow + rowCount)
-        : (Math.Min(_dirtyRows.Start, firstRow), Math.Max(_dirtyRows.End, firstRow + rowCount));
+    public void MarkDirty(int firstRow, int rowCount)
+    {
+        Version++;
+        _dirtyRows = _dirtyRows.End == 0
+            ? (firstRow, firstRow + rowCount)
+            : (Math.Min(_dirtyRows.Start, firstRow), Math.Max(_dirtyRows.End, firstRow + rowCount));
+    }
+
+    /// <summary>For what draws into a render texture: its pixels are no longer those of any earlier picture.</summary>
+    internal void NoteDrawnInto() => Version++;
 
     /// <summary>For the device: the rows marked since it last asked, the end not included.</summary>
     public (int Start, int End) TakeDirtyRows()
@@ -115,6 +128,7 @@ public class Texture : IDisposable
             return;
 
         IsDisposed = true;
+        Version++;
         ReleasePicture();
         _graphics.LiveTextures.Remove(this);
         _graphics.Device?.Release(this);

@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+
+namespace Korva.Engine.Rendering;
+
+/// <summary>
+/// Keeps the bottom of the window's picture while it stays as it was. The longest run of draw calls from the bottom
+/// that two frames in a row drew alike is drawn once into a texture of the window's size; from then on that texture is
+/// drawn in the run's place, as one opaque quad one texel to a pixel, until something in the run changes. What lies
+/// still under what moves, such as a popup's backdrop and panel under a button that is pressed, is so drawn once.
+/// </summary>
+internal sealed class StillBottom : IDisposable
+{
+    // A single call costs as much to draw as the picture that would stand in for it.
+    private const int LeastCalls = 2;
+
+    private Frame _last = new();
+    private Frame _current = new();
+    private RenderTexture? _picture;
+    private int _keptCalls;
+
+    public void Draw(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
+    {
+        _current.Record(list, background, size);
+        var alike = _current.CallsAlike(_last);
+        if (alike < _keptCalls)
+            _keptCalls = 0;
+
+        var still = UnmaskedBelow(list.AllCalls, alike);
+        if (still >= LeastCalls && still > _keptCalls)
+            Keep(device, list, still, background, size);
+        if (_keptCalls > 0)
+            list.CoverBottom(_keptCalls, _picture!);
+
+        device.Draw(list, background, target: null);
+        (_last, _current) = (_current, _last);
+    }
+
+    public void Dispose()
+    {
+        _picture?.Dispose();
+        _picture = null;
+        _keptCalls = 0;
+    }
+
+    // The run ends at the first mask: the calls above it would need the stencil that the mask leaves, and drawing
+    // masks into a texture would have the driver make its code anew for that, and keep it, in the frame that first
+    // does so.
+    private static int UnmaskedBelow(ReadOnlySpan<DrawCall> calls, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (calls[i].State.Stencil != Stencil.None)
+                return i;
+        }
+
+        return count;
+    }
+
+    private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
+    {
+        if (_picture is { } old && (old.Width, old.Height) != size)
+            Dispose();
+        _picture ??= new RenderTexture(size.Width, size.Height) { Name = "still bottom", IsPixelExact = true };
+
+        list.ShowOnlyBottom(calls);
+        device.Draw(list, background, _picture);
+        list.ShowAllCalls();
+        _picture.NoteDrawnInto();
+        _keptCalls = calls;
+    }
+
+    /// <summary>What one frame drew, kept to be compared with the next.</summary>
+    private sealed class Frame
+    {
+        private readonly List<DeviceVertex> _vertices = [];
+        private readonly List<int> _indices = [];
+        private readonly List<(DrawCall Call, long Version)> _calls = [];
+        private (Rect View, float PixelsPerUnit, int Pass, Color Background, (int, int) Size) _setting;
+
+        public void Record(DrawList list, Color background, (int Width, int Height) size)
+        {
+            _setting = (list.View, list.PixelsPerUnit, list.Pass, background, size);
+            Clear();
+            _vertices.AddRange(list.Vertices);
+            _indices.AddRange(list.Indices);
+            foreach (var call in list.AllCalls)
+                _calls.Add((call, VersionOf(call.State)));
+        }
+
+        /// <summary>How many calls from the bottom draw just as the other frame's did.</summary>
+        public int CallsAlike(Frame other)
+        {
+            if (_setting != other._setting)
+                return 0;
+
+            var count = Math.Min(_calls.Count, other._calls.Count);
+            for (var i = 0; i < count; i++)
+            {
+                if (!DrawsAlike(i, other))
+                    return i;
+            }
+
+            return count;
+        }
+
+        // What a call draws changes with its values and pixels, which its state holds by reference only.
+        private static long VersionOf(in DrawState state)
+        {
+            var material = state.Material;
+            if (!material.Shader.IsRead)
+                return -1;
+
+            var version = material.ContentVersion() + (state.Properties?.ContentVersion() ?? 0)
+                + (state.Texture?.Version ?? 0);
+            var globals = Shader.Globals;
+            foreach (var name in material.Shader.Uniforms)
+            {
+                if (material.Has(name) || state.Properties?.Has(name) == true)
+                    continue;
+
+                version += globals.VersionOf(name) + (globals.GetTexture(name)?.Version ?? 0);
+            }
+
+            return version;
+        }
+
+        private void Clear()
+        {
+            _vertices.Clear();
+            _indices.Clear();
+            _calls.Clear();
+        }
+
+        private bool DrawsAlike(int index, Frame other)
+        {
+            var (call, version) = _calls[index];
+            var (otherCall, otherVersion) = other._calls[index];
+            if (call != otherCall || version != otherVersion || version < 0)
+                return false;
+
+            var vertices = CollectionsMarshal.AsSpan(_vertices);
+            var otherVertices = CollectionsMarshal.AsSpan(other._vertices);
+            var indices = CollectionsMarshal.AsSpan(_indices).Slice(call.FirstIndex, call.IndexCount);
+            var otherIndices = CollectionsMarshal.AsSpan(other._indices).Slice(call.FirstIndex, call.IndexCount);
+            for (var i = 0; i < indices.Length; i++)
+            {
+                if (vertices[indices[i]] != otherVertices[otherIndices[i]])
+                    return false;
+            }
+
+            return true;
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using Korva.Desktop.Rendering;
+using Korva.Engine.Rendering;
+using static Korva.Platform.Tests.Rendering.Fixtures;
+
+namespace Korva.Platform.Tests.Rendering;
+
+/// <summary>
+/// What lies still at the bottom of the window's picture is drawn once and shown again from a texture, with just the
+/// pixels that drawing it anew would give; what an opaque quad over the whole view hides is not drawn at all.
+/// </summary>
+public sealed class StillBottomTests
+{
+    [Fact]
+    public void The_still_bottom_is_drawn_once_shown_pixel_for_pixel_and_drawn_again_when_it_changes()
+    {
+        using var host = new TestHost();
+        using var window = new WindowInTexture();
+        (Graphics.Device, Graphics.IsPresenting) = (window, true);
+        var shade = new Texture(2, 2);
+        shade.Pixels.Fill(128);
+        var disc = host.Disc();
+        Paint(list => PaintBusyBottom(list, disc, shade));
+        var spot = 0f;
+        Paint(list => list.Fill(Square(spot, 100, 30), Green with { A = 0.5f }));
+
+        // Until the device has read a shader, what it draws cannot be told from what it drew.
+        host.Frame();
+        var drawn = Frames(host, window, 4, () => spot += 7);
+        Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+        shade.Pixels[..4].Fill(255);
+        shade.MarkDirty();
+        var changed = Frames(host, window, 3, () => spot += 7);
+
+        // A frame that draws as the one before it keeps what the two have in common, below the mask and what moves.
+        // After a change, what lies below it is kept at once, and the rest from the next frame on.
+        Assert.Equal([(0, 8), (1, 5), (0, 5), (0, 5)], drawn);
+        Assert.Equal([(1, 7), (1, 5), (0, 5)], changed);
+        Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, false, 1)]
+    [InlineData(0.99f, 0f, false, 2)]
+    [InlineData(1f, 1f, false, 3)]
+    [InlineData(1f, 0f, true, 3)]
+    public void An_opaque_quad_over_the_whole_view_hides_what_lies_below_it(
+        float alpha, float offset, bool isRehearsing, int calls)
+    {
+        using var host = new TestHost();
+        Paint(list => list.Fill(Square(0, 0, 50), Red));
+        Paint(list => list.Fill(Square(60, 0, 50), Blue with { A = 0.5f }));
+        var view = host.Host.Screen.WorldRect;
+        Paint(list => list.Fill(view with { X = view.X + offset }, Green with { A = alpha }));
+        Graphics.IsRehearsing = true;
+        var everything = Pixels(host.Capture());
+        Graphics.IsRehearsing = isRehearsing;
+
+        Assert.Equal(calls, Graphics.CollectScene().Calls.Length);
+        Assert.Equal(everything, Pixels(host.Capture()));
+    }
+
+    /// <summary>Overlapping fills, a translucent texture, sprites, a clip and a mask, all of them still.</summary>
+    private static void PaintBusyBottom(DrawList list, Sprite disc, Texture shade)
+    {
+        list.Fill(new Rect(-195, -422, 390, 844), Blue);
+        for (var i = 0; i < 6; i++)
+            list.AddSprite(disc, Square(-150 + i * 55, -200, 70), Matrix3x2.Identity, Red with { A = 0.6f });
+        list.Fill(Square(0, -100, 300), Color.White, shade);
+        list.PushClip(new Rect(-100, 150, 200, 40));
+        list.AddSprite(disc, Square(0, 170, 100), Matrix3x2.Identity, Red);
+        list.PopClip();
+        list.BeginMask();
+        list.AddSprite(disc, Square(0, 0, 120), Matrix3x2.Identity, Color.White);
+        list.EndMask();
+        list.Fill(Square(20, 20, 200), Green);
+        list.PopMask();
+    }
+
+    /// <summary>For each of the next frames: its draws into a texture, and the calls of the window's draw.</summary>
+    private static List<(int Kept, int Calls)> Frames(TestHost host, WindowInTexture window, int count, Action move)
+    {
+        var frames = new List<(int, int)>();
+        for (var i = 0; i < count; i++)
+        {
+            var before = window.TextureDraws;
+            move();
+            host.Frame();
+            frames.Add((window.TextureDraws - before, window.WindowCalls));
+        }
+
+        return frames;
+    }
+
+    private static byte[] Pixels(Picture picture)
+    {
+        var pixels = new byte[picture.Width * picture.Height * 4];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var color = picture[x, y];
+                var at = (y * picture.Width + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2]) =
+                    ((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
+            }
+        }
+
+        return pixels;
+    }
+
+    /// <summary>A device whose window is a texture of the screen's size, so that what it shows can be read.</summary>
+    private sealed class WindowInTexture : IGraphicsDevice
+    {
+        private readonly OffscreenDevice _device = new();
+        private readonly RenderTexture _window = new(Graphics.PixelSize.Width, Graphics.PixelSize.Height);
+
+        public int TextureDraws { get; private set; }
+        public int WindowCalls { get; private set; }
+
+        public Picture Picture() => new(Graphics.ReadPixels(_window), Camera.Main?.View ?? Host.Current.Screen.WorldRect);
+
+        public void Draw(DrawList list, Color background, RenderTexture? target)
+        {
+            if (target is null)
+                WindowCalls = list.Calls.Length;
+            else if (target != _window)
+                TextureDraws++;
+            _device.Draw(list, background, target ?? _window);
+        }
+
+        public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);
+
+        public void Release(Texture texture) => _device.Release(texture);
+
+        public void Dispose()
+        {
+            _window.Dispose();
+            _device.Dispose();
+        }
+    }
+}
