@@ -28,7 +28,7 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(DrawList list, Color background, RenderTexture? target)
+    public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
     {
         if (target is null)
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -39,9 +39,18 @@ public sealed class GlDevice : IGraphicsDevice
         _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         Clear(viewport, background, list.UsesStencil);
         _geometry.Upload(list);
-        foreach (ref readonly var call in list.Calls)
+        var calls = list.Calls;
+        var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size
+            ? (Math.Min(bottom.Calls, calls.Length), kept)
+            : (0, null);
+        foreach (ref readonly var call in calls[..below])
             Draw(call, list, viewport);
-        DrawCalls = list.Calls.Length;
+        if (picture is not null)
+            CopyInto(picture, viewport);
+        foreach (ref readonly var call in calls[below..])
+            Draw(call, list, viewport);
+        DrawCalls = calls.Length;
+        return picture is not null;
     }
 
     public void ReadPixels(RenderTexture source, Span<byte> pixels)
@@ -62,6 +71,15 @@ public sealed class GlDevice : IGraphicsDevice
         _target.Dispose();
         _textures.Dispose();
         _geometry.Dispose();
+    }
+
+    // A copy of the pixels, which a driver makes as it is, with none of the drawing's code for a target of its own.
+    private void CopyInto(RenderTexture picture, Rect viewport)
+    {
+        _textures.Bind(0, picture);
+        _gl.CopyTexSubImage2D(
+            TextureTarget.Texture2D, 0, 0, 0, (int)viewport.X, (int)viewport.Y, (uint)picture.Width,
+            (uint)picture.Height);
     }
 
     private void Clear(Rect viewport, Color background, bool withStencil)

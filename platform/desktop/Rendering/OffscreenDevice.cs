@@ -21,10 +21,10 @@ public sealed class OffscreenDevice : IGraphicsDevice
         _device = new GlDevice(s_surface.Value.Gl);
     }
 
-    public void Draw(DrawList list, Color background, RenderTexture? target)
+    public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
     {
         using var turn = Turn.Take();
-        _device.Draw(list, background, target);
+        return _device.Draw(list, background, target, keep);
     }
 
     public void ReadPixels(RenderTexture source, Span<byte> pixels)

@@ -4,7 +4,10 @@ namespace Korva.Engine.Rendering;
 public interface IGraphicsDevice : IDisposable
 {
     /// <summary>Clears a target and draws a list over the whole of it. No target means the window.</summary>
-    void Draw(DrawList list, Color background, RenderTexture? target);
+    /// <param name="keep">A texture of the target's size into which the picture of the bottom calls is copied, before
+    /// the calls above them are drawn.</param>
+    /// <returns>Whether the picture was kept: it is not when the texture's size is not the target's.</returns>
+    bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null);
 
     /// <summary>Copies a target into premultiplied RGBA bytes, bottom row first.</summary>
     void ReadPixels(RenderTexture source, Span<byte> pixels);
@@ -12,3 +15,6 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Frees the device's copy of a texture.</summary>
     void Release(Texture texture);
 }
+
+/// <summary>Where the picture that the bottom calls of a draw make goes, as they are drawn.</summary>
+public readonly record struct KeptBottom(int Calls, RenderTexture Picture);

@@ -22,12 +22,12 @@ public sealed class StillPopupTests
         popup.Part<PopupMessageView>().Text.Text.Text = "43";
         var changed = Frames(game, draws, 3);
 
-        // Still, the window shows the kept picture alone. The frame of the change keeps what lies below the text and
-        // draws the rest over it; the next keeps the whole popup again.
+        // Still, the window shows the kept picture alone. The frame of the change draws the popup whole and keeps what
+        // lies below the text; the next keeps the whole popup again, and the one after shows it alone.
         Assert.All(still, frame => Assert.Equal(("window", 1), frame));
-        Assert.Equal(["scene, window", "scene, window", "window"], changed.Select(frame => frame.Draws));
-        Assert.InRange(changed[0].Calls, 2, int.MaxValue);
-        Assert.Equal([1, 1], changed[1..].Select(frame => frame.Calls));
+        Assert.Equal(["kept window", "kept window", "window"], changed.Select(frame => frame.Draws));
+        Assert.All(changed[..2], frame => Assert.InRange(frame.Calls, 2, int.MaxValue));
+        Assert.Equal(1, changed[2].Calls);
     }
 
     /// <summary>For each of the next frames, its draws and the calls of the last one, which is the window's.</summary>

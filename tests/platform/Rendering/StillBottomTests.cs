@@ -21,7 +21,7 @@ public sealed class StillBottomTests
         var disc = host.Disc();
         Paint(list => PaintBusyBottom(list, disc, shade));
         var spot = 0f;
-        Paint(list => list.Fill(Square(spot, 100, 30), Green with { A = 0.5f }));
+        Paint(list => PaintMaskedSpot(list, disc, spot));
 
         // Until the device has read a shader, what it draws cannot be told from what it drew.
         host.Frame();
@@ -31,10 +31,11 @@ public sealed class StillBottomTests
         shade.MarkDirty();
         var changed = Frames(host, window, 3, () => spot += 7);
 
-        // A frame that draws as the one before it keeps what the two have in common, below the mask and what moves.
-        // After a change, what lies below it is kept at once, and the rest from the next frame on.
-        Assert.Equal([(0, 8), (1, 5), (0, 5), (0, 5)], drawn);
-        Assert.Equal([(1, 7), (1, 5), (0, 5)], changed);
+        // A frame that draws as the one before it keeps what the two have in common, up to the mask that what moves is
+        // drawn in, as it draws the whole picture. After a change, what lies below it is kept at once, and the rest
+        // from the next frame on.
+        Assert.Equal([(0, 10), (1, 10), (0, 4), (0, 4)], drawn);
+        Assert.Equal([(1, 10), (1, 10), (0, 4)], changed);
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
@@ -76,16 +77,26 @@ public sealed class StillBottomTests
         list.PopMask();
     }
 
-    /// <summary>For each of the next frames: its draws into a texture, and the calls of the window's draw.</summary>
+    /// <summary>A spot that moves inside a mask of its own.</summary>
+    private static void PaintMaskedSpot(DrawList list, Sprite disc, float spot)
+    {
+        list.BeginMask();
+        list.AddSprite(disc, Square(0, 100, 120), Matrix3x2.Identity, Color.White);
+        list.EndMask();
+        list.Fill(Square(spot, 100, 30), Green with { A = 0.5f });
+        list.PopMask();
+    }
+
+    /// <summary>For each of the next frames: whether it kept a picture, and the calls of the window's draw.</summary>
     private static List<(int Kept, int Calls)> Frames(TestHost host, WindowInTexture window, int count, Action move)
     {
         var frames = new List<(int, int)>();
         for (var i = 0; i < count; i++)
         {
-            var before = window.TextureDraws;
+            var before = window.Keeps;
             move();
             host.Frame();
-            frames.Add((window.TextureDraws - before, window.WindowCalls));
+            frames.Add((window.Keeps - before, window.WindowCalls));
         }
 
         return frames;
@@ -114,18 +125,16 @@ public sealed class StillBottomTests
         private readonly OffscreenDevice _device = new();
         private readonly RenderTexture _window = new(Graphics.PixelSize.Width, Graphics.PixelSize.Height);
 
-        public int TextureDraws { get; private set; }
+        public int Keeps { get; private set; }
         public int WindowCalls { get; private set; }
 
         public Picture Picture() => new(Graphics.ReadPixels(_window), Camera.Main?.View ?? Host.Current.Screen.WorldRect);
 
-        public void Draw(DrawList list, Color background, RenderTexture? target)
+        public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
         {
             if (target is null)
-                WindowCalls = list.Calls.Length;
-            else if (target != _window)
-                TextureDraws++;
-            _device.Draw(list, background, target ?? _window);
+                (WindowCalls, Keeps) = (list.Calls.Length, Keeps + (keep is null ? 0 : 1));
+            return _device.Draw(list, background, target ?? _window, keep);
         }
 
         public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);

@@ -20,7 +20,6 @@ public sealed class DrawList
     private Rect _maskBounds;
     private int _stencilChange;
     private int _firstShownCall;
-    private int _shownCallCount = -1;
 
     internal DrawList() { }
 
@@ -50,10 +49,8 @@ public sealed class DrawList
     public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
 
-    /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered or left for later.</summary>
-    public ReadOnlySpan<DrawCall> Calls => _shownCallCount < 0
-        ? AllCalls[_firstShownCall..]
-        : AllCalls.Slice(_firstShownCall, _shownCallCount);
+    /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered.</summary>
+    public ReadOnlySpan<DrawCall> Calls => AllCalls[_firstShownCall..];
 
     internal ReadOnlySpan<DrawCall> AllCalls => CollectionsMarshal.AsSpan(_batcher.Calls);
 
@@ -154,7 +151,7 @@ public sealed class DrawList
     internal void Begin(Rect view, float pixelsPerUnit, int pass = 0)
     {
         (View, PixelsPerUnit, Pass) = (view, pixelsPerUnit, pass);
-        (_firstShownCall, _shownCallCount) = (0, -1);
+        _firstShownCall = 0;
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
@@ -171,11 +168,6 @@ public sealed class DrawList
 
     internal void End() => _batcher.Finish();
 
-    /// <summary>Has <see cref="Calls"/> show only the bottom ones, up to a count.</summary>
-    internal void ShowOnlyBottom(int count) => (_firstShownCall, _shownCallCount) = (0, count);
-
-    internal void ShowAllCalls() => (_firstShownCall, _shownCallCount) = (0, -1);
-
     /// <summary>
     /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
     /// sampling should be <see cref="Texture.IsPixelExact"/>, so that the pixels are just those that the calls draw.
@@ -191,7 +183,7 @@ public sealed class DrawList
             _batcher.Indices.Add(firstVertex + index);
         var state = new DrawState(_materials.Sprite, picture, null, BlendMode.Opaque, Stencil.None);
         _batcher.Calls[count - 1] = new DrawCall(state, View, firstIndex, s_quadIndices.Length);
-        (_firstShownCall, _shownCallCount) = (count - 1, -1);
+        _firstShownCall = count - 1;
     }
 
     /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>

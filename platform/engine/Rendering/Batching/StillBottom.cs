@@ -4,9 +4,10 @@ namespace Korva.Engine.Rendering;
 
 /// <summary>
 /// Keeps the bottom of the window's picture while it stays as it was. The longest run of draw calls from the bottom
-/// that two frames in a row drew alike is drawn once into a texture of the window's size; from then on that texture is
-/// drawn in the run's place, as one opaque quad one texel to a pixel, until something in the run changes. What lies
-/// still under what moves, such as a popup's backdrop and panel under a button that is pressed, is so drawn once.
+/// that two frames in a row drew alike, with every mask in it closed, is copied once into a texture of the window's
+/// size as it is drawn; from then on that texture is drawn in the run's place, as one opaque quad one texel to a pixel,
+/// until something in the run changes. What lies still under what moves, such as a popup's backdrop and panel under a
+/// button that is pressed, is so drawn once.
 /// </summary>
 internal sealed class StillBottom : IDisposable
 {
@@ -25,13 +26,18 @@ internal sealed class StillBottom : IDisposable
         if (alike < _keptCalls)
             _keptCalls = 0;
 
-        var still = UnmaskedBelow(list.AllCalls, alike);
+        var still = MasksClosedBelow(list.AllCalls, alike);
         if (still >= LeastCalls && still > _keptCalls)
+        {
             Keep(device, list, still, background, size);
-        if (_keptCalls > 0)
-            list.CoverBottom(_keptCalls, _picture!);
+        }
+        else
+        {
+            if (_keptCalls > 0)
+                list.CoverBottom(_keptCalls, _picture!);
+            device.Draw(list, background, target: null);
+        }
 
-        device.Draw(list, background, target: null);
         (_last, _current) = (_current, _last);
     }
 
@@ -42,31 +48,35 @@ internal sealed class StillBottom : IDisposable
         _keptCalls = 0;
     }
 
-    // The run ends at the first mask: the calls above it would need the stencil that the mask leaves, and drawing
-    // masks into a texture would have the driver make its code anew for that, and keep it, in the frame that first
-    // does so.
-    private static int UnmaskedBelow(ReadOnlySpan<DrawCall> calls, int count)
+    // The run may end only where every mask begun in it has been taken away again, so that it leaves the cleared
+    // stencil that the calls above it start from. A mask's shape raises the count of masks over its pixels by one, and
+    // the quad that takes it away lowers it again; other calls only test it.
+    private static int MasksClosedBelow(ReadOnlySpan<DrawCall> calls, int count)
     {
+        var (closed, open) = (0, 0);
         for (var i = 0; i < count; i++)
         {
-            if (calls[i].State.Stencil != Stencil.None)
-                return i;
+            var stencil = calls[i].State.Stencil;
+            if (stencil.Change != 0)
+                open = stencil.Reference + Math.Sign(stencil.Change);
+            if (open == 0)
+                closed = i + 1;
         }
 
-        return count;
+        return closed;
     }
 
+    // The whole picture is drawn as usual, and the window's pixels are copied once the run is drawn: drawing the run
+    // into a texture instead would have a driver make its code anew for every state of the run in that texture.
     private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
     {
         if (_picture is { } old && (old.Width, old.Height) != size)
             Dispose();
         _picture ??= new RenderTexture(size.Width, size.Height) { Name = "still bottom", IsPixelExact = true };
 
-        list.ShowOnlyBottom(calls);
-        device.Draw(list, background, _picture);
-        list.ShowAllCalls();
+        var isKept = device.Draw(list, background, target: null, new KeptBottom(calls, _picture));
         _picture.NoteDrawnInto();
-        _keptCalls = calls;
+        _keptCalls = isKept ? calls : 0;
     }
 
     /// <summary>What one frame drew, kept to be compared with the next.</summary>
