@@ -32,10 +32,10 @@ public sealed class StillBottomTests
         var changed = Frames(host, window, 3, () => spot += 7);
 
         // A frame that draws as the one before it keeps what the two have in common, up to the mask that what moves is
-        // drawn in, as it draws the whole picture. After a change, what lies below it is kept at once, and the rest
-        // from the next frame on.
+        // drawn in, as it draws the picture. After a change, what lies below it is kept at once, and the rest from the
+        // next frame on, over what was kept already.
         Assert.Equal([(0, 10), (1, 10), (0, 4), (0, 4)], drawn);
-        Assert.Equal([(1, 10), (1, 10), (0, 4)], changed);
+        Assert.Equal([(1, 10), (1, 9), (0, 4)], changed);
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 

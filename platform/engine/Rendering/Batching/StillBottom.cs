@@ -27,16 +27,13 @@ internal sealed class StillBottom : IDisposable
             _keptCalls = 0;
 
         var still = MasksClosedBelow(list.AllCalls, alike);
+        // What is kept already stands in for its calls, also in a frame that keeps a longer run.
+        if (_keptCalls > 0)
+            list.CoverBottom(_keptCalls, _picture!);
         if (still >= LeastCalls && still > _keptCalls)
-        {
             Keep(device, list, still, background, size);
-        }
         else
-        {
-            if (_keptCalls > 0)
-                list.CoverBottom(_keptCalls, _picture!);
             device.Draw(list, background, target: null);
-        }
 
         (_last, _current) = (_current, _last);
     }
@@ -66,15 +63,17 @@ internal sealed class StillBottom : IDisposable
         return closed;
     }
 
-    // The whole picture is drawn as usual, and the window's pixels are copied once the run is drawn: drawing the run
-    // into a texture instead would have a driver make its code anew for every state of the run in that texture.
+    // The picture is drawn as usual, and the window's pixels are copied once the run is drawn: drawing the run into a
+    // texture instead would have a driver make its code anew for every state of the run in that texture.
     private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
     {
+        // A change of size draws nothing alike, so no picture of the old size is shown any more.
         if (_picture is { } old && (old.Width, old.Height) != size)
             Dispose();
         _picture ??= new RenderTexture(size.Width, size.Height) { Name = "still bottom", IsPixelExact = true };
 
-        var isKept = device.Draw(list, background, target: null, new KeptBottom(calls, _picture));
+        var shownCalls = calls - (list.AllCalls.Length - list.Calls.Length);
+        var isKept = device.Draw(list, background, target: null, new KeptBottom(shownCalls, _picture));
         _picture.NoteDrawnInto();
         _keptCalls = isKept ? calls : 0;
     }
