@@ -13,6 +13,7 @@ public sealed class GlDevice : IGraphicsDevice
     private readonly GlTextures _textures;
     private readonly GlTarget _target;
     private readonly Dictionary<(Shader, int), GlProgram> _programs = [];
+    private bool? _windowIsSingleSampled;
 
     internal GlDevice(GL gl)
     {
@@ -40,7 +41,7 @@ public sealed class GlDevice : IGraphicsDevice
         Clear(viewport, background, list.UsesStencil);
         _geometry.Upload(list);
         var calls = list.Calls;
-        var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size
+        var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
             ? (Math.Min(bottom.Calls, calls.Length), kept)
             : (0, null);
         foreach (ref readonly var call in calls[..below])
@@ -71,6 +72,16 @@ public sealed class GlDevice : IGraphicsDevice
         _target.Dispose();
         _textures.Dispose();
         _geometry.Dispose();
+    }
+
+    // A window that the driver draws with several samples to a pixel cannot be copied from, as some settings force.
+    private bool CanCopyFrom(RenderTexture? target)
+    {
+        if (target is not null)
+            return true;
+
+        _windowIsSingleSampled ??= _gl.GetInteger(GetPName.SampleBuffers) == 0;
+        return _windowIsSingleSampled.Value;
     }
 
     // A copy of the pixels, which a driver makes as it is, with none of the drawing's code for a target of its own.

@@ -6,7 +6,8 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Clears a target and draws a list over the whole of it. No target means the window.</summary>
     /// <param name="keep">A texture of the target's size into which the picture of the bottom calls is copied, before
     /// the calls above them are drawn.</param>
-    /// <returns>Whether the picture was kept: it is not when the texture's size is not the target's.</returns>
+    /// <returns>Whether the picture was kept: it is not when the texture's size is not the target's, or when the target
+    /// cannot be copied from.</returns>
     bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null);
 
     /// <summary>Copies a target into premultiplied RGBA bytes, bottom row first.</summary>
