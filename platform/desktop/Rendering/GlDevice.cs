@@ -84,7 +84,7 @@ public sealed class GlDevice : IGraphicsDevice
         return _windowIsSingleSampled.Value;
     }
 
-    // A copy of the pixels, which a driver makes as it is, with none of the drawing's code for a target of its own.
+    // Unlike drawing into the texture, a copy of the pixels needs none of the driver's code for a target of its own.
     private void CopyInto(RenderTexture picture, Rect viewport)
     {
         _textures.Bind(0, picture);
