@@ -21,7 +21,7 @@ public sealed class StillBottomTests
         var disc = host.Disc();
         Paint(list => PaintBusyBottom(list, disc, shade));
         var spot = 0f;
-        Paint(list => PaintMaskedSpot(list, disc, spot));
+        Paint(list => list.Fill(Square(spot, 100, 30), Green with { A = 0.5f }));
 
         // Until the device has read a shader, what it draws cannot be told from what it drew.
         host.Frame();
@@ -31,11 +31,32 @@ public sealed class StillBottomTests
         shade.MarkDirty();
         var changed = Frames(host, window, 3, () => spot += 7);
 
-        // A frame that draws as the one before it keeps what the two have in common, up to the mask that what moves is
-        // drawn in, as it draws the picture. After a change, what lies below it is kept at once, and the rest from the
-        // next frame on, over what was kept already.
-        Assert.Equal([(0, 10), (1, 10), (0, 4), (0, 4)], drawn);
-        Assert.Equal([(1, 10), (1, 9), (0, 4)], changed);
+        // A frame that draws as the one before it keeps what the two have in common, mask and all, as it draws the
+        // picture. After a change, what lies below it is kept at once, and the rest from the next frame on, over what
+        // was kept already.
+        Assert.Equal([(0, 8), (1, 8), (0, 2), (0, 2)], drawn);
+        Assert.Equal([(1, 8), (1, 7), (0, 2)], changed);
+        Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+    }
+
+    [Fact]
+    public void Masks_drawn_in_one_call_are_kept_only_with_everything_that_they_show()
+    {
+        using var host = new TestHost();
+        using var window = new WindowInTexture();
+        (Graphics.Device, Graphics.IsPresenting) = (window, true);
+        var disc = host.Disc();
+        var spot = 0f;
+        // The two masks lie apart, so their shapes are drawn in one call: the first is taken away while the second
+        // still shows what moves.
+        Paint(list =>
+        {
+            PaintMasked(list, disc, Square(-100, 0, 120), fill => list.AddSprite(disc, fill, Matrix3x2.Identity, Red));
+            PaintMasked(list, disc, Square(100, 0, 120), fill => list.Fill(fill with { X = fill.X + spot }, Green));
+        });
+
+        host.Frame();
+        Frames(host, window, 4, () => spot += 3);
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
@@ -77,13 +98,13 @@ public sealed class StillBottomTests
         list.PopMask();
     }
 
-    /// <summary>A spot that moves inside a mask of its own.</summary>
-    private static void PaintMaskedSpot(DrawList list, Sprite disc, float spot)
+    /// <summary>A disc as a mask, and what it shows: a square two thirds of its size in its middle.</summary>
+    private static void PaintMasked(DrawList list, Sprite disc, Rect mask, Action<Rect> paint)
     {
         list.BeginMask();
-        list.AddSprite(disc, Square(0, 100, 120), Matrix3x2.Identity, Color.White);
+        list.AddSprite(disc, mask, Matrix3x2.Identity, Color.White);
         list.EndMask();
-        list.Fill(Square(spot, 100, 30), Green with { A = 0.5f });
+        paint(new Rect(mask.Center - mask.Size / 3, mask.Size * 2 / 3));
         list.PopMask();
     }
 

@@ -4,10 +4,10 @@ namespace Korva.Engine.Rendering;
 
 /// <summary>
 /// Keeps the bottom of the window's picture while it stays as it was. The longest run of draw calls from the bottom
-/// that two frames in a row drew alike, with every mask in it closed, is copied once into a texture of the window's
-/// size as it is drawn; from then on that texture is drawn in the run's place, as one opaque quad one texel to a pixel,
-/// until something in the run changes. What lies still under what moves, such as a popup's backdrop and panel under a
-/// button that is pressed, is so drawn once.
+/// that two frames in a row drew alike, and that leaves the calls above it the stencil they expect, is copied once into
+/// a texture of the window's size as it is drawn; from then on that texture is drawn in the run's place, as one opaque
+/// quad one texel to a pixel, until something in the run changes. What lies still under what moves, such as a popup's
+/// backdrop and panel under a button that is pressed, is so drawn once.
 /// </summary>
 internal sealed class StillBottom : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed class StillBottom : IDisposable
         if (alike < _keptCalls)
             _keptCalls = 0;
 
-        var still = MasksClosedBelow(list.AllCalls, alike);
+        var still = StencilSafeBelow(list.AllCalls, alike);
         // What is kept already stands in for its calls, also in a frame that keeps a longer run.
         if (_keptCalls > 0)
             list.CoverBottom(_keptCalls, _picture!);
@@ -45,22 +45,22 @@ internal sealed class StillBottom : IDisposable
         _keptCalls = 0;
     }
 
-    // The run may end only where every mask begun in it has been taken away again, so that it leaves the cleared
-    // stencil that the calls above it start from. A mask's shape raises the count of masks over its pixels by one, and
-    // the quad that takes it away lowers it again; other calls only test it.
-    private static int MasksClosedBelow(ReadOnlySpan<DrawCall> calls, int count)
+    // The calls above a run must find the stencil as they would have. The run so ends before the first call that uses
+    // the stencil, unless it holds all of them. It cannot end between masks: masks that lie apart have their shapes
+    // drawn in one call and are taken away one by one, so that no call between them leaves the stencil cleared.
+    private static int StencilSafeBelow(ReadOnlySpan<DrawCall> calls, int count)
     {
-        var (closed, open) = (0, 0);
-        for (var i = 0; i < count; i++)
+        var (first, last) = (-1, -1);
+        for (var i = 0; i < calls.Length; i++)
         {
-            var stencil = calls[i].State.Stencil;
-            if (stencil.Change != 0)
-                open = stencil.Reference + Math.Sign(stencil.Change);
-            if (open == 0)
-                closed = i + 1;
+            if (calls[i].State.Stencil == Stencil.None)
+                continue;
+
+            first = first < 0 ? i : first;
+            last = i;
         }
 
-        return closed;
+        return first < 0 || count > last ? count : Math.Min(count, first);
     }
 
     // The picture is drawn as usual, and the window's pixels are copied once the run is drawn: drawing the run into a
