@@ -29,7 +29,9 @@ public sealed class DrawLog : IGraphicsDevice
     /// <summary>The textures that the draw calls have sampled so far, in order, each once for each call.</summary>
     public List<Texture> Textures { get; } = [];
 
-    public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
+    public bool Draw(
+        DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
+        IReadOnlyList<Rect>? changed = null)
     {
         _draws.Add((Clock.FrameCount, Describe(list, target, keep), list.Calls.Length));
         foreach (var call in list.Calls)
@@ -37,7 +39,7 @@ public sealed class DrawLog : IGraphicsDevice
             if (call.State.Texture is { } texture)
                 Textures.Add(texture);
         }
-        return _device.Draw(list, background, target ?? Window(), keep);
+        return _device.Draw(list, background, target ?? Window(), keep, changed);
     }
 
     public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);

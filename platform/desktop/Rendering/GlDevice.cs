@@ -13,7 +13,9 @@ public sealed class GlDevice : IGraphicsDevice
     private readonly GlTextures _textures;
     private readonly GlTarget _target;
     private readonly Dictionary<(Shader, int), GlProgram> _programs = [];
+    private readonly List<Rect> _drawnInWindow = [];
     private bool? _windowIsSingleSampled;
+    private Rect _windowViewport;
 
     internal GlDevice(GL gl)
     {
@@ -29,7 +31,21 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
-    public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
+    /// <summary>
+    /// Whether the window's back buffer still holds the last picture drawn into it, so that the next may draw only
+    /// where it changes. The window sets this: it holds only while the window is shown by copying its back buffer.
+    /// </summary>
+    public bool HoldsWindowPicture { get; set; }
+
+    /// <summary>
+    /// The rectangles of the window, in its pixels from the bottom left, that the last picture drew into; null when it
+    /// drew the whole window.
+    /// </summary>
+    public IReadOnlyList<Rect>? DrawnInWindow { get; private set; }
+
+    public bool Draw(
+        DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
+        IReadOnlyList<Rect>? changed = null)
     {
         if (target is null)
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -38,20 +54,64 @@ public sealed class GlDevice : IGraphicsDevice
 
         var viewport = target is null ? Viewport : new Rect(Vector2.Zero, target.Size);
         _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        Clear(viewport, background, list.UsesStencil);
         _geometry.Upload(list);
+        DrawCalls = list.Calls.Length;
+        if (keep is null && changed is not null && HasLastPicture(target, viewport))
+        {
+            DrawParts(list, background, viewport, changed);
+            NoteDrawnInWindow(target, viewport, changed);
+            return false;
+        }
+
+        NoteDrawnInWindow(target, viewport, parts: null);
+        return DrawWhole(list, background, target, viewport, keep);
+    }
+    private bool DrawWhole(DrawList list, Color background, RenderTexture? target, Rect viewport, KeptBottom? keep)
+    {
+        Clear(viewport, background, list.UsesStencil);
         var calls = list.Calls;
         var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
             ? (Math.Min(bottom.Calls, calls.Length), kept)
             : (0, null);
         foreach (ref readonly var call in calls[..below])
-            Draw(call, list, viewport);
+            Draw(call, list, viewport, viewport);
         if (picture is not null)
             CopyInto(picture, viewport);
         foreach (ref readonly var call in calls[below..])
-            Draw(call, list, viewport);
-        DrawCalls = calls.Length;
+            Draw(call, list, viewport, viewport);
         return picture is not null;
+    }
+
+    // Each part is drawn as the whole would be, only cut to the part: its pixels come out just as they would.
+    private void DrawParts(DrawList list, Color background, Rect viewport, IReadOnlyList<Rect> parts)
+    {
+        var withStencil = list.UsesStencil;
+        foreach (var part in parts)
+        {
+            var pixels = new Rect(viewport.Min + part.Min, part.Size);
+            SetStencil(Stencil.None);
+            Scissor(pixels);
+            _gl.ClearColor(background.R, background.G, background.B, background.A);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | (withStencil ? ClearBufferMask.StencilBufferBit : 0));
+            foreach (ref readonly var call in list.Calls)
+                Draw(call, list, viewport, pixels);
+        }
+    }
+
+    // A texture keeps what was drawn into it; the window only while it says so, and at the same size.
+    private bool HasLastPicture(RenderTexture? target, Rect viewport) =>
+        target is not null || (HoldsWindowPicture && viewport == _windowViewport);
+
+    private void NoteDrawnInWindow(RenderTexture? target, Rect viewport, IReadOnlyList<Rect>? parts)
+    {
+        if (target is not null)
+            return;
+
+        _windowViewport = viewport;
+        _drawnInWindow.Clear();
+        foreach (var part in parts ?? [])
+            _drawnInWindow.Add(new Rect(viewport.Min + part.Min, part.Size));
+        DrawnInWindow = parts is null ? null : _drawnInWindow;
     }
 
     public void ReadPixels(RenderTexture source, Span<byte> pixels)
@@ -108,33 +168,41 @@ public sealed class GlDevice : IGraphicsDevice
         _gl.Clear(ClearBufferMask.ColorBufferBit | (withStencil ? ClearBufferMask.StencilBufferBit : 0));
     }
 
-    private void Draw(in DrawCall call, DrawList list, Rect viewport)
+    /// <param name="within">The pixels that may be drawn into: the viewport, or the part of it being drawn.</param>
+    private void Draw(in DrawCall call, DrawList list, Rect viewport, Rect within)
     {
         var key = (call.State.Material.Shader, list.Pass);
         if (!_programs.TryGetValue(key, out var program))
             _programs[key] = program = new GlProgram(_gl, key.Shader, key.Pass);
-        if (!program.IsLinked)
+        if (!program.IsLinked || !SetClip(call.Clip, list.View, viewport, within))
             return;
 
-        SetClip(call.Clip, list.View, viewport);
         SetBlend(call.State.Blend);
         SetStencil(call.State.Stencil);
         program.Use(call.State, list.View, _textures);
         _geometry.Draw(call);
     }
 
-    private void SetClip(Rect clip, Rect view, Rect viewport)
+    /// <returns>False when nothing of the call could show.</returns>
+    private bool SetClip(Rect clip, Rect view, Rect viewport, Rect within)
     {
-        if (clip == view)
+        if (clip == view && within == viewport)
         {
             _gl.Disable(EnableCap.ScissorTest);
-            return;
+            return true;
         }
 
         var scale = viewport.Size / view.Size;
-        Scissor(Rect.FromMinMax(
-            viewport.Min + Vector2.Round((clip.Min - view.Min) * scale),
-            viewport.Min + Vector2.Round((clip.Max - view.Min) * scale)));
+        var pixels = clip == view
+            ? within
+            : Rect.FromMinMax(
+                viewport.Min + Vector2.Round((clip.Min - view.Min) * scale),
+                viewport.Min + Vector2.Round((clip.Max - view.Min) * scale)).Intersect(within);
+        if (pixels.IsEmpty)
+            return false;
+
+        Scissor(pixels);
+        return true;
     }
 
     private void Scissor(Rect pixels)

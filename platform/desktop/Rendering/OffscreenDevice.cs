@@ -21,10 +21,12 @@ public sealed class OffscreenDevice : IGraphicsDevice
         _device = new GlDevice(s_surface.Value.Gl);
     }
 
-    public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
+    public bool Draw(
+        DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
+        IReadOnlyList<Rect>? changed = null)
     {
         using var turn = Turn.Take();
-        return _device.Draw(list, background, target, keep);
+        return _device.Draw(list, background, target, keep, changed);
     }
 
     public void ReadPixels(RenderTexture source, Span<byte> pixels)

@@ -22,6 +22,6 @@ public sealed class MeshRenderer : Renderer
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is not null && Material is not null)
-            list.AddMesh(Mesh, Transform.LocalToWorld, Material, Properties, TriangleLimit);
+            list.AddMesh(Mesh, Transform.LocalToWorld, Material, Properties, TriangleLimit, DrawnAreas);
     }
 }

@@ -60,6 +60,43 @@ public sealed class StillBottomTests
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
+    [Fact]
+    public void A_frame_draws_again_only_where_calls_changed_with_the_pixels_that_drawing_it_all_gives()
+    {
+        using var host = new TestHost();
+        using var window = new WindowInTexture();
+        (Graphics.Device, Graphics.IsPresenting) = (window, true);
+        var disc = host.Disc();
+        var shade = new Texture(2, 2);
+        shade.Pixels.Fill(128);
+        Paint(list => PaintBusyBottom(list, disc, shade));
+        // A translucent spot moves beneath a still one that it passes under, inside the busy bottom's mask.
+        var spot = 0f;
+        Paint(list => list.Fill(Square(-40 + spot, 0, 30), Green with { A = 0.5f }));
+        Paint(list => list.Fill(Square(0, 0, 40), Blue with { A = 0.5f }));
+
+        host.Frame();
+        Frames(host, window, 2, () => spot += 9);
+        var shares = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            spot += 9;
+            host.Frame();
+            shares.Add(window.ShareDrawn);
+            Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+        }
+
+        // Where the spot was and is, with a margin: a small share of the screen.
+        Assert.All(shares, share => Assert.InRange(share, 0.0001f, 0.02f));
+        // A new call cannot be told apart from a change of every call above it.
+        var other = new Texture(2, 2);
+        other.Pixels.Fill(200);
+        Paint(list => list.Fill(Square(100, 100, 10), Color.White, other));
+        host.Frame();
+        Assert.Equal(1, window.ShareDrawn);
+        Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+    }
+
     [Theory]
     [InlineData(1f, 0f, false, 1)]
     [InlineData(0.99f, 0f, false, 2)]
@@ -149,13 +186,18 @@ public sealed class StillBottomTests
         public int Keeps { get; private set; }
         public int WindowCalls { get; private set; }
 
+        /// <summary>How much of the window the last frame drew into.</summary>
+        public float ShareDrawn { get; private set; }
+
         public Picture Picture() => new(Graphics.ReadPixels(_window), Camera.Main?.View ?? Host.Current.Screen.WorldRect);
 
-        public bool Draw(DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null)
+        public bool Draw(
+            DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
+            IReadOnlyList<Rect>? changed = null)
         {
             if (target is null)
-                (WindowCalls, Keeps) = (list.Calls.Length, Keeps + (keep is null ? 0 : 1));
-            return _device.Draw(list, background, target ?? _window, keep);
+                (WindowCalls, Keeps, ShareDrawn) = (list.Calls.Length, Keeps + (keep is null ? 0 : 1), Share(changed));
+            return _device.Draw(list, background, target ?? _window, keep, changed);
         }
 
         public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);
@@ -167,5 +209,9 @@ public sealed class StillBottomTests
             _window.Dispose();
             _device.Dispose();
         }
+
+        private float Share(IReadOnlyList<Rect>? parts) => parts is null
+            ? 1
+            : parts.Sum(part => part.Width * part.Height) / (_window.Width * _window.Height);
     }
 }

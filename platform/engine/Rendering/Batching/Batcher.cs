@@ -15,23 +15,36 @@ internal sealed class Batcher
     private readonly List<Piece> _pieces = [];
     private readonly List<Batch> _batches = [];
     private readonly List<int> _addedIndices = [];
+    private readonly List<Rect> _pieceAreas = [];
 
     public List<int> Indices { get; } = [];
     public List<DrawCall> Calls { get; } = [];
+
+    /// <summary>The rectangles of the world that hold what the calls draw, those of each call together.</summary>
+    public List<Rect> Areas { get; } = [];
+
+    /// <summary>Where each call's rectangles begin among <see cref="Areas"/>, and how many there are.</summary>
+    public List<(int First, int Count)> CallAreas { get; } = [];
 
     public void Clear()
     {
         _pieces.Clear();
         _batches.Clear();
         _addedIndices.Clear();
+        _pieceAreas.Clear();
         Indices.Clear();
         Calls.Clear();
+        Areas.Clear();
+        CallAreas.Clear();
     }
 
     /// <summary>Adds a piece and returns the room for its indices, which the caller fills.</summary>
-    public Span<int> Add(DrawState state, Rect bounds, Rect clip, Rect view, int indexCount)
+    /// <param name="areas">Where the piece draws, when its shader places it elsewhere than its bounds say.</param>
+    public Span<int> Add(
+        DrawState state, Rect bounds, Rect clip, Rect view, int indexCount, IReadOnlyList<Rect>? areas = null)
     {
-        var piece = new Piece(_addedIndices.Count, indexCount, bounds.Intersect(clip));
+        var piece = new Piece(_addedIndices.Count, indexCount, bounds.Intersect(clip), _pieceAreas.Count);
+        AddAreas(piece.Bounds, clip, areas);
         var isCut = !Covers(clip, bounds.Intersect(view));
         if (FindBatch(state, piece.Bounds, isCut ? clip : null) is { } index)
         {
@@ -56,10 +69,35 @@ internal sealed class Batcher
         foreach (var batch in _batches)
         {
             var first = Indices.Count;
+            var firstArea = Areas.Count;
             for (var i = batch.First; i != NoPiece; i = _pieces[i].Next)
+            {
                 Indices.AddRange(added.Slice(_pieces[i].FirstIndex, _pieces[i].IndexCount));
+                Areas.AddRange(AreasOf(i));
+            }
+
             Calls.Add(new DrawCall(batch.State, batch.Clip, first, Indices.Count - first));
+            CallAreas.Add((firstArea, Areas.Count - firstArea));
         }
+    }
+
+    private void AddAreas(Rect bounds, Rect clip, IReadOnlyList<Rect>? areas)
+    {
+        if (areas is null)
+        {
+            _pieceAreas.Add(bounds);
+            return;
+        }
+
+        foreach (var area in areas)
+            _pieceAreas.Add(area.Intersect(clip));
+    }
+
+    private ReadOnlySpan<Rect> AreasOf(int piece)
+    {
+        var first = _pieces[piece].FirstArea;
+        var end = piece + 1 < _pieces.Count ? _pieces[piece + 1].FirstArea : _pieceAreas.Count;
+        return CollectionsMarshal.AsSpan(_pieceAreas)[first..end];
     }
 
     private static bool Covers(Rect outer, Rect inner) =>
@@ -103,7 +141,7 @@ internal sealed class Batcher
         return false;
     }
 
-    private record struct Piece(int FirstIndex, int IndexCount, Rect Bounds)
+    private record struct Piece(int FirstIndex, int IndexCount, Rect Bounds, int FirstArea)
     {
         public int Next { get; set; } = NoPiece;
     }

@@ -54,6 +54,16 @@ public sealed class DrawList
 
     internal ReadOnlySpan<DrawCall> AllCalls => CollectionsMarshal.AsSpan(_batcher.Calls);
 
+    /// <summary>
+    /// Rectangles of the world that hold everything one of the <see cref="AllCalls"/> draws, as they were before
+    /// <see cref="CoverBottom"/>.
+    /// </summary>
+    internal ReadOnlySpan<Rect> AreasOf(int call)
+    {
+        var (first, count) = _batcher.CallAreas[call];
+        return CollectionsMarshal.AsSpan(_batcher.Areas).Slice(first, count);
+    }
+
     public void AddQuad(
         Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, Texture? texture = null, Material? material = null)
     {
@@ -83,16 +93,18 @@ public sealed class DrawList
             indices[i] = first + triangles[i];
     }
 
+    /// <param name="areas">Where the mesh draws in the world, when its shader places its vertices itself; anywhere
+    /// in the view when null.</param>
     public void AddMesh(
         Mesh mesh, in Matrix3x2 toWorld, Material material, PropertyBlock? properties = null,
-        int triangleLimit = int.MaxValue)
+        int triangleLimit = int.MaxValue, IReadOnlyList<Rect>? areas = null)
     {
         var indexCount = Math.Min(mesh.Triangles.Length / 3, triangleLimit) * 3;
         if (indexCount <= 0 || _clip.IsEmpty || material.MainTexture is { IsDisposed: true })
             return;
 
         var state = new DrawState(material, null, properties, material.Blend, StencilFor(material));
-        var indices = Batch(state, View, indexCount);
+        var indices = _batcher.Add(state, View, _clip, View, indexCount, areas);
         var lastVertex = 0;
         for (var i = 0; i < indexCount; i++)
         {

@@ -7,13 +7,16 @@ namespace Korva.Engine.Rendering;
 /// that two frames in a row drew alike, and that leaves the calls above it the stencil they expect, is copied once into
 /// a texture of the window's size as it is drawn; from then on that texture is drawn in the run's place, as one opaque
 /// quad one texel to a pixel, until something in the run changes. What lies still under what moves, such as a popup's
-/// backdrop and panel under a button that is pressed, is so drawn once.
+/// backdrop and panel under a button that is pressed, is so drawn once. Where the device still has the last frame, a
+/// frame is drawn again only where the calls that changed since drew and draw, such as the gems whose light turns on a
+/// board at rest.
 /// </summary>
 internal sealed class StillBottom : IDisposable
 {
     // A single call costs as much to draw as the picture that would stand in for it.
     private const int LeastCalls = 2;
 
+    private readonly ChangedRegion _changed = new();
     private Frame _last = new();
     private Frame _current = new();
     private RenderTexture? _picture;
@@ -33,7 +36,7 @@ internal sealed class StillBottom : IDisposable
         if (still >= LeastCalls && still > _keptCalls)
             Keep(device, list, still, background, size);
         else
-            device.Draw(list, background, target: null);
+            device.Draw(list, background, target: null, changed: ChangesSinceLast(list, size));
 
         (_last, _current) = (_current, _last);
     }
@@ -43,6 +46,15 @@ internal sealed class StillBottom : IDisposable
         _picture?.Dispose();
         _picture = null;
         _keptCalls = 0;
+    }
+
+    // Where the calls that differ from the last frame's drew and draw: everything else on the window stands as it is.
+    private IReadOnlyList<Rect>? ChangesSinceLast(DrawList list, (int Width, int Height) size)
+    {
+        _changed.Begin(list.View, size);
+        _current.AddChanges(_last, _changed);
+        _changed.End();
+        return _changed.IsWhole ? null : _changed.Rects;
     }
 
     // The calls above a run must find the stencil as they would have. The run so ends before the first call that uses
@@ -84,6 +96,8 @@ internal sealed class StillBottom : IDisposable
         private readonly List<DeviceVertex> _vertices = [];
         private readonly List<int> _indices = [];
         private readonly List<(DrawCall Call, long Version)> _calls = [];
+        private readonly List<Rect> _areas = [];
+        private readonly List<int> _firstAreas = [];
         private (Rect View, float PixelsPerUnit, int Pass, Color Background, (int, int) Size) _setting;
 
         public void Record(DrawList list, Color background, (int Width, int Height) size)
@@ -92,8 +106,37 @@ internal sealed class StillBottom : IDisposable
             Clear();
             _vertices.AddRange(list.Vertices);
             _indices.AddRange(list.Indices);
-            foreach (var call in list.AllCalls)
-                _calls.Add((call, VersionOf(call.State)));
+            var calls = list.AllCalls;
+            for (var i = 0; i < calls.Length; i++)
+            {
+                _calls.Add((calls[i], VersionOf(calls[i].State)));
+                _firstAreas.Add(_areas.Count);
+                _areas.AddRange(list.AreasOf(i));
+            }
+
+            _firstAreas.Add(_areas.Count);
+        }
+
+        /// <summary>
+        /// Adds to a region where each call that does not draw as the other frame's did draws, and where that one drew.
+        /// The whole picture changes when the two do not draw the same calls, of the same kinds in the same order.
+        /// </summary>
+        public void AddChanges(Frame other, ChangedRegion region)
+        {
+            if (_setting != other._setting || _calls.Count != other._calls.Count)
+            {
+                region.AddWhole();
+                return;
+            }
+
+            for (var i = 0; i < _calls.Count && !region.IsWhole; i++)
+            {
+                if (DrawsAlike(i, other))
+                    continue;
+
+                AddAreas(i, region);
+                other.AddAreas(i, region);
+            }
         }
 
         /// <summary>How many calls from the bottom draw just as the other frame's did.</summary>
@@ -133,24 +176,33 @@ internal sealed class StillBottom : IDisposable
             return version;
         }
 
+        private void AddAreas(int call, ChangedRegion region)
+        {
+            for (var i = _firstAreas[call]; i < _firstAreas[call + 1]; i++)
+                region.Add(_areas[i]);
+        }
+
         private void Clear()
         {
             _vertices.Clear();
             _indices.Clear();
             _calls.Clear();
+            _areas.Clear();
+            _firstAreas.Clear();
         }
 
         private bool DrawsAlike(int index, Frame other)
         {
             var (call, version) = _calls[index];
             var (otherCall, otherVersion) = other._calls[index];
-            if (call != otherCall || version != otherVersion || version < 0)
+            // A call that changes its count of indices moves where those of the calls above it begin, and no more.
+            if (call with { FirstIndex = otherCall.FirstIndex } != otherCall || version != otherVersion || version < 0)
                 return false;
 
             var vertices = CollectionsMarshal.AsSpan(_vertices);
             var otherVertices = CollectionsMarshal.AsSpan(other._vertices);
             var indices = CollectionsMarshal.AsSpan(_indices).Slice(call.FirstIndex, call.IndexCount);
-            var otherIndices = CollectionsMarshal.AsSpan(other._indices).Slice(call.FirstIndex, call.IndexCount);
+            var otherIndices = CollectionsMarshal.AsSpan(other._indices).Slice(otherCall.FirstIndex, call.IndexCount);
             for (var i = 0; i < indices.Length; i++)
             {
                 if (vertices[indices[i]] != otherVertices[otherIndices[i]])
