@@ -22,6 +22,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
     private readonly Vector2 _screenSize;
     private ulong _settledAt;
     private bool _isShown;
+    private int _failedCopies;
     private bool? _keepsAwake;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -38,6 +39,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
         SDL_SetWindowAspectRatio(Handle, screenSize.X / screenSize.Y, screenSize.X / screenSize.Y);
         SDL_GL_SetSwapInterval(1);
         Device = new GlDevice(_surface.Gl);
+        BackBufferCopy.Open(Handle, _surface.Gl);
         Letterbox = MeasureLetterbox();
     }
 
@@ -66,6 +68,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
 
     public void OnResized()
     {
+        Device.HoldsWindowPicture = false;
         KeepInsideDisplay();
         Letterbox = MeasureLetterbox();
         _settledAt = SDL_GetTicks() + SettleMilliseconds;
@@ -86,11 +89,26 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
         _keepsAwake = screen.KeepAwake;
     }
 
+    /// <summary>What covered the window has left the screen without that part of its picture.</summary>
+    public void OnExposed() => Device.HoldsWindowPicture = false;
+
+    /// <summary>
+    /// Shows the picture: a whole one by a swap, a part by copying just that part, where that can be done. The screen
+    /// then holds the whole picture, and the next frame may draw only what changes, until the window is resized or
+    /// uncovered or a copy fails.
+    /// </summary>
     public void Present()
     {
         if (!_isShown)
             _isShown = SDL_ShowWindow(Handle);
-        SDL_GL_SwapWindow(Handle);
+        if (Device.DrawnInWindow is { } parts)
+            BackBufferCopy.Show(parts);
+        else
+            SDL_GL_SwapWindow(Handle);
+
+        var failedCopies = BackBufferCopy.FailedCopies;
+        Device.HoldsWindowPicture = BackBufferCopy.IsAvailable && _isShown && failedCopies == _failedCopies;
+        _failedCopies = failedCopies;
     }
 
     public void Raise()

@@ -34,6 +34,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, Host host)
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.OnResized();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.OnExposed();
+                break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 host.SetPaused(true);
                 break;
