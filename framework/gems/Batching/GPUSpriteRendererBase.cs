@@ -5,11 +5,13 @@ namespace Korva.Gems;
 /// <summary>
 /// Draws many sprites in one call: a static mesh with a quad for each slot, and arrays that tell the shader what each
 /// slot shows. Freed slots are reused, the last one first, before the range in use grows. A renderer without sprites
-/// is parked until its pool needs it again or cleans up.
+/// is parked until its pool needs it again or cleans up. Each upload also notes where the slots it hands over can put
+/// pixels, since the mesh's own vertices do not say.
 /// </summary>
 public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T>, IRendererFactory<T>
 {
     private readonly Stack<int> _deletedSlots = [];
+    private readonly List<Rect> _drawnAreas = [];
     private readonly bool[] _isSlotUsed;
     private RendererKey _key;
 
@@ -18,7 +20,7 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
         Capacity = Pool.CapacityOverride > 0 ? Pool.CapacityOverride : defaultCapacity;
         _isSlotUsed = new bool[Capacity];
         MeshRenderer = new SceneObject(typeof(T).Name).Add(
-            new MeshRenderer { Mesh = Pool.DefaultBaseMesh(Capacity), TriangleLimit = 0 });
+            new MeshRenderer { Mesh = Pool.DefaultBaseMesh(Capacity), TriangleLimit = 0, DrawnAreas = _drawnAreas });
         RecycleRenderer(key);
         GPUSpriteManager.RefCountMaterial(key.MaterialInstance);
     }
@@ -80,6 +82,12 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
     /// <summary>Hands the slots' values to the shader.</summary>
     protected abstract void RendererLateFrame();
 
+    /// <summary>
+    /// The rectangle of the world that holds every pixel of the slot's quad once the shader has placed it with the values
+    /// just uploaded; false when the shader sends the slot nowhere or its quad covers nothing.
+    /// </summary>
+    protected abstract bool TryGetDrawnArea(int slot, out Rect area);
+
     protected bool IsSlotUsed(int slot) => _isSlotUsed[slot];
 
     protected GPUSprite TakeSlot() => new(GetNewSpriteSlotIndex(), (T)this);
@@ -94,6 +102,7 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
     {
         MeshRenderer.TriangleLimit = IsBlank() ? 0 : 2 * SlotRange;
         RendererLateFrame();
+        NoteDrawnAreas();
     }
 
     internal void RecycleRenderer(RendererKey key)
@@ -119,10 +128,24 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
 
         IsActive = !parked;
         MeshRenderer.TriangleLimit = 0;
+        _drawnAreas.Clear();
         MeshRenderer.Object.SetActive(IsActive);
         if (parked)
             Pool.Park((T)this);
         else
             Pool.Unpark((T)this);
+    }
+
+    private void NoteDrawnAreas()
+    {
+        _drawnAreas.Clear();
+        if (MeshRenderer.TriangleLimit == 0)
+            return;
+
+        for (var slot = 0; slot < SlotRange; slot++)
+        {
+            if (TryGetDrawnArea(slot, out var area))
+                _drawnAreas.Add(area);
+        }
     }
 }

@@ -24,6 +24,9 @@ public abstract class PlacedSpriteRenderer<T> : GPUSpriteRendererBase<T>, IPlace
 
     protected Vector4[] DataSizeAlphas { get; }
 
+    /// <summary>Whether the shader turns a quad further than its rotation says, so that only its reach is known.</summary>
+    protected virtual bool TurnsByItself => false;
+
     /// <summary>Moves a sprite, with all its values. The handle returned replaces the one given.</summary>
     public static GPUSprite ChangeSpriteSortingLayer(
         GPUSprite sprite, int layerIndex, int order, Material? overrideMaterial = null)
@@ -72,6 +75,26 @@ public abstract class PlacedSpriteRenderer<T> : GPUSpriteRendererBase<T>, IPlace
     {
         RemoveSprite(slot);
         Pool.DoCleanup((T)this);
+    }
+
+    /// <summary>
+    /// The width and height that the shader gives the slot's quad before it scales and turns it, by the values just
+    /// uploaded; null when the shader sends the slot nowhere.
+    /// </summary>
+    protected abstract Vector2? DrawnSize(int slot);
+
+    /// <summary>
+    /// An upright quad is held by its own rectangle; a turned one by the square round its circle, whose half side is the
+    /// quad's half diagonal, whatever the angle. The mesh renderer stays at the origin where it was made, so the corners
+    /// reach the shader as the unit quad's.
+    /// </summary>
+    protected override bool TryGetDrawnArea(int slot, out Rect area)
+    {
+        var prs = DataPRS[slot];
+        var size = Vector2.Abs((DrawnSize(slot) ?? Vector2.Zero) * prs.W);
+        var isUpright = prs.Z == 0 && !TurnsByItself;
+        area = Rect.FromCenter(prs.AsVector2(), isUpright ? size : new Vector2(size.Length()));
+        return size.X > 0 && size.Y > 0;
     }
 
     protected GPUSprite AddNewGPUSprite(Vector4 sizeAlpha)

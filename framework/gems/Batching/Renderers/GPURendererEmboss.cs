@@ -83,6 +83,26 @@ public sealed class GPURendererEmboss : GPUSpriteRendererBase<GPURendererEmboss>
 
     protected override void RendererLateFrame() => UploadSlots("_Alphas_Emboss", _dataAlphas);
 
+    /// <summary>The slot's quad of the mesh, where the renderer's transform puts it; before baking, a unit quad.</summary>
+    protected override bool TryGetDrawnArea(int slot, out Rect area)
+    {
+        area = default;
+        var (look, vertices) = (_dataAlphas[slot], MeshRenderer.Mesh?.Vertices ?? []);
+        if (look.X * look.Y <= 0 || vertices.Length < 4 * slot + 4)
+            return false;
+
+        var toWorld = MeshRenderer.Transform.LocalToWorld;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in vertices.AsSpan(4 * slot, 4))
+        {
+            var corner = Vector2.Transform(new Vector2(vertex.X, vertex.Y), toWorld);
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+
+        area = Rect.FromMinMax(min, max);
+        return !area.IsEmpty;
+    }
+
     private static Matrix3x2 PlaceOf(Sprite sprite, Transform transform) =>
         Matrix3x2.CreateScale(sprite.Size * transform.WorldScale)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(transform.Rotation))

@@ -109,6 +109,25 @@ public sealed class GPURendererGemBlur : GemSpriteRenderer<GPURendererGemBlur>, 
         base.RendererLateFrame();
     }
 
+    /// <summary>
+    /// A moving gem's quad grows along its streak, on each of its own axes by at most its size there. The shader grows
+    /// nothing for a streak too short to be drawn; counting it all the same only makes the area a little larger.
+    /// </summary>
+    protected override Vector2? DrawnSize(int slot)
+    {
+        if (base.DrawnSize(slot) is not { } size)
+            return null;
+
+        var prs = DataPRS[slot];
+        if (prs.W == 0)
+            return size;
+
+        var (sin, cos) = MathF.SinCos(-prs.Z);
+        var streak = _dataBlur[slot].AsVector2();
+        var along = (streak * cos + new Vector2(-streak.Y, streak.X) * sin) / prs.W;
+        return Vector2.Abs(size) + Vector2.Min(Vector2.Abs(size), Vector2.Abs(along));
+    }
+
     private static float[] GaussianKernel(float sigma)
     {
         var kernel = new float[Taps];

@@ -11,9 +11,15 @@ public sealed class GPURendererSparkle : PlacedSpriteRenderer<GPURendererSparkle
     private const float MinAlphaValue = 1 / 255f;
     private const float FadeSpeed = 2;
 
+    /// <summary>What the star's opening may be above ours: the device's sine and power need not round as ours do.</summary>
+    private const float OpeningSlack = 0.01f;
+
     private GPURendererSparkle(RendererKey key) : base(key, DefaultCapacityForSparkle, "Sparkle") { }
 
     static GPURendererSparkle IRendererFactory<GPURendererSparkle>.Create(RendererKey key) => new(key);
+
+    // The star turns as it ages.
+    protected override bool TurnsByItself => true;
 
     public static GPURendererSparkle GetOrCreateGPUSpriteRenderer(
         Material material, Texture? texture, int layerIndex, int order) =>
@@ -53,5 +59,18 @@ public sealed class GPURendererSparkle : PlacedSpriteRenderer<GPURendererSparkle
         }
 
         base.RendererLateFrame();
+    }
+
+    protected override Vector2? DrawnSize(int slot)
+    {
+        var look = DataSizeAlphas[slot];
+        return look.X > 0 ? new Vector2(look.Y, look.Z) * Opening(look.X) : null;
+    }
+
+    /// <summary>The share of its size that a star shows at an alpha, as the shader works it out, with some slack.</summary>
+    private static float Opening(float alpha)
+    {
+        var age = 1 - Math.Clamp(alpha, 0, 1);
+        return MathF.Min(1, MathF.Sin(MathF.PI * MathF.Pow(age, 0.6f)) + OpeningSlack);
     }
 }

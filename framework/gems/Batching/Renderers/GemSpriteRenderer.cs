@@ -44,6 +44,12 @@ public abstract class GemSpriteRenderer<T>(RendererKey key, int defaultCapacity,
 
     protected virtual void Place(int slot, Transform transform) => UpdatePRSFromTransform(slot, transform);
 
+    protected override Vector2? DrawnSize(int slot)
+    {
+        var look = DataSizeAlphas[slot];
+        return look.X > 0 ? new Vector2(look.Y, look.Z) : null;
+    }
+
     private void Store(int slot, float alpha, bool isShown) =>
         DataSizeAlphas[slot].X = isShown ? alpha : alpha == 0 ? HiddenAndClear : -alpha;
 }

@@ -40,6 +40,12 @@ public abstract class PlainSpriteRenderer<T> : PlacedSpriteRenderer<T>
 
     protected virtual void Place(int slot, Transform transform) => UpdatePRSFromTransform(slot, transform);
 
+    protected override Vector2? DrawnSize(int slot)
+    {
+        var look = DataSizeAlphas[slot];
+        return look.X * look.Y > 0 ? new Vector2(look.Z, look.W) : null;
+    }
+
     protected override void CopySlot(int slot, GPUSprite to)
     {
         base.CopySlot(slot, to);
