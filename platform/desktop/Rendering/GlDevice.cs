@@ -86,9 +86,9 @@ public sealed class GlDevice : IGraphicsDevice
     private void DrawParts(DrawList list, Color background, Rect viewport, IReadOnlyList<Rect> parts)
     {
         var withStencil = list.UsesStencil;
-        foreach (var part in parts)
+        for (var i = 0; i < parts.Count; i++)
         {
-            var pixels = new Rect(viewport.Min + part.Min, part.Size);
+            var pixels = new Rect(viewport.Min + parts[i].Min, parts[i].Size);
             SetStencil(Stencil.None);
             Scissor(pixels);
             _gl.ClearColor(background.R, background.G, background.B, background.A);
@@ -109,8 +109,8 @@ public sealed class GlDevice : IGraphicsDevice
 
         _windowViewport = viewport;
         _drawnInWindow.Clear();
-        foreach (var part in parts ?? [])
-            _drawnInWindow.Add(new Rect(viewport.Min + part.Min, part.Size));
+        for (var i = 0; i < parts?.Count; i++)
+            _drawnInWindow.Add(new Rect(viewport.Min + parts[i].Min, parts[i].Size));
         DrawnInWindow = parts is null ? null : _drawnInWindow;
     }
 

@@ -55,8 +55,12 @@ internal static unsafe class BackBufferCopy
     /// <summary>Copies rectangles of the back buffer, in pixels from its bottom left, to the screen.</summary>
     public static void Show(IReadOnlyList<Rect> rects)
     {
-        foreach (var rect in rects)
+        // Indexed, as a list seen through its interface would have its enumerator boxed in every frame.
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var rect = rects[i];
             s_copy(s_display, s_drawable, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        }
     }
 
     private static bool IsDrawnInSoftware(GL gl) =>

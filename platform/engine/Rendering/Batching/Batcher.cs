@@ -89,8 +89,9 @@ internal sealed class Batcher
             return;
         }
 
-        foreach (var area in areas)
-            _pieceAreas.Add(area.Intersect(clip));
+        // Indexed, as a list seen through its interface would have its enumerator boxed in every frame.
+        for (var i = 0; i < areas.Count; i++)
+            _pieceAreas.Add(areas[i].Intersect(clip));
     }
 
     private ReadOnlySpan<Rect> AreasOf(int piece)
