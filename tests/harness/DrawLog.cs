@@ -31,7 +31,7 @@ public sealed class DrawLog : IGraphicsDevice
 
     public bool Draw(
         DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
-        IReadOnlyList<Rect>? changed = null)
+        Rect? changed = null)
     {
         _draws.Add((Clock.FrameCount, Describe(list, target, keep), list.Calls.Length));
         foreach (var call in list.Calls)

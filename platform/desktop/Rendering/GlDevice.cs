@@ -13,7 +13,6 @@ public sealed class GlDevice : IGraphicsDevice
     private readonly GlTextures _textures;
     private readonly GlTarget _target;
     private readonly Dictionary<(Shader, int), GlProgram> _programs = [];
-    private readonly List<Rect> _drawnInWindow = [];
     private bool? _windowIsSingleSampled;
     private Rect _windowViewport;
 
@@ -38,14 +37,13 @@ public sealed class GlDevice : IGraphicsDevice
     public bool HoldsWindowPicture { get; set; }
 
     /// <summary>
-    /// The rectangles of the window, in its pixels from the bottom left, that the last picture drew into; null when it
-    /// drew the whole window.
+    /// The rectangle of the window, in its pixels from the bottom left, that the last picture drew into, empty when it
+    /// drew nothing; null when it drew the whole window.
     /// </summary>
-    public IReadOnlyList<Rect>? DrawnInWindow { get; private set; }
+    public Rect? DrawnInWindow { get; private set; }
 
     public bool Draw(
-        DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
-        IReadOnlyList<Rect>? changed = null)
+        DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null, Rect? changed = null)
     {
         if (target is null)
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -56,64 +54,18 @@ public sealed class GlDevice : IGraphicsDevice
         _gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         _geometry.Upload(list);
         DrawCalls = list.Calls.Length;
-        if (keep is null && changed is not null && HasLastPicture(target, viewport))
+        if (keep is null && changed is { } part && HasLastPicture(target, viewport))
         {
-            DrawParts(list, background, viewport, changed);
-            NoteDrawnInWindow(target, viewport, changed);
+            var pixels = new Rect(viewport.Min + part.Min, part.Size);
+            if (!pixels.IsEmpty)
+                DrawPart(list, background, viewport, pixels);
+            NoteDrawnInWindow(target, viewport, pixels);
             return false;
         }
 
-        NoteDrawnInWindow(target, viewport, parts: null);
+        NoteDrawnInWindow(target, viewport, drawn: null);
         return DrawWhole(list, background, target, viewport, keep);
     }
-    private bool DrawWhole(DrawList list, Color background, RenderTexture? target, Rect viewport, KeptBottom? keep)
-    {
-        Clear(viewport, background, list.UsesStencil);
-        var calls = list.Calls;
-        var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
-            ? (Math.Min(bottom.Calls, calls.Length), kept)
-            : (0, null);
-        foreach (ref readonly var call in calls[..below])
-            Draw(call, list, viewport, viewport);
-        if (picture is not null)
-            CopyInto(picture, viewport);
-        foreach (ref readonly var call in calls[below..])
-            Draw(call, list, viewport, viewport);
-        return picture is not null;
-    }
-
-    // Each part is drawn as the whole would be, only cut to the part: its pixels come out just as they would.
-    private void DrawParts(DrawList list, Color background, Rect viewport, IReadOnlyList<Rect> parts)
-    {
-        var withStencil = list.UsesStencil;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var pixels = new Rect(viewport.Min + parts[i].Min, parts[i].Size);
-            SetStencil(Stencil.None);
-            Scissor(pixels);
-            _gl.ClearColor(background.R, background.G, background.B, background.A);
-            _gl.Clear(ClearBufferMask.ColorBufferBit | (withStencil ? ClearBufferMask.StencilBufferBit : 0));
-            foreach (ref readonly var call in list.Calls)
-                Draw(call, list, viewport, pixels);
-        }
-    }
-
-    // A texture keeps what was drawn into it; the window only while it says so, and at the same size.
-    private bool HasLastPicture(RenderTexture? target, Rect viewport) =>
-        target is not null || (HoldsWindowPicture && viewport == _windowViewport);
-
-    private void NoteDrawnInWindow(RenderTexture? target, Rect viewport, IReadOnlyList<Rect>? parts)
-    {
-        if (target is not null)
-            return;
-
-        _windowViewport = viewport;
-        _drawnInWindow.Clear();
-        for (var i = 0; i < parts?.Count; i++)
-            _drawnInWindow.Add(new Rect(viewport.Min + parts[i].Min, parts[i].Size));
-        DrawnInWindow = parts is null ? null : _drawnInWindow;
-    }
-
     public void ReadPixels(RenderTexture source, Span<byte> pixels)
     {
         _target.Bind(source, withStencil: false);
@@ -132,6 +84,46 @@ public sealed class GlDevice : IGraphicsDevice
         _target.Dispose();
         _textures.Dispose();
         _geometry.Dispose();
+    }
+
+    private bool DrawWhole(DrawList list, Color background, RenderTexture? target, Rect viewport, KeptBottom? keep)
+    {
+        Clear(viewport, background, list.UsesStencil);
+        var calls = list.Calls;
+        var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
+            ? (Math.Min(bottom.Calls, calls.Length), kept)
+            : (0, null);
+        foreach (ref readonly var call in calls[..below])
+            Draw(call, list, viewport, viewport);
+        if (picture is not null)
+            CopyInto(picture, viewport);
+        foreach (ref readonly var call in calls[below..])
+            Draw(call, list, viewport, viewport);
+        return picture is not null;
+    }
+
+    // The part is drawn as the whole would be, only cut to it: its pixels come out just as they would.
+    private void DrawPart(DrawList list, Color background, Rect viewport, Rect pixels)
+    {
+        SetStencil(Stencil.None);
+        Scissor(pixels);
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | (list.UsesStencil ? ClearBufferMask.StencilBufferBit : 0));
+        foreach (ref readonly var call in list.Calls)
+            Draw(call, list, viewport, pixels);
+    }
+
+    // A texture keeps what was drawn into it; the window only while it says so, and at the same size.
+    private bool HasLastPicture(RenderTexture? target, Rect viewport) =>
+        target is not null || (HoldsWindowPicture && viewport == _windowViewport);
+
+    private void NoteDrawnInWindow(RenderTexture? target, Rect viewport, Rect? drawn)
+    {
+        if (target is not null)
+            return;
+
+        _windowViewport = viewport;
+        DrawnInWindow = drawn;
     }
 
     // A window that the driver draws with several samples to a pixel cannot be copied from, as some settings force.

@@ -23,7 +23,7 @@ public sealed class OffscreenDevice : IGraphicsDevice
 
     public bool Draw(
         DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
-        IReadOnlyList<Rect>? changed = null)
+        Rect? changed = null)
     {
         using var turn = Turn.Take();
         return _device.Draw(list, background, target, keep, changed);

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Korva.Desktop.Windowing;
 
 /// <summary>
-/// Shows rectangles of the window's back buffer on the screen, where a swap would show all of it, so that a frame
+/// Shows a rectangle of the window's back buffer on the screen, where a swap would show all of it, so that a frame
 /// that changes only a part of the picture is drawn and shown only there. This pays where the processor draws every
 /// pixel; a graphics card draws a whole frame for next to nothing, and swaps in step with the display, which a copy
 /// does not. There is none where the window is not on an X server, or the server's GL cannot copy.
@@ -52,15 +52,11 @@ internal static unsafe class BackBufferCopy
             delegate* unmanaged<nint, ErrorEvent*, int>>)setErrorHandler)(&OnError);
     }
 
-    /// <summary>Copies rectangles of the back buffer, in pixels from its bottom left, to the screen.</summary>
-    public static void Show(IReadOnlyList<Rect> rects)
+    /// <summary>Copies a rectangle of the back buffer, in pixels from its bottom left, to the screen.</summary>
+    public static void Show(Rect rect)
     {
-        // Indexed, as a list seen through its interface would have its enumerator boxed in every frame.
-        for (var i = 0; i < rects.Count; i++)
-        {
-            var rect = rects[i];
+        if (!rect.IsEmpty)
             s_copy(s_display, s_drawable, (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-        }
     }
 
     private static bool IsDrawnInSoftware(GL gl) =>

@@ -101,8 +101,8 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
     {
         if (!_isShown)
             _isShown = SDL_ShowWindow(Handle);
-        if (Device.DrawnInWindow is { } parts)
-            BackBufferCopy.Show(parts);
+        if (Device.DrawnInWindow is { } part)
+            BackBufferCopy.Show(part);
         else
             SDL_GL_SwapWindow(Handle);
 

@@ -6,14 +6,15 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Clears a target and draws a list over the whole of it. No target means the window.</summary>
     /// <param name="keep">A texture of the target's size into which the picture of the bottom calls is copied, before
     /// the calls above them are drawn.</param>
-    /// <param name="changed">Rectangles of the target, in its pixels from the bottom left, that hold every pixel in
-    /// which the list's picture differs from the last one drawn into the target. A device may draw only inside them,
-    /// where it still has that picture, or else the whole target. Null draws the whole target.</param>
+    /// <param name="changed">A rectangle of the target, in its pixels from the bottom left, that holds every pixel in
+    /// which the list's picture differs from the last one drawn into the target, and is empty where none does. A device
+    /// may draw only inside it, where it still has that picture, or else the whole target. Null draws the whole
+    /// target.</param>
     /// <returns>Whether the picture was kept: it is not when the texture's size is not the target's, or when the target
     /// cannot be copied from.</returns>
     bool Draw(
         DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
-        IReadOnlyList<Rect>? changed = null);
+        Rect? changed = null);
 
     /// <summary>Copies a target into premultiplied RGBA bytes, bottom row first.</summary>
     void ReadPixels(RenderTexture source, Span<byte> pixels);

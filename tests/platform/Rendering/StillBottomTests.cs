@@ -193,7 +193,7 @@ public sealed class StillBottomTests
 
         public bool Draw(
             DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
-            IReadOnlyList<Rect>? changed = null)
+            Rect? changed = null)
         {
             if (target is null)
                 (WindowCalls, Keeps, ShareDrawn) = (list.Calls.Length, Keeps + (keep is null ? 0 : 1), Share(changed));
@@ -210,8 +210,7 @@ public sealed class StillBottomTests
             _device.Dispose();
         }
 
-        private float Share(IReadOnlyList<Rect>? parts) => parts is null
-            ? 1
-            : parts.Sum(part => part.Width * part.Height) / (_window.Width * _window.Height);
+        private float Share(Rect? part) =>
+            part is { } drawn ? drawn.Width * drawn.Height / (_window.Width * _window.Height) : 1;
     }
 }

@@ -49,12 +49,11 @@ internal sealed class StillBottom : IDisposable
     }
 
     // Where the calls that differ from the last frame's drew and draw: everything else on the window stands as it is.
-    private IReadOnlyList<Rect>? ChangesSinceLast(DrawList list, (int Width, int Height) size)
+    private Rect? ChangesSinceLast(DrawList list, (int Width, int Height) size)
     {
         _changed.Begin(list.View, size);
         _current.AddChanges(_last, _changed);
-        _changed.End();
-        return _changed.IsWhole ? null : _changed.Rects;
+        return _changed.Pixels;
     }
 
     // The calls above a run must find the stencil as they would have. The run so ends before the first call that uses
@@ -129,7 +128,7 @@ internal sealed class StillBottom : IDisposable
                 return;
             }
 
-            for (var i = 0; i < _calls.Count && !region.IsWhole; i++)
+            for (var i = 0; i < _calls.Count && region.Pixels is not null; i++)
             {
                 if (DrawsAlike(i, other))
                     continue;
