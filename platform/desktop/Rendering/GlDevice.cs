@@ -31,8 +31,9 @@ public sealed class GlDevice : IGraphicsDevice
     public int DrawCalls { get; private set; }
 
     /// <summary>
-    /// Whether the window's back buffer still holds the last picture drawn into it, so that the next may draw only
-    /// where it changes. The window sets this: it holds only while the window is shown by copying its back buffer.
+    /// Whether the window on the screen still shows the last picture drawn into it, so that the next need only be drawn
+    /// where it changes. The window sets this: only where it can show a part of its back buffer, and only until it is
+    /// resized or uncovered.
     /// </summary>
     public bool HoldsWindowPicture { get; set; }
 
@@ -66,6 +67,7 @@ public sealed class GlDevice : IGraphicsDevice
         NoteDrawnInWindow(target, viewport, drawn: null);
         return DrawWhole(list, background, target, viewport, keep);
     }
+
     public void ReadPixels(RenderTexture source, Span<byte> pixels)
     {
         _target.Bind(source, withStencil: false);
@@ -102,13 +104,26 @@ public sealed class GlDevice : IGraphicsDevice
         return picture is not null;
     }
 
-    // The part is drawn as the whole would be, only cut to it: its pixels come out just as they would.
+    // The part is drawn as the whole would be, only cut to it: its pixels come out just as they would. A driver
+    // clears a part with code of its own, which the first frame drawn in part would wait for, so the part is cleared
+    // only where no opaque quad over the whole view will cover it, and the stencil is cleared whole, as nothing is
+    // drawn outside the part.
     private void DrawPart(DrawList list, Color background, Rect viewport, Rect pixels)
     {
         SetStencil(Stencil.None);
+        if (list.UsesStencil)
+        {
+            _gl.Disable(EnableCap.ScissorTest);
+            _gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
+
         Scissor(pixels);
-        _gl.ClearColor(background.R, background.G, background.B, background.A);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | (list.UsesStencil ? ClearBufferMask.StencilBufferBit : 0));
+        if (!list.HidesBackground)
+        {
+            _gl.ClearColor(background.R, background.G, background.B, background.A);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
         foreach (ref readonly var call in list.Calls)
             Draw(call, list, viewport, pixels);
     }

@@ -26,6 +26,9 @@ internal sealed class Batcher
     /// <summary>Where each call's rectangles begin among <see cref="Areas"/>, and how many there are.</summary>
     public List<(int First, int Count)> CallAreas { get; } = [];
 
+    /// <summary>Whether no piece has been added since the last clear.</summary>
+    public bool IsEmpty => _pieces.Count == 0;
+
     public void Clear()
     {
         _pieces.Clear();

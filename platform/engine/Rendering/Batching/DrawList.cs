@@ -49,6 +49,9 @@ public sealed class DrawList
     public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
 
+    /// <summary>Whether the first of the <see cref="Calls"/> begins with an opaque quad over the whole view.</summary>
+    public bool HidesBackground { get; private set; }
+
     /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered.</summary>
     public ReadOnlySpan<DrawCall> Calls => AllCalls[_firstShownCall..];
 
@@ -164,6 +167,7 @@ public sealed class DrawList
     {
         (View, PixelsPerUnit, Pass) = (view, pixelsPerUnit, pass);
         _firstShownCall = 0;
+        HidesBackground = false;
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
@@ -196,6 +200,7 @@ public sealed class DrawList
         var state = new DrawState(_materials.Sprite, picture, null, BlendMode.Opaque, Stencil.None);
         _batcher.Calls[count - 1] = new DrawCall(state, View, firstIndex, s_quadIndices.Length);
         _firstShownCall = count - 1;
+        HidesBackground = true;
     }
 
     /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
@@ -226,8 +231,11 @@ public sealed class DrawList
         if (_stencilChange > 0)
             _maskBounds = _maskBounds.IsEmpty ? bounds : _maskBounds.Union(bounds);
         var state = StateFor(texture, material, leastAlpha);
-        if (isQuads && HidesTheView(state, first) && !Graphics.IsRehearsing)
+        var hidesTheView = isQuads && HidesTheView(state, first);
+        if (hidesTheView && !Graphics.IsRehearsing)
             _batcher.Clear();
+        if (_batcher.IsEmpty)
+            HidesBackground = hidesTheView;
         return Batch(state, bounds, indexCount);
     }
 
