@@ -14,6 +14,7 @@ public sealed class GlDevice : IGraphicsDevice
     private readonly GlTarget _target;
     private readonly Dictionary<(Shader, int), GlProgram> _programs = [];
     private bool? _windowIsSingleSampled;
+    private bool _isWindowStencilClear;
     private Rect _windowViewport;
 
     internal GlDevice(GL gl)
@@ -59,12 +60,12 @@ public sealed class GlDevice : IGraphicsDevice
         {
             var pixels = new Rect(viewport.Min + part.Min, part.Size);
             if (!pixels.IsEmpty)
-                DrawPart(list, background, viewport, pixels);
-            NoteDrawnInWindow(target, viewport, pixels);
+                DrawPart(list, background, target, viewport, pixels);
+            NoteDrawnInWindow(list, target, viewport, pixels);
             return false;
         }
 
-        NoteDrawnInWindow(target, viewport, drawn: null);
+        NoteDrawnInWindow(list, target, viewport, drawn: null);
         return DrawWhole(list, background, target, viewport, keep);
     }
 
@@ -106,12 +107,13 @@ public sealed class GlDevice : IGraphicsDevice
 
     // The part is drawn as the whole would be, only cut to it: its pixels come out just as they would. A driver
     // clears a part with code of its own, which the first frame drawn in part would wait for, so the part is cleared
-    // only where no opaque quad over the whole view will cover it, and the stencil is cleared whole, as nothing is
-    // drawn outside the part.
-    private void DrawPart(DrawList list, Color background, Rect viewport, Rect pixels)
+    // only where no opaque quad over the whole view will cover it. The window's stencil is left as the last frame's
+    // masks left it, clear as a rule; it is cleared whole otherwise, which costs the driver a little memory for every
+    // tile of the window.
+    private void DrawPart(DrawList list, Color background, RenderTexture? target, Rect viewport, Rect pixels)
     {
         SetStencil(Stencil.None);
-        if (list.UsesStencil)
+        if (list.UsesStencil && (target is not null || !_isWindowStencilClear))
         {
             _gl.Disable(EnableCap.ScissorTest);
             _gl.Clear(ClearBufferMask.StencilBufferBit);
@@ -132,13 +134,16 @@ public sealed class GlDevice : IGraphicsDevice
     private bool HasLastPicture(RenderTexture? target, Rect viewport) =>
         target is not null || (HoldsWindowPicture && viewport == _windowViewport);
 
-    private void NoteDrawnInWindow(RenderTexture? target, Rect viewport, Rect? drawn)
+    private void NoteDrawnInWindow(DrawList list, RenderTexture? target, Rect viewport, Rect? drawn)
     {
         if (target is not null)
             return;
 
         _windowViewport = viewport;
         DrawnInWindow = drawn;
+        // A list with no masks neither clears the stencil nor draws into it.
+        if (list.UsesStencil)
+            _isWindowStencilClear = list.LeavesStencilClear;
     }
 
     // A window that the driver draws with several samples to a pixel cannot be copied from, as some settings force.

@@ -49,6 +49,12 @@ public sealed class DrawList
     public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
 
+    /// <summary>
+    /// Whether every mask that the list makes is taken away again, so that it leaves the stencil as clear as it finds
+    /// it: a renderer that throws or ends half way through a mask leaves it open.
+    /// </summary>
+    public bool LeavesStencilClear { get; private set; } = true;
+
     /// <summary>Whether the first of the <see cref="Calls"/> begins with an opaque quad over the whole view.</summary>
     public bool HidesBackground { get; private set; }
 
@@ -171,18 +177,24 @@ public sealed class DrawList
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
+        LeavesStencilClear = true;
     }
 
     /// <summary>Keeps a renderer that threw half way from cutting those after it.</summary>
     internal void DropClipsAndMasks()
     {
+        LeavesStencilClear &= _masks.Count == 0 && _stencilChange == 0;
         _outerClips.Clear();
         _masks.Clear();
         _clip = View;
         _stencilChange = 0;
     }
 
-    internal void End() => _batcher.Finish();
+    internal void End()
+    {
+        LeavesStencilClear &= _masks.Count == 0 && _stencilChange == 0;
+        _batcher.Finish();
+    }
 
     /// <summary>
     /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
