@@ -47,7 +47,9 @@ install_tools() {
   done
 }
 
-# start NAME COMMAND...: starts COMMAND in the stand-in checkout, in the background.
+# start NAME COMMAND...: starts COMMAND in the stand-in checkout, in the background. It takes an interrupt as from a
+# terminal even where this script was started with interrupts ignored, as a shell does for what it runs in the
+# background, which every command below would inherit.
 declare -A started
 start() {
   local name=$1
@@ -55,7 +57,7 @@ start() {
   (
     cd "$game"
     export PATH=$bin:$work/system FAKE_WORLD=$world
-    exec "$@"
+    exec env --default-signal=INT "$@"
   ) >"$work/$name.out" 2>"$work/$name.err" </dev/null &
   started[$name]=$!
 }
