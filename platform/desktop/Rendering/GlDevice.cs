@@ -96,11 +96,12 @@ public sealed class GlDevice : IGraphicsDevice
         var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
             ? (Math.Min(bottom.Calls, calls.Length), kept)
             : (0, null);
-        foreach (ref readonly var call in calls[..below])
+        var first = CopyBottom(list, target, viewport, viewport);
+        foreach (ref readonly var call in calls[first..Math.Max(first, below)])
             Draw(call, list, viewport, viewport);
         if (picture is not null)
             CopyInto(picture, viewport);
-        foreach (ref readonly var call in calls[below..])
+        foreach (ref readonly var call in calls[Math.Max(first, below)..])
             Draw(call, list, viewport, viewport);
         return picture is not null;
     }
@@ -126,8 +127,23 @@ public sealed class GlDevice : IGraphicsDevice
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        foreach (ref readonly var call in list.Calls)
+        var first = CopyBottom(list, target, viewport, pixels);
+        foreach (ref readonly var call in list.Calls[first..])
             Draw(call, list, viewport, pixels);
+    }
+
+    // A kept bottom, one texel to a pixel over the whole view, is copied in rather than drawn: its pixels come out the
+    // same, and a copy needs no shading. A window with several samples to a pixel cannot be copied into, nor from.
+    // Returns how many calls the copy stands for: the first, or none.
+    private int CopyBottom(DrawList list, RenderTexture? target, Rect viewport, Rect within)
+    {
+        if (list.BottomPicture is not { IsDisposed: false } picture || picture.Size != viewport.Size
+            || !CanCopyFrom(target))
+            return 0;
+
+        _gl.Disable(EnableCap.ScissorTest);
+        _target.Copy(picture, new Rect(within.Min - viewport.Min, within.Size), within.Min, target);
+        return 1;
     }
 
     // A texture keeps what was drawn into it; the window only while it says so, and at the same size.

@@ -58,6 +58,12 @@ public sealed class DrawList
     /// <summary>Whether the first of the <see cref="Calls"/> begins with an opaque quad over the whole view.</summary>
     public bool HidesBackground { get; private set; }
 
+    /// <summary>
+    /// The picture of the bottom calls whose quad, one texel to a pixel, is the first of the <see cref="Calls"/>; null
+    /// where none stands in for them. A device may copy its pixels in rather than draw that quad.
+    /// </summary>
+    public RenderTexture? BottomPicture { get; private set; }
+
     /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered.</summary>
     public ReadOnlySpan<DrawCall> Calls => AllCalls[_firstShownCall..];
 
@@ -174,6 +180,7 @@ public sealed class DrawList
         (View, PixelsPerUnit, Pass) = (view, pixelsPerUnit, pass);
         _firstShownCall = 0;
         HidesBackground = false;
+        BottomPicture = null;
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
@@ -200,7 +207,7 @@ public sealed class DrawList
     /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
     /// sampling should be <see cref="Texture.IsPixelExact"/>, so that the pixels are just those that the calls draw.
     /// </summary>
-    internal void CoverBottom(int count, Texture picture)
+    internal void CoverBottom(int count, RenderTexture picture)
     {
         var (firstVertex, firstIndex) = (_vertices.Count, _batcher.Indices.Count);
         Span<Vertex> corners = stackalloc Vertex[4];
@@ -213,6 +220,7 @@ public sealed class DrawList
         _batcher.Calls[count - 1] = new DrawCall(state, View, firstIndex, s_quadIndices.Length);
         _firstShownCall = count - 1;
         HidesBackground = true;
+        BottomPicture = picture;
     }
 
     /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>
