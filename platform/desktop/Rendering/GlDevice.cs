@@ -96,11 +96,11 @@ public sealed class GlDevice : IGraphicsDevice
         var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
             ? (Math.Min(bottom.Calls, calls.Length), kept)
             : (0, null);
-        var first = CopyBottom(list, target, viewport, viewport);
+        var first = DrawBottom(list, target, viewport, viewport);
         foreach (ref readonly var call in calls[first..Math.Max(first, below)])
             Draw(call, list, viewport, viewport);
         if (picture is not null)
-            CopyInto(picture, viewport);
+            CopyInto(picture, viewport, viewport);
         foreach (ref readonly var call in calls[Math.Max(first, below)..])
             Draw(call, list, viewport, viewport);
         return picture is not null;
@@ -127,22 +127,29 @@ public sealed class GlDevice : IGraphicsDevice
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        var first = CopyBottom(list, target, viewport, pixels);
+        var first = DrawBottom(list, target, viewport, pixels);
         foreach (ref readonly var call in list.Calls[first..])
             Draw(call, list, viewport, pixels);
     }
 
-    // A kept bottom, one texel to a pixel over the whole view, is copied in rather than drawn: its pixels come out the
-    // same, and a copy needs no shading. A window with several samples to a pixel cannot be copied into, nor from.
-    // Returns how many calls the copy stands for: the first, or none.
-    private int CopyBottom(DrawList list, RenderTexture? target, Rect viewport, Rect within)
+    // The first call is a kept bottom's quad where a picture stands for the calls below. Where those calls changed,
+    // they are drawn again over it, and the picture takes their pixels. Copying the picture into the window rather than
+    // drawing its quad would spare the shading, but a software driver then holds more memory for its work in flight.
+    // Returns how many of the calls are drawn: the first, or none where no picture stands for those below.
+    private int DrawBottom(DrawList list, RenderTexture? target, Rect viewport, Rect within)
     {
-        if (list.BottomPicture is not { IsDisposed: false } picture || picture.Size != viewport.Size
-            || !CanCopyFrom(target))
+        if (list.BottomPicture is not { } picture)
             return 0;
 
-        _gl.Disable(EnableCap.ScissorTest);
-        _target.Copy(picture, new Rect(within.Min - viewport.Min, within.Size), within.Min, target);
+        Draw(list.Calls[0], list, viewport, within);
+        var patch = new Rect(viewport.Min + list.BottomPatch.Min, list.BottomPatch.Size).Intersect(within);
+        if (patch.IsEmpty)
+            return 1;
+
+        foreach (ref readonly var call in list.PatchCalls)
+            Draw(call, list, viewport, patch);
+        if (!picture.IsDisposed && picture.Size == viewport.Size && CanCopyFrom(target))
+            CopyInto(picture, viewport, patch);
         return 1;
     }
 
@@ -173,12 +180,13 @@ public sealed class GlDevice : IGraphicsDevice
     }
 
     // Unlike drawing into the texture, a copy of the pixels needs none of the driver's code for a target of its own.
-    private void CopyInto(RenderTexture picture, Rect viewport)
+    private void CopyInto(RenderTexture picture, Rect viewport, Rect pixels)
     {
         _textures.Bind(0, picture);
+        var (x, y) = ((int)pixels.X, (int)pixels.Y);
         _gl.CopyTexSubImage2D(
-            TextureTarget.Texture2D, 0, 0, 0, (int)viewport.X, (int)viewport.Y, (uint)picture.Width,
-            (uint)picture.Height);
+            TextureTarget.Texture2D, 0, x - (int)viewport.X, y - (int)viewport.Y, x, y, (uint)pixels.Width,
+            (uint)pixels.Height);
     }
 
     private void Clear(Rect viewport, Color background, bool withStencil)

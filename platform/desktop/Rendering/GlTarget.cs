@@ -9,7 +9,6 @@ internal sealed class GlTarget(GL gl, GlTextures textures) : IDisposable
     private const FramebufferTarget Both = FramebufferTarget.Framebuffer;
 
     private readonly uint _framebuffer = gl.GenFramebuffer();
-    private readonly uint _reading = gl.GenFramebuffer();
     private readonly uint _stencil = gl.GenRenderbuffer();
     private (int Width, int Height) _stencilSize;
 
@@ -32,28 +31,9 @@ internal sealed class GlTarget(GL gl, GlTextures textures) : IDisposable
             withStencil ? _stencil : 0);
     }
 
-    /// <summary>
-    /// Copies pixels of a texture, one for one, into the target that is bound for drawing: a texture bound here, or the
-    /// window for none.
-    /// </summary>
-    public void Copy(RenderTexture source, Rect pixels, Vector2 to, RenderTexture? target)
-    {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _reading);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
-            textures.Bind(0, source), 0);
-        var (x, y, width, height) = ((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        var (toX, toY) = ((int)to.X, (int)to.Y);
-        gl.BlitFramebuffer(
-            x, y, x + width, y + height, toX, toY, toX + width, toY + height,
-            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target is null ? 0 : _framebuffer);
-    }
-
     public void Dispose()
     {
         gl.DeleteFramebuffer(_framebuffer);
-        gl.DeleteFramebuffer(_reading);
         gl.DeleteRenderbuffer(_stencil);
     }
 }

@@ -101,7 +101,7 @@ public static class Graphics
         // It does so too for a picture sampled one texel to a pixel, as a kept still bottom is shown.
         using var pixelExact = new Texture(3, 3) { IsOpaque = true, IsPixelExact = true };
         pixelExact.Pixels.Fill(byte.MaxValue);
-        // And for the copy of the window's pixels that keeps a still bottom, and for the copy back that shows it.
+        // And for the copy of the window's pixels that keeps a still bottom, and for that picture as it is shown.
         using var kept = new RenderTexture(PixelSize.Width, PixelSize.Height) { IsPixelExact = true };
         DrawOver(device, pixelExact, new KeptBottom(1, kept));
         DrawOver(device, pixelExact, shown: kept);

@@ -97,6 +97,42 @@ public sealed class StillBottomTests
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
+    [Fact]
+    public void Under_a_veil_that_changes_everywhere_what_changed_below_it_is_drawn_again_only_where_it_did()
+    {
+        using var host = new TestHost();
+        using var window = new WindowInTexture();
+        (Graphics.Device, Graphics.IsPresenting) = (window, true);
+        var disc = host.Disc();
+        var shade = new Texture(2, 2);
+        shade.Pixels.Fill(128);
+        var gauze = new Texture(2, 2);
+        gauze.Pixels.Fill(255);
+        Paint(list => PaintBusyBottom(list, disc, shade));
+        // A spot moves into the busy bottom's mask under a veil over the whole window that fades in, beneath a disc
+        // that stands still.
+        var (spot, veil) = (0f, 0.1f);
+        Paint(list => list.Fill(Square(-110 + spot, 0, 30), Red with { A = 0.5f }));
+        Paint(list => list.Fill(host.Host.Screen.WorldRect, Blue with { A = veil }, gauze));
+        Paint(list => list.AddSprite(disc, Square(60, 60, 80), Matrix3x2.Identity, Red with { A = 0.5f }));
+
+        host.Frame();
+        var frames = new List<(int Calls, int Patched, float Share)>();
+        for (var i = 0; i < 5; i++)
+        {
+            (spot, veil) = (spot + 12, veil + 0.1f);
+            host.Frame();
+            frames.Add((window.WindowCalls, window.PatchCalls, window.PatchShare));
+            Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+        }
+
+        // Once the device has read every shader, a frame keeps everything below the veil. From then on the window draws
+        // that picture, the veil and the disc, and draws what lies below the veil again only where the spot was and is.
+        Assert.All(frames[2..], frame => Assert.Equal(3, frame.Calls));
+        Assert.All(frames[2..], frame => Assert.InRange(frame.Patched, 2, int.MaxValue));
+        Assert.All(frames[2..], frame => Assert.InRange(frame.Share, 0.0001f, 0.02f));
+    }
+
     [Theory]
     [InlineData(1f, 0f, false, 1)]
     [InlineData(0.99f, 0f, false, 2)]
@@ -186,6 +222,10 @@ public sealed class StillBottomTests
         public int Keeps { get; private set; }
         public int WindowCalls { get; private set; }
 
+        /// <summary>The calls that the last frame drew again over its kept bottom, and the share of the window.</summary>
+        public int PatchCalls { get; private set; }
+        public float PatchShare { get; private set; }
+
         /// <summary>How much of the window the last frame drew into.</summary>
         public float ShareDrawn { get; private set; }
 
@@ -196,7 +236,12 @@ public sealed class StillBottomTests
             Rect? changed = null)
         {
             if (target is null)
+            {
                 (WindowCalls, Keeps, ShareDrawn) = (list.Calls.Length, Keeps + (keep is null ? 0 : 1), Share(changed));
+                var patch = list.BottomPatch;
+                (PatchCalls, PatchShare) = (list.PatchCalls.Length, patch.IsEmpty ? 0 : Share(patch));
+            }
+
             return _device.Draw(list, background, target ?? _window, keep, changed);
         }
 

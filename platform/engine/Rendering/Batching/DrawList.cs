@@ -14,6 +14,7 @@ public sealed class DrawList
     private readonly BuiltInMaterials _materials = Host.State<BuiltInMaterials>();
     private readonly Batcher _batcher = new();
     private readonly List<DeviceVertex> _vertices = [];
+    private readonly List<DrawCall> _patchCalls = [];
     private readonly Stack<Rect> _outerClips = new();
     private readonly Stack<Rect> _masks = new();
     private Rect _clip;
@@ -32,20 +33,9 @@ public sealed class DrawList
     /// <summary>The pass of its shader that every material runs.</summary>
     public int Pass { get; private set; }
 
-    /// <summary>Whether any of the <see cref="Calls"/> tests or changes the stencil.</summary>
-    public bool UsesStencil
-    {
-        get
-        {
-            foreach (ref readonly var call in Calls)
-            {
-                if (call.State.Stencil != Stencil.None)
-                    return true;
-            }
+    /// <summary>Whether any of the <see cref="Calls"/> or the <see cref="PatchCalls"/> uses the stencil.</summary>
+    public bool UsesStencil => UseStencil(Calls) || UseStencil(PatchCalls);
 
-            return false;
-        }
-    }
     public ReadOnlySpan<DeviceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_batcher.Indices);
 
@@ -60,9 +50,20 @@ public sealed class DrawList
 
     /// <summary>
     /// The picture of the bottom calls whose quad, one texel to a pixel, is the first of the <see cref="Calls"/>; null
-    /// where none stands in for them. A device may copy its pixels in rather than draw that quad.
+    /// where none stands in for them.
     /// </summary>
     public RenderTexture? BottomPicture { get; private set; }
+
+    /// <summary>
+    /// The pixels of the target, from its bottom left, in which the calls that the <see cref="BottomPicture"/> stands
+    /// for changed since it was taken; empty where none did. Over the picture and before the rest of the
+    /// <see cref="Calls"/>, the <see cref="PatchCalls"/> are drawn again inside them, and those pixels are copied into
+    /// the picture, which so goes on holding what the calls below draw.
+    /// </summary>
+    public Rect BottomPatch { get; private set; }
+
+    /// <summary>The calls that the <see cref="BottomPicture"/> stands for, to draw in the patch.</summary>
+    public ReadOnlySpan<DrawCall> PatchCalls => CollectionsMarshal.AsSpan(_patchCalls);
 
     /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered.</summary>
     public ReadOnlySpan<DrawCall> Calls => AllCalls[_firstShownCall..];
@@ -181,6 +182,8 @@ public sealed class DrawList
         _firstShownCall = 0;
         HidesBackground = false;
         BottomPicture = null;
+        BottomPatch = default;
+        _patchCalls.Clear();
         _vertices.Clear();
         _batcher.Clear();
         DropClipsAndMasks();
@@ -206,9 +209,14 @@ public sealed class DrawList
     /// <summary>
     /// Puts one opaque quad over the whole view, from a picture of the bottom calls up to a count, in their place. Its
     /// sampling should be <see cref="Texture.IsPixelExact"/>, so that the pixels are just those that the calls draw.
+    /// Where those calls changed since the picture was taken, they are drawn again over it, in the
+    /// <see cref="BottomPatch"/>.
     /// </summary>
-    internal void CoverBottom(int count, RenderTexture picture)
+    internal void CoverBottom(int count, RenderTexture picture, Rect patch = default)
     {
+        if (!patch.IsEmpty)
+            _patchCalls.AddRange(AllCalls[..count]);
+        BottomPatch = patch;
         var (firstVertex, firstIndex) = (_vertices.Count, _batcher.Indices.Count);
         Span<Vertex> corners = stackalloc Vertex[4];
         WriteQuad(corners, View, Texture.WholeUv, Color.White);
@@ -221,6 +229,17 @@ public sealed class DrawList
         _firstShownCall = count - 1;
         HidesBackground = true;
         BottomPicture = picture;
+    }
+
+    private static bool UseStencil(ReadOnlySpan<DrawCall> calls)
+    {
+        foreach (ref readonly var call in calls)
+        {
+            if (call.State.Stencil != Stencil.None)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Writes the four corners of a rectangle as <see cref="AddQuads"/> takes them.</summary>

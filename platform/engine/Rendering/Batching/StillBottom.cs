@@ -7,9 +7,10 @@ namespace Korva.Engine.Rendering;
 /// that two frames in a row drew alike, and that leaves the calls above it the stencil they expect, is copied once into
 /// a texture of the window's size as it is drawn; from then on that texture is drawn in the run's place, as one opaque
 /// quad one texel to a pixel, until something in the run changes. What lies still under what moves, such as a popup's
-/// backdrop and panel under a button that is pressed, is so drawn once. Where the device still has the last frame, a
-/// frame is drawn again only where the calls that changed since drew and draw, such as the gems whose light turns on a
-/// board at rest.
+/// backdrop and panel under a button that is pressed, is so drawn once. Under a veil that changes over the whole
+/// window, such as a backdrop fading in, the run may hold calls that change in a part of the window, and only that
+/// part of its picture is drawn again. Where the device still has the last frame, a frame is drawn again only where the
+/// calls that changed since drew and draw, such as the gems whose light turns on a board at rest.
 /// </summary>
 internal sealed class StillBottom : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class StillBottom : IDisposable
     private const int LeastCalls = 2;
 
     private readonly ChangedRegion _changed = new();
+    private readonly ChangedRegion _own = new();
     private Frame _last = new();
     private Frame _current = new();
     private RenderTexture? _picture;
@@ -25,18 +27,20 @@ internal sealed class StillBottom : IDisposable
     public void Draw(IGraphicsDevice device, DrawList list, Color background, (int Width, int Height) size)
     {
         _current.Record(list, background, size);
-        var alike = _current.CallsAlike(_last);
-        if (alike < _keptCalls)
+        _current.CompareWith(_last);
+        var (veil, patch) = FindVeil(list, size);
+        var mend = patch ?? default;
+        if (patch is null && _current.CallsAlike < _keptCalls)
             _keptCalls = 0;
 
-        var still = StencilSafeBelow(list.AllCalls, alike);
+        var still = StencilSafeBelow(list.AllCalls, veil ?? _current.CallsAlike);
         // What is kept already stands in for its calls, also in a frame that keeps a longer run.
         if (_keptCalls > 0)
-            list.CoverBottom(_keptCalls, _picture!);
+            list.CoverBottom(_keptCalls, _picture!, mend);
         if (still >= LeastCalls && still > _keptCalls)
             Keep(device, list, still, background, size);
         else
-            device.Draw(list, background, target: null, changed: ChangesSinceLast(list, size));
+            device.Draw(list, background, target: null, changed: veil is null ? ChangesSinceLast(list, size) : null);
 
         (_last, _current) = (_current, _last);
     }
@@ -46,6 +50,38 @@ internal sealed class StillBottom : IDisposable
         _picture?.Dispose();
         _picture = null;
         _keptCalls = 0;
+    }
+
+    // A veil is a call that changes over most of the window by itself, such as the blurred backdrop of a popup as it
+    // fades in over a board, where the calls below it change only in a part of the window. They can be kept as one run,
+    // and the picture of what is kept is drawn again only in the part where those calls changed. Returns the veil, if
+    // there is one, and the pixels in which the calls that the picture stands for changed below it; none where they
+    // cannot be so mended: the veil lies among them, or a mask would be cut.
+    private (int? Veil, Rect? Patch) FindVeil(DrawList list, (int Width, int Height) size)
+    {
+        _changed.Begin(list.View, size);
+        Rect? patch = null;
+        for (var call = 0; call < _current.Compared; call++)
+        {
+            if (call == _keptCalls)
+                patch = _changed.Pixels;
+            if (!_current.Differs(call))
+                continue;
+
+            _own.Begin(list.View, size);
+            _current.AddChange(call, _last, _own);
+            if (_own.Pixels is null)
+            {
+                var canMend = call >= _keptCalls && StencilSafeBelow(list.AllCalls, _keptCalls) == _keptCalls;
+                return (call, canMend ? patch : null);
+            }
+
+            _current.AddChange(call, _last, _changed);
+            if (_changed.Pixels is null)
+                break;
+        }
+
+        return (null, null);
     }
 
     // Where the calls that differ from the last frame's drew and draw: everything else on the window stands as it is.
@@ -97,7 +133,20 @@ internal sealed class StillBottom : IDisposable
         private readonly List<(DrawCall Call, long Version)> _calls = [];
         private readonly List<Rect> _areas = [];
         private readonly List<int> _firstAreas = [];
+        private readonly List<bool> _differs = [];
         private (Rect View, float PixelsPerUnit, int Pass, Color Background, (int, int) Size) _setting;
+
+        public int Count => _calls.Count;
+
+        /// <summary>How many calls from the bottom draw just as the other frame's did, once compared with it.</summary>
+        public int CallsAlike
+        {
+            get
+            {
+                var first = _differs.IndexOf(true);
+                return first < 0 ? _differs.Count : first;
+            }
+        }
 
         public void Record(DrawList list, Color background, (int Width, int Height) size)
         {
@@ -117,6 +166,18 @@ internal sealed class StillBottom : IDisposable
         }
 
         /// <summary>
+        /// Notes which of the calls draw otherwise than those that the other frame drew in their places; none is
+        /// compared when the two were drawn with other settings. The notes hold until the frame is recorded anew.
+        /// </summary>
+        public void CompareWith(Frame other)
+        {
+            _differs.Clear();
+            var count = _setting == other._setting ? Math.Min(_calls.Count, other._calls.Count) : 0;
+            for (var i = 0; i < count; i++)
+                _differs.Add(!DrawsAlike(i, other));
+        }
+
+        /// <summary>
         /// Adds to a region where each call that does not draw as the other frame's did draws, and where that one drew.
         /// The whole picture changes when the two do not draw the same calls, of the same kinds in the same order.
         /// </summary>
@@ -130,28 +191,22 @@ internal sealed class StillBottom : IDisposable
 
             for (var i = 0; i < _calls.Count && region.Pixels is not null; i++)
             {
-                if (DrawsAlike(i, other))
-                    continue;
-
-                AddAreas(i, region);
-                other.AddAreas(i, region);
+                if (_differs[i])
+                    AddChange(i, other, region);
             }
         }
 
-        /// <summary>How many calls from the bottom draw just as the other frame's did.</summary>
-        public int CallsAlike(Frame other)
+        /// <summary>How many calls were compared with the other frame's.</summary>
+        public int Compared => _differs.Count;
+
+        /// <summary>Whether a call that was compared draws otherwise than the other frame's did in its place.</summary>
+        public bool Differs(int call) => _differs[call];
+
+        /// <summary>Adds to a region where a call draws and where the other frame's drew in its place.</summary>
+        public void AddChange(int call, Frame other, ChangedRegion region)
         {
-            if (_setting != other._setting)
-                return 0;
-
-            var count = Math.Min(_calls.Count, other._calls.Count);
-            for (var i = 0; i < count; i++)
-            {
-                if (!DrawsAlike(i, other))
-                    return i;
-            }
-
-            return count;
+            AddAreas(call, region);
+            other.AddAreas(call, region);
         }
 
         // What a call draws changes with its values and pixels, which its state holds by reference only.
@@ -183,6 +238,7 @@ internal sealed class StillBottom : IDisposable
 
         private void Clear()
         {
+            _differs.Clear();
             _vertices.Clear();
             _indices.Clear();
             _calls.Clear();
