@@ -107,10 +107,6 @@ internal sealed unsafe class GlTextures : IDisposable
     {
         var (target, format) = (TargetOf(texture), FormatOf(texture));
         var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
-        // A picture that is copied from the window and back, one texel to a pixel, is left to the driver to lay out as
-        // its pixels come: in the order of the window's bytes, a driver can copy its rows as they stand.
-        if (texture is RenderTexture { IsPixelExact: true })
-            (storage, format) = (InternalFormat.Rgba, PixelFormat.Bgra);
         var (columns, rows) = ((uint)width, (uint)height);
         fixed (byte* first = pixels)
         {

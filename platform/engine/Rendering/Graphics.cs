@@ -101,24 +101,20 @@ public static class Graphics
         // It does so too for a picture sampled one texel to a pixel, as a kept still bottom is shown.
         using var pixelExact = new Texture(3, 3) { IsOpaque = true, IsPixelExact = true };
         pixelExact.Pixels.Fill(byte.MaxValue);
-        // And for the copy of the window's pixels that keeps a still bottom, and for that picture as it is shown.
-        using var kept = new RenderTexture(PixelSize.Width, PixelSize.Height) { IsPixelExact = true };
+        // And for the copy of the window's pixels that keeps a still bottom.
+        using var kept = new RenderTexture(PixelSize.Width, PixelSize.Height);
         DrawOver(device, pixelExact, new KeptBottom(1, kept));
-        DrawOver(device, pixelExact, shown: kept);
         DrawOver(device, texture);
     }
 
-    /// <summary>Draws an opaque texture over the whole window, or a kept picture of the window in its place.</summary>
-    private static void DrawOver(
-        IGraphicsDevice device, Texture texture, KeptBottom? keep = null, RenderTexture? shown = null)
+    /// <summary>Draws an opaque texture over the whole window.</summary>
+    private static void DrawOver(IGraphicsDevice device, Texture texture, KeptBottom? keep = null)
     {
         var list = State.BlitList;
         var whole = new Rect(0, 0, texture.Width, texture.Height);
         list.Begin(whole, pixelsPerUnit: 1, pass: 0);
         list.AddQuad(whole, Texture.WholeUv, Matrix3x2.Identity, Color.White, texture);
         list.End();
-        if (shown is not null)
-            list.CoverBottom(1, shown);
         device.Draw(list, Color.Black, target: null, keep);
     }
 
