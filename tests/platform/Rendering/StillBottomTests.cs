@@ -16,8 +16,7 @@ public sealed class StillBottomTests
         using var host = new TestHost();
         using var window = new WindowInTexture();
         (Graphics.Device, Graphics.IsPresenting) = (window, true);
-        var shade = new Texture(2, 2);
-        shade.Pixels.Fill(128);
+        var shade = Flat(128);
         var disc = host.Disc();
         Paint(list => PaintBusyBottom(list, disc, shade));
         var spot = 0f;
@@ -67,8 +66,7 @@ public sealed class StillBottomTests
         using var window = new WindowInTexture();
         (Graphics.Device, Graphics.IsPresenting) = (window, true);
         var disc = host.Disc();
-        var shade = new Texture(2, 2);
-        shade.Pixels.Fill(128);
+        var shade = Flat(128);
         Paint(list => PaintBusyBottom(list, disc, shade));
         // A translucent spot moves beneath a still one that it passes under, inside the busy bottom's mask.
         var spot = 0f;
@@ -89,8 +87,7 @@ public sealed class StillBottomTests
         // Where the spot was and is, with a margin: a small share of the screen.
         Assert.All(shares, share => Assert.InRange(share, 0.0001f, 0.02f));
         // A new call cannot be told apart from a change of every call above it.
-        var other = new Texture(2, 2);
-        other.Pixels.Fill(200);
+        var other = Flat(200);
         Paint(list => list.Fill(Square(100, 100, 10), Color.White, other));
         host.Frame();
         Assert.Equal(1, window.ShareDrawn);
@@ -104,10 +101,8 @@ public sealed class StillBottomTests
         using var window = new WindowInTexture();
         (Graphics.Device, Graphics.IsPresenting) = (window, true);
         var disc = host.Disc();
-        var shade = new Texture(2, 2);
-        shade.Pixels.Fill(128);
-        var gauze = new Texture(2, 2);
-        gauze.Pixels.Fill(255);
+        var shade = Flat(128);
+        var gauze = Flat(255);
         Paint(list => PaintBusyBottom(list, disc, shade));
         // A spot moves into the busy bottom's mask under a veil over the whole window that fades in, beneath a disc
         // that stands still.
@@ -169,6 +164,14 @@ public sealed class StillBottomTests
         list.EndMask();
         list.Fill(Square(20, 20, 200), Green);
         list.PopMask();
+    }
+
+    /// <summary>A small texture of one grey, each of its bytes the value.</summary>
+    private static Texture Flat(byte value)
+    {
+        var texture = new Texture(2, 2);
+        texture.Pixels.Fill(value);
+        return texture;
     }
 
     /// <summary>A disc as a mask, and what it shows: a square two thirds of its size in its middle.</summary>
