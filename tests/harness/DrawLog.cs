@@ -16,7 +16,8 @@ public sealed class DrawLog : IGraphicsDevice
 
     /// <summary>
     /// The draws of one frame, in order: "window", "kept window" for one that keeps a picture of its bottom, "shader
-    /// NAME, pass N" for a blit of one texture that was drawn into, or "scene" for the scene drawn into a texture.
+    /// NAME, pass N" for a blit of one texture that was drawn into, "layer" for a canvas tree drawn into its own
+    /// picture, or "scene" for the scene drawn into a texture.
     /// </summary>
     public List<string> In(int frame) => [.. _draws.Where(draw => draw.Frame == frame).Select(draw => draw.Draw)];
 
@@ -42,6 +43,9 @@ public sealed class DrawLog : IGraphicsDevice
         return _device.Draw(list, background, target ?? Window(), keep, changed);
     }
 
+    /// <summary>What the window shows.</summary>
+    public Picture Window(Rect view) => new(Graphics.ReadPixels(Window()), view);
+
     public void ReadPixels(RenderTexture source, Span<byte> pixels) => _device.ReadPixels(source, pixels);
 
     public void Release(Texture texture) => _device.Release(texture);
@@ -66,6 +70,8 @@ public sealed class DrawLog : IGraphicsDevice
     {
         if (target is null)
             return keep is null ? "window" : "kept window";
+        if (target.Name == "layer")
+            return "layer";
 
         // A blit is one quad, from a texture that was drawn into.
         return list.Calls is [{ State: { Texture: RenderTexture, Material.Shader: var shader } }]

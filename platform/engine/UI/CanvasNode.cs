@@ -15,6 +15,7 @@ internal readonly struct CanvasNode
             Group ??= components[i] as CanvasGroup;
             RectMask ??= components[i] as RectMask;
             Mask ??= components[i] as Mask;
+            Layer ??= components[i] as Canvas is { KeepsLayer: true } layer ? layer : null;
         }
     }
 
@@ -22,6 +23,9 @@ internal readonly struct CanvasNode
     public CanvasGroup? Group { get; }
     public RectMask? RectMask { get; }
     public Mask? Mask { get; }
+
+    /// <summary>The canvas that draws the object's tree as a layer while it moves or fades.</summary>
+    public Canvas? Layer { get; }
     public Graphic? MaskShape => Mask is null ? null : Graphic;
 
     /// <summary>Whether the canvas that shows an object's parent shows the object too.</summary>

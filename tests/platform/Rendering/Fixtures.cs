@@ -36,6 +36,24 @@ internal static class Fixtures
 
     public static Renderer Paint(Action<DrawList> draw) => new SceneObject("paint").Add(new Painter(draw));
 
+    /// <summary>The colours of a picture in bytes, to be compared pixel for pixel.</summary>
+    public static byte[] Pixels(Picture picture)
+    {
+        var pixels = new byte[picture.Width * picture.Height * 4];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var color = picture[x, y];
+                var at = (y * picture.Width + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2]) =
+                    ((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
+            }
+        }
+
+        return pixels;
+    }
+
     public static Rect Square(float x, float y, float size) => Rect.FromCenter(new Vector2(x, y), new Vector2(size));
 
     public static void Fill(this DrawList list, Rect rect, Color color, Texture? texture = null) =>

@@ -199,23 +199,6 @@ public sealed class StillBottomTests
         return frames;
     }
 
-    private static byte[] Pixels(Picture picture)
-    {
-        var pixels = new byte[picture.Width * picture.Height * 4];
-        for (var y = 0; y < picture.Height; y++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-            {
-                var color = picture[x, y];
-                var at = (y * picture.Width + x) * 4;
-                (pixels[at], pixels[at + 1], pixels[at + 2]) =
-                    ((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255));
-            }
-        }
-
-        return pixels;
-    }
-
     /// <summary>A device whose window is a texture of the screen's size, so that what it shows can be read.</summary>
     private sealed class WindowInTexture : IGraphicsDevice
     {

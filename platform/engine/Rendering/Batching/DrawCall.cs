@@ -15,6 +15,28 @@ public readonly record struct DrawState(
         Texture == other.Texture && Properties == other.Properties && Blend == other.Blend && Stencil == other.Stencil
         && (Material == other.Material
             || (Material.Shader == other.Material.Shader && Material.HasValuesOf(other.Material)));
+
+    /// <summary>
+    /// A number that changes whenever the values and pixels that the state holds by reference change, those of the
+    /// shader's globals that it takes included; -1 while its shader has not been read, when nothing can be told.
+    /// </summary>
+    internal long ContentVersion()
+    {
+        if (!Material.Shader.IsRead)
+            return -1;
+
+        var version = Material.ContentVersion() + (Properties?.ContentVersion() ?? 0) + (Texture?.Version ?? 0);
+        var globals = Shader.Globals;
+        foreach (var name in Material.Shader.Uniforms)
+        {
+            if (Material.Has(name) || Properties?.Has(name) == true)
+                continue;
+
+            version += globals.VersionOf(name) + (globals.GetTexture(name)?.Version ?? 0);
+        }
+
+        return version;
+    }
 }
 
 /// <summary>A run of a draw list's indices, with the rectangle of the world that it is cut to.</summary>

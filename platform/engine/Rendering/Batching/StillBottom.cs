@@ -157,7 +157,7 @@ internal sealed class StillBottom : IDisposable
             var calls = list.AllCalls;
             for (var i = 0; i < calls.Length; i++)
             {
-                _calls.Add((calls[i], VersionOf(calls[i].State)));
+                _calls.Add((calls[i], calls[i].State.ContentVersion()));
                 _firstAreas.Add(_areas.Count);
                 _areas.AddRange(list.AreasOf(i));
             }
@@ -207,27 +207,6 @@ internal sealed class StillBottom : IDisposable
         {
             AddAreas(call, region);
             other.AddAreas(call, region);
-        }
-
-        // What a call draws changes with its values and pixels, which its state holds by reference only.
-        private static long VersionOf(in DrawState state)
-        {
-            var material = state.Material;
-            if (!material.Shader.IsRead)
-                return -1;
-
-            var version = material.ContentVersion() + (state.Properties?.ContentVersion() ?? 0)
-                + (state.Texture?.Version ?? 0);
-            var globals = Shader.Globals;
-            foreach (var name in material.Shader.Uniforms)
-            {
-                if (material.Has(name) || state.Properties?.Has(name) == true)
-                    continue;
-
-                version += globals.VersionOf(name) + (globals.GetTexture(name)?.Version ?? 0);
-            }
-
-            return version;
         }
 
         private void AddAreas(int call, ChangedRegion region)
