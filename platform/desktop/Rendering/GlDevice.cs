@@ -65,6 +65,15 @@ public sealed class GlDevice : IGraphicsDevice
             return false;
         }
 
+        // Where nothing changed, the target shows just what the list would draw, and a picture of all of it is a copy.
+        if (keep is { Picture: var picture } bottom && changed is { IsEmpty: true } && bottom.Calls == list.Calls.Length
+            && HasLastPicture(target, viewport) && picture.Size == viewport.Size && CanCopyFrom(target))
+        {
+            CopyInto(picture, viewport, viewport);
+            NoteDrawnInWindow(list, target, viewport, drawn: default(Rect));
+            return true;
+        }
+
         NoteDrawnInWindow(list, target, viewport, drawn: null);
         return DrawWhole(list, background, target, viewport, keep);
     }

@@ -9,7 +9,8 @@ public interface IGraphicsDevice : IDisposable
     /// <param name="changed">A rectangle of the target, in its pixels from the bottom left, that holds every pixel in
     /// which the list's picture differs from the last one drawn into the target, and is empty where none does. A device
     /// may draw only inside it, where it still has that picture, or else the whole target. Null draws the whole
-    /// target.</param>
+    /// target. A list that keeps all its calls where none changed may be kept by copying that picture as it
+    /// stands.</param>
     /// <returns>Whether the picture was kept: it is not when the texture's size is not the target's, or when the target
     /// cannot be copied from.</returns>
     bool Draw(

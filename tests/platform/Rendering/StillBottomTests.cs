@@ -39,6 +39,33 @@ public sealed class StillBottomTests
     }
 
     [Fact]
+    public void A_frame_that_draws_as_the_last_keeps_what_the_window_shows_without_drawing_it_again()
+    {
+        using var host = new TestHost();
+        using var window = new WindowInTexture();
+        (Graphics.Device, Graphics.IsPresenting) = (window, true);
+        var shade = Flat(128);
+        var disc = host.Disc();
+        Paint(list => PaintBusyBottom(list, disc, shade));
+        var spot = 0f;
+        Paint(list => list.Fill(Square(spot, 100, 30), Green with { A = 0.5f }));
+
+        host.Frame();
+        Frames(host, window, 3, () => spot += 7);
+        var stopped = Frames(host, window, 2, () => { });
+        var drawn = window.ShareDrawn;
+        Paint(list => list.Fill(Square(100, 100, 10), Color.White, Flat(200)));
+        var added = Frames(host, window, 1, () => { });
+
+        // The frame in which the spot stops keeps all of the window, copied as it is, with nothing drawn into it. A call
+        // added on top then draws over that picture, with just the pixels that drawing everything gives.
+        Assert.Equal([(1, 2), (0, 1)], stopped);
+        Assert.Equal(0, drawn);
+        Assert.Equal([(0, 2)], added);
+        Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
+    }
+
+    [Fact]
     public void Masks_drawn_in_one_call_are_kept_only_with_everything_that_they_show()
     {
         using var host = new TestHost();

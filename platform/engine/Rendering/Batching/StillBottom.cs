@@ -38,7 +38,7 @@ internal sealed class StillBottom : IDisposable
         if (_keptCalls > 0)
             list.CoverBottom(_keptCalls, _picture!, mend);
         if (still >= LeastCalls && still > _keptCalls)
-            Keep(device, list, still, background, size);
+            Keep(device, list, still, background, size, veil is null ? ChangesSinceLast(list, size) : null);
         else
             device.Draw(list, background, target: null, changed: veil is null ? ChangesSinceLast(list, size) : null);
 
@@ -112,7 +112,8 @@ internal sealed class StillBottom : IDisposable
 
     // The picture is drawn as usual, and the window's pixels are copied once the run is drawn: drawing the run into a
     // texture instead would have a driver make its code anew for every state of the run in that texture.
-    private void Keep(IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size)
+    private void Keep(
+        IGraphicsDevice device, DrawList list, int calls, Color background, (int Width, int Height) size, Rect? changed)
     {
         // A change of size draws nothing alike, so no picture of the old size is shown any more.
         if (_picture is { } old && (old.Width, old.Height) != size)
@@ -120,7 +121,7 @@ internal sealed class StillBottom : IDisposable
         _picture ??= new RenderTexture(size.Width, size.Height) { Name = "still bottom", IsPixelExact = true };
 
         var shownCalls = calls - (list.AllCalls.Length - list.Calls.Length);
-        var isKept = device.Draw(list, background, target: null, new KeptBottom(shownCalls, _picture));
+        var isKept = device.Draw(list, background, target: null, new KeptBottom(shownCalls, _picture), changed);
         _picture.NoteDrawnInto();
         _keptCalls = isKept ? calls : 0;
     }
