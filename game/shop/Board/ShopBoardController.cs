@@ -1,5 +1,4 @@
 using Korva.Components;
-using Korva.Engine.UI;
 using Korva.UI;
 
 namespace Korva.Lumiva;
@@ -60,9 +59,6 @@ public sealed partial class ShopBoardController
         Content.HeaderView.ResourceButtonView.SetInteractable(false, animated: false, duration: 0);
         BoardView.AddSubView(Content, BoardView.InnerContainer);
         BoardView.AddSubView(Footer);
-        // The page slides in and out as one picture rather than as its many cells, previews, masks and rims.
-        if (GetShowHideAnimationRectTransform() is { IsContainer: true, Rect.Object: var page })
-            page.Get<Canvas>()!.KeepsLayer = true;
     }
 
     public override void ViewWillAppear()

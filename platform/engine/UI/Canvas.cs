@@ -20,7 +20,7 @@ public sealed class Canvas : Renderer
     /// Whether, while the tree below slides or fades as one, it is drawn once into a picture of its own that moves and
     /// fades in its place, and drawn again only when something in it changes. It is for a tree that fills its parent's
     /// rectangle at rest, such as a page, and at rest the tree is drawn as usual. The picture takes the memory of a
-    /// window while it is shown.
+    /// window while it is shown, and a software driver holds more from the first one on.
     /// </summary>
     public bool KeepsLayer { get; set; }
 
