@@ -72,6 +72,30 @@ public class WindowTests
         Assert.Equal(0, game.WaitForExit().ExitCode);
     }
 
+    [Fact]
+    public void A_game_whose_window_manager_is_replaced_again_and_again_while_it_is_resized_plays_on()
+    {
+        using var desktop = new VirtualDesktop();
+        var windowManagers = new List<ChildProcess> { desktop.Start("openbox") };
+        using var game = desktop.StartGame();
+        var window = desktop.WaitForWindow(game);
+
+        // Each new window manager takes the window from the last: the old frame goes, often while the game is still
+        // asking where the window stands in it, and a resize has the game ask again.
+        for (var round = 0; round < 150 && !game.HasExited; round++)
+        {
+            windowManagers.Add(desktop.Start("openbox", "--replace"));
+            desktop.Do($"windowsize {window} 350 757 windowsize {window} 416 900");
+        }
+
+        WaitUntil(() => game.HasExited || IsPainted(desktop.Screenshot(window, "window-managers-replaced")));
+        game.Signal("TERM");
+        var outcome = game.WaitForExit();
+        windowManagers.ForEach(windowManager => windowManager.Dispose());
+
+        Assert.Equal(new ChildProcess.Outcome(0, "", ""), outcome);
+    }
+
     private static bool IsPainted(SKBitmap picture) => picture.Pixels.Distinct().Count() > 500;
 
     private static bool IsBlack(SKBitmap picture, int column) =>

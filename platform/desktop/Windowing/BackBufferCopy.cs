@@ -13,21 +13,15 @@ namespace Korva.Desktop.Windowing;
 /// </summary>
 internal static unsafe class BackBufferCopy
 {
-    private const byte PutImage = 72;
-    private const byte ShmPutImage = 3;
-
     private static delegate* unmanaged<nint, nuint, int, int, int, int, void> s_copy;
-    private static delegate* unmanaged<nint, ErrorEvent*, int> s_otherErrors;
     private static nint s_display;
     private static nuint s_drawable;
-    private static int s_sharedMemory = -1;
-    private static int s_failedCopies;
 
     /// <summary>Whether <see cref="Show"/> can be used for this window.</summary>
     public static bool IsAvailable => s_copy is not null;
 
     /// <summary>The copies that the server refused so far: one that reaches past a window just resized is.</summary>
-    public static int FailedCopies => Volatile.Read(ref s_failedCopies);
+    public static int FailedCopies => X11Errors.RefusedCopies;
 
     /// <summary>Makes copies available for the window, where they can be made and pay.</summary>
     public static void Open(SDL_Window* window, GL gl)
@@ -42,14 +36,12 @@ internal static unsafe class BackBufferCopy
         var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
-        if (display == 0 || drawable == 0 || copy == 0 || !CanCopy(glx, display, screen)
-            || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setErrorHandler))
+        if (display == 0 || drawable == 0 || copy == 0 || !CanCopy(glx, display, screen))
             return;
 
-        (s_display, s_drawable, s_sharedMemory) = (display, drawable, SharedMemoryOpcode(x11, display));
+        X11Errors.AllowRefusedCopies(SharedMemoryOpcode(x11, display));
+        (s_display, s_drawable) = (display, drawable);
         s_copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy;
-        s_otherErrors = ((delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>,
-            delegate* unmanaged<nint, ErrorEvent*, int>>)setErrorHandler)(&OnError);
     }
 
     /// <summary>Copies a rectangle of the back buffer, in pixels from its bottom left, to the screen.</summary>
@@ -85,32 +77,5 @@ internal static unsafe class BackBufferCopy
             var query = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)address;
             return query(display, name, &opcode, &firstEvent, &firstError) != 0 ? opcode : -1;
         }
-    }
-
-    // The window can shrink between the frame's drawing and its copy, and the server then refuses a copy that reaches
-    // past it, which would end the game. The next frame is shown whole all the same. Every other error goes on as before.
-    [UnmanagedCallersOnly]
-    private static int OnError(nint display, ErrorEvent* error)
-    {
-        var isCopy = error->RequestCode == PutImage
-            || (error->RequestCode == s_sharedMemory && error->MinorCode == ShmPutImage);
-        if (!isCopy)
-            return s_otherErrors is null ? 0 : s_otherErrors(display, error);
-
-        Interlocked.Increment(ref s_failedCopies);
-        return 0;
-    }
-
-    /// <summary>An X error, as Xlib lays it out.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private struct ErrorEvent
-    {
-        public int Type;
-        public nint Display;
-        public nuint ResourceId;
-        public nuint Serial;
-        public byte ErrorCode;
-        public byte RequestCode;
-        public byte MinorCode;
     }
 }

@@ -35,6 +35,7 @@ internal sealed unsafe class GameWindow : INoticeableWindow, IDisposable
         var smallest = screenSize * SmallestScale;
         _surface = new GlSurface((int)size.X, (int)size.Y);
         X11Buttons.ReadOnce(Handle);
+        X11Errors.Open(Handle);
         SDL_SetWindowMinimumSize(Handle, (int)smallest.X, (int)smallest.Y);
         SDL_SetWindowAspectRatio(Handle, screenSize.X / screenSize.Y, screenSize.X / screenSize.Y);
         SDL_GL_SetSwapInterval(1);
