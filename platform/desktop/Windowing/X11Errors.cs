@@ -28,17 +28,22 @@ internal static unsafe class X11Errors
     /// <summary>The copies to the screen that the server refused so far: one that reaches past a window just resized is.</summary>
     public static int RefusedCopies => Volatile.Read(ref s_refusedCopies);
 
-    /// <summary>Handles the errors of the window's connection. Does nothing where the window is not on an X server.</summary>
+    /// <summary>
+    /// Handles the errors of the window's connection, which a new window takes over. Does nothing where the window is
+    /// not on an X server.
+    /// </summary>
     public static void Open(SDL_Window* window)
     {
         var properties = SDL_GetWindowProperties(window);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (s_isOpen || SDL_GetCurrentVideoDriver() != "x11" || drawable == 0
-            || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setErrorHandler))
+        if (SDL_GetCurrentVideoDriver() != "x11" || drawable == 0)
             return;
 
         s_window = drawable;
+        if (s_isOpen || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
+            || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setErrorHandler))
+            return;
+
         s_otherErrors = ((delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>,
             delegate* unmanaged<nint, ErrorEvent*, int>>)setErrorHandler)(&OnError);
         s_isOpen = true;
