@@ -38,4 +38,42 @@ public class ClickTests
         var move = desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?[0];
         Assert.Equal((0, 3), ((int?)move?["SrcStackIndex"], (int?)move?["DstStackIndex"]));
     }
+
+    /// <summary>
+    /// The window loses the focus when its window manager goes, and is not given it when another takes over: each
+    /// click counts all the same, once.
+    /// </summary>
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("replaced")]
+    public void Quick_clicks_pour_once_the_window_manager_has_gone_or_been_replaced(string change)
+    {
+        using var desktop = new VirtualDesktop();
+        using var rehearsal = Player.Launch(level: 2);
+        Vector2[] tubes = [rehearsal.PointOfTube(0), rehearsal.PointOfTube(3)];
+        rehearsal.Host.Host.Quit();
+        File.Copy(Path.Combine(rehearsal.Host.DataFolder, "prefs.json"), Path.Combine(desktop.DataFolder, "prefs.json"));
+
+        var wait = TimeSpan.Zero;
+        WaitUntil(() =>
+        {
+            using var windowManager = desktop.Start("openbox");
+            using var game = desktop.StartGame();
+            var window = desktop.WaitForWindow(game);
+            WaitUntil(() => desktop.Do("getwindowfocus") == window);
+            Thread.Sleep(wait += TimeSpan.FromSeconds(2));
+            using var next = change == "replaced" ? desktop.Start("openbox", "--replace") : null;
+            if (next is null)
+                windowManager.Signal("TERM");
+            WaitUntil(() => desktop.Do("getwindowfocus") != window);
+            foreach (var tube in tubes)
+                desktop.Click(window, DeviceKind.Phone, tube, pause: 0.8f);
+            game.Signal("TERM");
+            game.WaitForExit();
+            return desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"] is JsonArray;
+        });
+
+        var move = desktop.ReadSave()?["CurrentClassiclevelProgress"]?["Moves"]?[0];
+        Assert.Equal((0, 3), ((int?)move?["SrcStackIndex"], (int?)move?["DstStackIndex"]));
+    }
 }

@@ -7,15 +7,21 @@ namespace Korva.Desktop.Windowing;
 
 /// <summary>
 /// Has SDL read each mouse button of an X server once. XInput2 reports a press twice: through the device that made it
-/// and through the pointer that the device drives. SDL takes both, and folds them into one only while they come
+/// and through the pointer that the device drives, with the same time. SDL reads the device's copy only while its
+/// window has the keyboard focus, and the pointer's copy always, folding the two into one only while they come
 /// interleaved; a window manager that holds the pointer's copy in a grab until the device's press and release have
-/// gone by turns one quick click into two. The device's copy is the one to keep: SDL reads the wheel from it alone.
+/// gone by turns one quick click into two. So the pointer's copy is left out where SDL read the device's, and kept
+/// where SDL did not: in a window that had lost the focus, when its window manager went or another took its place.
 /// </summary>
 internal static unsafe class X11Buttons
 {
     private const int GenericEvent = 35;
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
+
+    // The last press and the last release that came through a device, and whether SDL read them.
+    private static Copy s_press;
+    private static Copy s_release;
 
     /// <summary>Does nothing where the window is not on an X server.</summary>
     public static void ReadOnce(SDL_Window* window)
@@ -27,12 +33,23 @@ internal static unsafe class X11Buttons
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool IsToBeRead(nint extension, nint xevent) => !IsPointersCopy((Cookie*)xevent, extension);
+    private static SDLBool IsToBeRead(nint extension, nint xevent)
+    {
+        var cookie = (Cookie*)xevent;
+        if (cookie->Head is not { Type: GenericEvent, EventType: ButtonPress or ButtonRelease }
+            || cookie->Data == 0 || cookie->Head.Extension != extension)
+            return true;
 
-    private static bool IsPointersCopy(Cookie* cookie, nint extension) =>
-        *cookie is { Head: { Type: GenericEvent, EventType: ButtonPress or ButtonRelease }, Data: not 0 }
-        && cookie->Head.Extension == extension
-        && ((DeviceEvent*)cookie->Data)->DeviceId != ((DeviceEvent*)cookie->Data)->SourceId;
+        var button = (DeviceEvent*)cookie->Data;
+        ref var last = ref cookie->Head.EventType == ButtonPress ? ref s_press : ref s_release;
+        if (button->DeviceId == button->SourceId)
+        {
+            last = new Copy(button->Time, button->Detail, IsRead: SDL_GetKeyboardFocus() is not null);
+            return true;
+        }
+
+        return !(last.IsRead && last.Time == button->Time && last.Button == button->Detail);
+    }
 
     private static nint? InputExtensionOf(SDL_Window* window)
     {
@@ -78,5 +95,9 @@ internal static unsafe class X11Buttons
         public nuint Time;
         public int DeviceId;
         public int SourceId;
+        public int Detail;
     }
+
+    /// <summary>A device's copy of a press or release, by its time and button.</summary>
+    private readonly record struct Copy(nuint Time, int Button, bool IsRead);
 }
