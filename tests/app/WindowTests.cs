@@ -88,7 +88,9 @@ public class WindowTests
             desktop.Do($"windowsize {window} 350 757 windowsize {window} 416 900");
         }
 
-        WaitUntil(() => game.HasExited || IsPainted(desktop.Screenshot(window, "window-managers-replaced")));
+        // The window cannot be photographed while a window manager takes it over.
+        WaitUntil(() => game.HasExited
+            || (desktop.Screenshot(window, "window-managers-replaced") is { } picture && IsPainted(picture)));
         game.Signal("TERM");
         var outcome = game.WaitForExit();
         windowManagers.ForEach(windowManager => windowManager.Dispose());
