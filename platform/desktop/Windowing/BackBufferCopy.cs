@@ -36,10 +36,10 @@ internal static unsafe class BackBufferCopy
         var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
-        if (display == 0 || drawable == 0 || copy == 0 || !CanCopy(glx, display, screen))
+        if (display == 0 || drawable == 0 || copy == 0 || !CanCopy(glx, display, screen)
+            || !X11Errors.AllowRefusedCopies(SharedMemoryOpcode(x11, display)))
             return;
 
-        X11Errors.AllowRefusedCopies(SharedMemoryOpcode(x11, display));
         (s_display, s_drawable) = (display, drawable);
         s_copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy;
     }

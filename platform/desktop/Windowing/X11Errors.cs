@@ -54,8 +54,12 @@ internal static unsafe class X11Errors
     /// shrank between the frame's drawing and its copy; the next frame is shown whole all the same.
     /// </summary>
     /// <param name="sharedMemoryOpcode">The opcode of the server's shared memory extension, or -1 where it has none.</param>
-    public static void AllowRefusedCopies(int sharedMemoryOpcode) =>
-        (s_sharedMemory, s_allowsRefusedCopies) = (sharedMemoryOpcode, true);
+    /// <returns>False where the errors are not handled here, and a refused copy would end the game.</returns>
+    public static bool AllowRefusedCopies(int sharedMemoryOpcode)
+    {
+        (s_sharedMemory, s_allowsRefusedCopies) = (sharedMemoryOpcode, s_isOpen);
+        return s_isOpen;
+    }
 
     [UnmanagedCallersOnly]
     private static int OnError(nint display, ErrorEvent* error)
