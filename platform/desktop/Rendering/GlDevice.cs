@@ -105,7 +105,7 @@ public sealed class GlDevice : IGraphicsDevice
         var (below, picture) = keep is { Picture: var kept } bottom && kept.Size == viewport.Size && CanCopyFrom(target)
             ? (Math.Min(bottom.Calls, calls.Length), kept)
             : (0, null);
-        var first = DrawBottom(list, target, viewport, viewport);
+        var first = DrawBottom(list, background, target, viewport, viewport);
         foreach (ref readonly var call in calls[first..Math.Max(first, below)])
             Draw(call, list, viewport, viewport);
         if (picture is not null)
@@ -129,23 +129,20 @@ public sealed class GlDevice : IGraphicsDevice
             _gl.Clear(ClearBufferMask.StencilBufferBit);
         }
 
-        Scissor(pixels);
         if (!list.HidesBackground)
-        {
-            _gl.ClearColor(background.R, background.G, background.B, background.A);
-            _gl.Clear(ClearBufferMask.ColorBufferBit);
-        }
+            ClearPart(pixels, background);
 
-        var first = DrawBottom(list, target, viewport, pixels);
+        var first = DrawBottom(list, background, target, viewport, pixels);
         foreach (ref readonly var call in list.Calls[first..])
             Draw(call, list, viewport, pixels);
     }
 
     // The first call is a kept bottom's quad where a picture stands for the calls below. Where those calls changed,
-    // they are drawn again over it, and the picture takes their pixels. Copying the picture into the window rather than
-    // drawing its quad would spare the shading, but a software driver then holds more memory for its work in flight.
+    // they are drawn again over it inside the patch as in a whole picture, over the background unless the first of them
+    // hides it, and the picture takes their pixels. Copying the picture into the window rather than drawing its quad
+    // would spare the shading, but a software driver then holds more memory for its work in flight.
     // Returns how many of the calls are drawn: the first, or none where no picture stands for those below.
-    private int DrawBottom(DrawList list, RenderTexture? target, Rect viewport, Rect within)
+    private int DrawBottom(DrawList list, Color background, RenderTexture? target, Rect viewport, Rect within)
     {
         if (list.BottomPicture is not { } picture)
             return 0;
@@ -155,6 +152,8 @@ public sealed class GlDevice : IGraphicsDevice
         if (patch.IsEmpty)
             return 1;
 
+        if (!list.PatchHidesBackground)
+            ClearPart(patch, background);
         foreach (ref readonly var call in list.PatchCalls)
             Draw(call, list, viewport, patch);
         if (!picture.IsDisposed && picture.Size == viewport.Size && CanCopyFrom(target))
@@ -196,6 +195,14 @@ public sealed class GlDevice : IGraphicsDevice
         _gl.CopyTexSubImage2D(
             TextureTarget.Texture2D, 0, x - (int)viewport.X, y - (int)viewport.Y, x, y, (uint)pixels.Width,
             (uint)pixels.Height);
+    }
+
+    private void ClearPart(Rect pixels, Color background)
+    {
+        SetStencil(Stencil.None);
+        Scissor(pixels);
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     private void Clear(Rect viewport, Color background, bool withStencil)

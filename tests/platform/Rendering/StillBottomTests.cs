@@ -121,8 +121,11 @@ public sealed class StillBottomTests
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 
-    [Fact]
-    public void Under_a_veil_that_changes_everywhere_what_changed_below_it_is_drawn_again_only_where_it_did()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Under_a_veil_that_changes_everywhere_what_changed_below_it_is_drawn_again_only_where_it_did(
+        float groundAlpha)
     {
         using var host = new TestHost();
         using var window = new WindowInTexture();
@@ -130,7 +133,7 @@ public sealed class StillBottomTests
         var disc = host.Disc();
         var shade = Flat(128);
         var gauze = Flat(255);
-        Paint(list => PaintBusyBottom(list, disc, shade));
+        Paint(list => PaintBusyBottom(list, disc, shade, groundAlpha));
         // A spot moves into the busy bottom's mask under a veil over the whole window that fades in, beneath a disc
         // that stands still.
         var (spot, veil) = (0f, 0.1f);
@@ -177,9 +180,9 @@ public sealed class StillBottomTests
     }
 
     /// <summary>Overlapping fills, a translucent texture, sprites, a clip and a mask, all of them still.</summary>
-    private static void PaintBusyBottom(DrawList list, Sprite disc, Texture shade)
+    private static void PaintBusyBottom(DrawList list, Sprite disc, Texture shade, float groundAlpha = 1)
     {
-        list.Fill(new Rect(-195, -422, 390, 844), Blue);
+        list.Fill(new Rect(-195, -422, 390, 844), Blue with { A = groundAlpha });
         for (var i = 0; i < 6; i++)
             list.AddSprite(disc, Square(-150 + i * 55, -200, 70), Matrix3x2.Identity, Red with { A = 0.6f });
         list.Fill(Square(0, -100, 300), Color.White, shade);

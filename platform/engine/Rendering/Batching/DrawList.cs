@@ -65,6 +65,12 @@ public sealed class DrawList
     /// <summary>The calls that the <see cref="BottomPicture"/> stands for, to draw in the patch.</summary>
     public ReadOnlySpan<DrawCall> PatchCalls => CollectionsMarshal.AsSpan(_patchCalls);
 
+    /// <summary>
+    /// Whether the first of the <see cref="PatchCalls"/> is an opaque quad over the whole view, which covers every pixel
+    /// of the patch.
+    /// </summary>
+    public bool PatchHidesBackground { get; private set; }
+
     /// <summary>The calls to draw, bottom first: all of them, unless the bottom ones are covered.</summary>
     public ReadOnlySpan<DrawCall> Calls => AllCalls[_firstShownCall..];
 
@@ -183,6 +189,7 @@ public sealed class DrawList
         HidesBackground = false;
         BottomPicture = null;
         BottomPatch = default;
+        PatchHidesBackground = false;
         _patchCalls.Clear();
         _vertices.Clear();
         _batcher.Clear();
@@ -217,6 +224,7 @@ public sealed class DrawList
         if (!patch.IsEmpty)
             _patchCalls.AddRange(AllCalls[..count]);
         BottomPatch = patch;
+        PatchHidesBackground = !patch.IsEmpty && HidesBackground;
         var (firstVertex, firstIndex) = (_vertices.Count, _batcher.Indices.Count);
         Span<Vertex> corners = stackalloc Vertex[4];
         WriteQuad(corners, View, Texture.WholeUv, Color.White);
