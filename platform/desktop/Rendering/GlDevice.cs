@@ -138,20 +138,23 @@ public sealed class GlDevice : IGraphicsDevice
     }
 
     // The first call is a kept bottom's quad where a picture stands for the calls below. Where those calls changed,
-    // they are drawn again over it inside the patch as in a whole picture, over the background unless the first of them
-    // hides it, and the picture takes their pixels. Copying the picture into the window rather than drawing its quad
-    // would spare the shading, but a software driver then holds more memory for its work in flight.
-    // Returns how many of the calls are drawn: the first, or none where no picture stands for those below.
+    // they are drawn again inside the patch as in a whole picture, over the background unless the first of them hides
+    // it, and the picture takes their pixels; its quad is drawn only around them. Copying the picture into the window
+    // rather than drawing its quad would spare the shading, but a software driver then holds more memory for its work
+    // in flight. Returns how many of the calls are drawn: the first, or none where no picture stands for those below.
     private int DrawBottom(DrawList list, Color background, RenderTexture? target, Rect viewport, Rect within)
     {
         if (list.BottomPicture is not { } picture)
             return 0;
 
-        Draw(list.Calls[0], list, viewport, within);
         var patch = new Rect(viewport.Min + list.BottomPatch.Min, list.BottomPatch.Size).Intersect(within);
         if (patch.IsEmpty)
+        {
+            Draw(list.Calls[0], list, viewport, within);
             return 1;
+        }
 
+        DrawAround(list.Calls[0], list, viewport, within, patch);
         if (!list.PatchHidesBackground)
             ClearPart(patch, background);
         foreach (ref readonly var call in list.PatchCalls)
@@ -159,6 +162,23 @@ public sealed class GlDevice : IGraphicsDevice
         if (!picture.IsDisposed && picture.Size == viewport.Size && CanCopyFrom(target))
             CopyInto(picture, viewport, patch);
         return 1;
+    }
+
+    // Draws a call in the bands of a rectangle that lie below, above, left and right of a part of it.
+    private void DrawAround(in DrawCall call, DrawList list, Rect viewport, Rect within, Rect part)
+    {
+        Span<Rect> bands =
+        [
+            Rect.FromMinMax(within.Min, new Vector2(within.Right, part.Bottom)),
+            Rect.FromMinMax(new Vector2(within.Left, part.Top), within.Max),
+            Rect.FromMinMax(new Vector2(within.Left, part.Bottom), new Vector2(part.Left, part.Top)),
+            Rect.FromMinMax(new Vector2(part.Right, part.Bottom), new Vector2(within.Right, part.Top)),
+        ];
+        foreach (var band in bands)
+        {
+            if (!band.IsEmpty)
+                Draw(call, list, viewport, band);
+        }
     }
 
     // A texture keeps what was drawn into it; the window only while it says so, and at the same size.
