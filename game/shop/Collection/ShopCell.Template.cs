@@ -21,7 +21,7 @@ public sealed partial class ShopCell
         // It shows until the preview has been read, which then covers all of it.
         UIBuild.Stretched("Face", mask.Object).Add(new Image { Color = ThemeRole.Panel.Live(), IsHitTarget = false });
         var picture = UIBuild.Stretched("Background", mask.Object).Add<Image>();
-        var rim = AddSliced(UIBuild.Stretched("Rim", root), "cell-rim", ThemeRole.PanelRim.Live());
+        var rim = AddSliced(UIBuild.Stretched("Rim", root), "cell-rim", ThemeRole.PanelRim.Live(), isHollow: true);
         var outline = UIBuild.Stretched("Outline", root, new Insets(-3));
         var name = AddTag(root, "Name", Anchor.BottomLeft, ThemeRole.Panel);
         var price = AddTag(root, "BuyButton", Anchor.BottomRight, ThemeRole.Secondary);
@@ -33,7 +33,7 @@ public sealed partial class ShopCell
             BackgroundMask = mask,
             Background = picture,
             Rim = rim,
-            Outline = AddSliced(outline, "cell-outline", ThemeRole.Accent.Live()),
+            Outline = AddSliced(outline, "cell-outline", ThemeRole.Accent.Live(), isHollow: true),
             NameTag = name.RectTransform,
             NameText = AddText(name, ThemeRole.Text, fontSize: 17),
             BuyButton = price.RectTransform,
@@ -45,13 +45,16 @@ public sealed partial class ShopCell
         });
     }
 
-    private static Image AddSliced(SceneObject target, string sprite, Color color) => target.Add(new Image
-    {
-        Sprite = Sprite.Load($"shop/{sprite}"),
-        Mode = ImageMode.Sliced,
-        Color = color,
-        IsHitTarget = false,
-    });
+    // The middle of a hollow sprite, such as a rim, is left out: it would blend nothing over the whole cell.
+    private static Image AddSliced(SceneObject target, string sprite, Color color, bool isHollow = false) =>
+        target.Add(new Image
+        {
+            Sprite = Sprite.Load($"shop/{sprite}"),
+            Mode = ImageMode.Sliced,
+            Color = color,
+            FillCenter = !isHollow,
+            IsHitTarget = false,
+        });
 
     private static SceneObject AddTag(SceneObject root, string name, Vector2 corner, ThemeRole face)
     {
