@@ -11,7 +11,7 @@ namespace Korva.Gems;
 public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T>, IRendererFactory<T>
 {
     private readonly Stack<int> _deletedSlots = [];
-    private readonly List<Rect> _drawnAreas = [];
+    private readonly List<Rect> _drawnAreas;
     private readonly bool[] _isSlotUsed;
     private RendererKey _key;
 
@@ -19,6 +19,8 @@ public abstract class GPUSpriteRendererBase<T> where T : GPUSpriteRendererBase<T
     {
         Capacity = Pool.CapacityOverride > 0 ? Pool.CapacityOverride : defaultCapacity;
         _isSlotUsed = new bool[Capacity];
+        // Room for every slot at once, so that a frame that shows more of them than any before allocates nothing.
+        _drawnAreas = new List<Rect>(Capacity);
         MeshRenderer = new SceneObject(typeof(T).Name).Add(
             new MeshRenderer { Mesh = Pool.DefaultBaseMesh(Capacity), TriangleLimit = 0, DrawnAreas = _drawnAreas });
         RecycleRenderer(key);

@@ -54,6 +54,38 @@ public sealed class DrawnAreaTests
         Assert.Empty(host.Problems);
     }
 
+    [Fact]
+    public void Noting_the_areas_of_more_slots_than_ever_before_takes_nothing_from_the_heap()
+    {
+        using var host = new TestHost();
+        new SceneObject("Services").Add<GPUSpriteManager>();
+        _ = new SceneObject("Camera").Add(new Camera { BackgroundColor = Background });
+        var (sprite, material) = (OpaqueSprite(), new Material(Shader.Find("Korva/GPUSprite/Basic")));
+        const int Slots = 40;
+        for (var i = 0; i < Slots; i++)
+        {
+            var place = new Vector4(-180 + i * 9, 0, 0, 1);
+            var (slot, renderer) = GPURendererBasic.CreateNewSprite(sprite, material, Follow(place), 3, 0);
+            renderer.SetSize(slot, new Vector2(6, 6));
+            renderer.SetActive(slot, i == 0);
+        }
+
+        var plain = GPURendererBasic.Pool.Renderers[0];
+        host.Frames(5);
+
+        // Sparkles that blink at random show more slots at once now and then than they ever did before.
+        var allocated = Allocations.Of(() =>
+        {
+            for (var slot = 1; slot < Slots; slot++)
+            {
+                plain.SetActive(slot, true);
+                host.Frame();
+            }
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(Slots, plain.MeshRenderer.DrawnAreas!.Count);
+    }
+
     private static MeshRenderer StagePlain(TestHost host)
     {
         var (sprite, material) = (OpaqueSprite(), new Material(Shader.Find("Korva/GPUSprite/Basic")));
