@@ -18,9 +18,8 @@ public sealed partial class ShopCell
         var root = UIBuild.Pinned(nameof(ShopCell), null, Anchor.Center, BaseHeight * new Vector2(WidthHeightRatio, 1));
         var mask = AddSliced(UIBuild.Stretched("Mask", root), "cell-mask", Color.White);
         mask.Object.Add(new Mask { ShowGraphic = false });
-        // It shows until the preview has been read, which then covers all of it.
-        UIBuild.Stretched("Face", mask.Object).Add(new Image { Color = ThemeRole.Panel.Live(), IsHitTarget = false });
-        var picture = UIBuild.Stretched("Background", mask.Object).Add<Image>();
+        // The panel's colour shows until the preview has been read.
+        var picture = UIBuild.Stretched("Background", mask.Object).Add(new Image { Backing = ThemeRole.Panel.Live() });
         var rim = AddSliced(UIBuild.Stretched("Rim", root), "cell-rim", ThemeRole.PanelRim.Live(), isHollow: true);
         var outline = UIBuild.Stretched("Outline", root, new Insets(-3));
         var name = AddTag(root, "Name", Anchor.BottomLeft, ThemeRole.Panel);

@@ -65,6 +65,31 @@ public sealed class CanvasDrawingTests
         Assert.True(picture.Shows(Color.Black, new Vector2(outX, outY)));
     }
 
+    [Theory]
+    [InlineData(255, 1, 1)]
+    [InlineData(255, 0.5f, 2)]
+    [InlineData(128, 1, 2)]
+    public void A_backing_looks_as_an_image_beneath_would_and_is_left_out_under_an_opaque_picture(
+        byte pictureAlpha, float fade, int calls)
+    {
+        using var host = new TestHost();
+        var root = CanvasScene.Root();
+        root.Add<CanvasGroup>().Alpha = fade;
+        var beneath = root.Box("beneath");
+        beneath.Color = Red;
+        var picture = root.Box("picture");
+        var texture = new Texture(4, 4) { IsOpaque = pictureAlpha == 255 };
+        texture.Pixels.Fill(pictureAlpha);
+        picture.Sprite = new Sprite(texture, pixelsPerUnit: 0.04f);
+        var apart = Pixels(host.Capture());
+
+        beneath.Object.SetActive(false);
+        picture.Backing = Red;
+
+        Assert.Equal(apart, Pixels(host.Capture()));
+        Assert.Equal(calls, Graphics.CollectScene().Calls.Length);
+    }
+
     [Fact]
     public void A_mixed_scene_looks_the_same_in_a_small_and_a_large_window()
     {

@@ -32,6 +32,12 @@ public sealed class Image : Graphic
         set => field = MathUtil.Clamp01(value);
     } = 1;
 
+    /// <summary>
+    /// Plain colour under the picture, tinted as the picture is, such as a panel's while the picture is still being
+    /// read. It is left out where the picture is drawn opaque over all of it.
+    /// </summary>
+    public Color? Backing { get; set; }
+
     private SpriteDrawMode DrawMode => Mode switch
     {
         ImageMode.Sliced => SpriteDrawMode.Sliced,
@@ -59,6 +65,8 @@ public sealed class Image : Graphic
             return;
 
         var toWorld = Transform.LocalToWorld;
+        if (Backing is { } backing && !HidesBacking(list, rect, toWorld, tint))
+            list.AddQuad(rect, Texture.WholeUv, toWorld, backing * tint);
         if (Mode == ImageMode.Filled && FillAmount < 1)
             DrawSector(list, rect, toWorld, tint);
         else if (Sprite is null)
@@ -66,6 +74,10 @@ public sealed class Image : Graphic
         else
             list.AddSprite(Sprite, rect, toWorld, tint, Material, DrawMode, 1 / PixelsPerUnitMultiplier, FillCenter);
     }
+
+    private bool HidesBacking(DrawList list, Rect rect, in Matrix3x2 toWorld, Color tint) =>
+        Material is null && tint.A >= 1 && Mode == ImageMode.Simple
+        && (Sprite is null || list.TextureOf(Sprite, rect.Size, toWorld).IsOpaque);
 
     /// <summary>A fan with one triangle for each eighth of a turn, so that it meets every corner on its way.</summary>
     private void DrawSector(DrawList list, Rect rect, in Matrix3x2 toWorld, Color tint)
