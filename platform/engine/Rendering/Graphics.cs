@@ -87,8 +87,8 @@ public static class Graphics
 
     /// <summary>
     /// Draws small opaque sprites into the window before it is first shown, so that the device has made what the
-    /// plainest picture, masks and a kept still bottom need while the first art is still being read. The first frame
-    /// draws over them.
+    /// plainest picture and a kept still bottom need while the first art is still being read. The first frame draws
+    /// over them.
     /// </summary>
     public static void Rehearse()
     {
@@ -103,29 +103,8 @@ public static class Graphics
         pixelExact.Pixels.Fill(byte.MaxValue);
         // And for the copy of the window's pixels that keeps a still bottom.
         using var kept = new RenderTexture(PixelSize.Width, PixelSize.Height);
-        // And for taking a mask away, which a frame does only where a later mask meets it: play could meet it first.
-        DrawMasks(device, texture);
         DrawOver(device, pixelExact, new KeptBottom(1, kept));
         DrawOver(device, texture);
-    }
-
-    /// <summary>Draws two masks side by side that overlap, so that the first is taken away before the second.</summary>
-    private static void DrawMasks(IGraphicsDevice device, Texture texture)
-    {
-        var list = State.BlitList;
-        list.Begin(new Rect(0, 0, texture.Width, texture.Height), pixelsPerUnit: 1, pass: 0);
-        foreach (var left in (ReadOnlySpan<float>)[0, 1])
-        {
-            var part = new Rect(left, 0, texture.Width - 1, texture.Height);
-            list.BeginMask();
-            list.AddQuad(part, Texture.WholeUv, Matrix3x2.Identity, Color.White, texture);
-            list.EndMask();
-            list.AddQuad(part, Texture.WholeUv, Matrix3x2.Identity, Color.White, texture);
-            list.PopMask();
-        }
-
-        list.End();
-        device.Draw(list, Color.Black, target: null);
     }
 
     /// <summary>Draws an opaque texture over the whole window.</summary>

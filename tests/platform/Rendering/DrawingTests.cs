@@ -98,18 +98,6 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Before_the_window_shows_a_mask_is_taken_away_as_play_may_do_only_now_and_then()
-    {
-        using var host = new TestHost();
-        using var draws = new DrawLog();
-        Graphics.Device = draws;
-
-        Graphics.Rehearse();
-
-        Assert.Contains(new Stencil(StencilTest.Equal, 1, -1), draws.Stencils);
-    }
-
-    [Fact]
     public void Pieces_share_a_call_unless_something_between_them_overlaps()
     {
         using var host = new TestHost();
