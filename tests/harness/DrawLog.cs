@@ -30,9 +30,6 @@ public sealed class DrawLog : IGraphicsDevice
     /// <summary>The textures that the draw calls have sampled so far, in order, each once for each call.</summary>
     public List<Texture> Textures { get; } = [];
 
-    /// <summary>The stencil of each draw call so far, in order.</summary>
-    public List<Stencil> Stencils { get; } = [];
-
     public bool Draw(
         DrawList list, Color background, RenderTexture? target, KeptBottom? keep = null,
         Rect? changed = null)
@@ -42,7 +39,6 @@ public sealed class DrawLog : IGraphicsDevice
         {
             if (call.State.Texture is { } texture)
                 Textures.Add(texture);
-            Stencils.Add(call.State.Stencil);
         }
         return _device.Draw(list, background, target ?? Window(), keep, changed);
     }

@@ -13,7 +13,7 @@ using Korva.VFX;
 namespace Korva.Lumiva;
 
 /// <summary>
-/// Draws the gems, the effects, the tutorial hand, masks and the popups once under the loading view, while start-up has
+/// Draws the gems, the effects, the tutorial hand and the popups once under the loading view, while start-up has
 /// nothing to do but wait. Their shaders are then compiled, their art rasterised and their code, that of their
 /// animations too, loaded before a player first sees them. The board comes first, then the costliest. The loading view stays until all has been drawn,
 /// however long that takes, so that no frame of play is the first to draw anything. Nothing is presented, heard or
@@ -67,7 +67,6 @@ internal static class Rehearsal
             var effects = PlayEffects(stage.Transform);
             ShowCallout(stage.Transform, gems[0].GemInfos);
             ShowThemedPanel(stage);
-            ShowOverlappingMasks(stage);
             ShakeGems(gems, effects);
             Click(hand);
             for (var frame = 0; frame < EffectFrames; frame++)
@@ -170,24 +169,6 @@ internal static class Rehearsal
         var panel = UIBuild.Pinned("Panel", stage, Anchor.Center, sprite.Size);
         panel.Add<Canvas>();
         panel.Add(new Image { Sprite = sprite }).PaintTwoTone(ThemeRole.Panel, ThemeRole.PanelRim);
-    }
-
-    /// <summary>
-    /// Two cells' masks that overlap, so that the first is taken away. A frame takes a mask away only where a later one
-    /// meets it, as the shop's cells now and then do while they scroll, and the first such frame of play waited 30 to
-    /// 45 ms for the driver to make its code.
-    /// </summary>
-    private static void ShowOverlappingMasks(SceneObject stage)
-    {
-        var sprite = Sprite.Load("shop/cell-mask");
-        var masks = UIBuild.Pinned("Masks", stage, Anchor.Center, sprite.Size);
-        masks.Add<Canvas>();
-        foreach (var x in (float[])[0, sprite.Size.X / 2])
-        {
-            var cell = UIBuild.Pinned("Mask", masks, Anchor.Center, sprite.Size, new Vector2(x, 0));
-            cell.Add(new Image { Sprite = sprite, Mode = ImageMode.Sliced }).Object.Add(new Mask { ShowGraphic = false });
-            UIBuild.Stretched("Content", cell).Add<Image>();
-        }
     }
 
     /// <summary>A software driver compiles a shader anew for a texture with a side that is a power of two.</summary>

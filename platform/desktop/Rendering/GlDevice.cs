@@ -118,8 +118,8 @@ public sealed class GlDevice : IGraphicsDevice
     // The part is drawn as the whole would be, only cut to it: its pixels come out just as they would. A driver
     // clears a part with code of its own, which the first frame drawn in part would wait for, so the part is cleared
     // only where no opaque quad over the whole view will cover it. The window's stencil is left as the last frame's
-    // masks left it where they left it clear; it is cleared whole otherwise, which costs the driver a little memory for
-    // every tile of the window.
+    // masks left it, clear as a rule; it is cleared whole otherwise, which costs the driver a little memory for every
+    // tile of the window.
     private void DrawPart(DrawList list, Color background, RenderTexture? target, Rect viewport, Rect pixels)
     {
         SetStencil(Stencil.None);

@@ -134,21 +134,6 @@ public class RehearsalTests
         static bool IsBlur(string draw) => draw.StartsWith("shader UI/Blur", StringComparison.Ordinal);
     }
 
-    // Play takes a mask away only where a later mask meets it, which the shop's cells do now and then.
-    [Fact]
-    public void The_rehearsal_takes_a_mask_away()
-    {
-        var host = new TestHost();
-        var draws = new DrawLog();
-        Graphics.Device = draws;
-        using var game = new Player(host, density: 0.5f);
-        Graphics.IsPresenting = true;
-        while (!game.HasStarted)
-            game.Host.Frame();
-
-        Assert.Contains(new Stencil(StencilTest.Equal, 1, -1), draws.Stencils);
-    }
-
     // A tablet's board draws the hand larger than a phone's. At this density no picture is oversampled, so that one
     // rasterised for a phone's hand would not serve a tablet's.
     [Theory]

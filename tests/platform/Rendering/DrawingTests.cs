@@ -72,32 +72,6 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_mask_is_taken_away_only_where_a_later_one_meets_it()
-    {
-        using var host = new TestHost();
-        var disc = host.Disc();
-        Paint(list =>
-        {
-            foreach (var (x, color) in (ReadOnlySpan<(float, Color)>)[(-100, Red), (-20, Green), (120, Blue)])
-            {
-                list.BeginMask();
-                list.AddSprite(disc, Square(x, 0, 100), Matrix3x2.Identity, Color.White);
-                list.EndMask();
-                list.Fill(Square(x, 0, 400), color);
-                list.PopMask();
-            }
-        });
-
-        var picture = host.Capture();
-
-        // The green mask lies over the red one, which must be gone by then, or the green would show in what is left of
-        // it; nothing comes after the green one.
-        Vector2[] points = [new(-120, 0), new(-65, 30), new(-60, 0), new(0, 0), new(50, 0), new(120, 0), new(120, 80)];
-        Assert.Equal([Red, Red, Green, Green, Color.Black, Blue, Color.Black], points.Select(picture.At));
-        Assert.Equal(6, Graphics.CollectScene().Calls.Length);
-    }
-
-    [Fact]
     public void Pieces_share_a_call_unless_something_between_them_overlaps()
     {
         using var host = new TestHost();

@@ -33,8 +33,8 @@ public sealed class StillBottomTests
         // A frame that draws as the one before it keeps what the two have in common, mask and all, as it draws the
         // picture. After a change, what lies below it is kept at once, and the rest from the next frame on, over what
         // was kept already.
-        Assert.Equal([(0, 7), (1, 7), (0, 2), (0, 2)], drawn);
-        Assert.Equal([(1, 7), (1, 6), (0, 2)], changed);
+        Assert.Equal([(0, 8), (1, 8), (0, 2), (0, 2)], drawn);
+        Assert.Equal([(1, 8), (1, 7), (0, 2)], changed);
         Assert.Equal(Pixels(host.Capture()), Pixels(window.Picture()));
     }
 

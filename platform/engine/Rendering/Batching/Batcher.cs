@@ -4,17 +4,13 @@ namespace Korva.Engine.Rendering;
 
 /// <summary>
 /// Gathers pieces of geometry into few draw calls without changing the picture: a piece joins the earliest call that
-/// draws alike and that it can reach without passing anything it overlaps. Taking the last of a frame's masks away is
-/// left out where nothing after it meets the stencil in its place.
+/// draws alike and that it can reach without passing anything it overlaps.
 /// </summary>
 internal sealed class Batcher
 {
     private const int LookBack = 48;
     private const int NoPiece = -1;
     private const float Slack = 0.001f;
-
-    // What takes a mask away that no other mask is over.
-    private static readonly Stencil s_outermostTakenAway = new(StencilTest.Equal, 1, -1);
 
     private readonly List<Piece> _pieces = [];
     private readonly List<Batch> _batches = [];
@@ -33,9 +29,6 @@ internal sealed class Batcher
     /// <summary>Whether no piece has been added since the last clear.</summary>
     public bool IsEmpty => _pieces.Count == 0;
 
-    /// <summary>Whether the calls leave a mask in the stencil, as nothing after it needed it taken away.</summary>
-    public bool LeavesMasks { get; private set; }
-
     public void Clear()
     {
         _pieces.Clear();
@@ -46,7 +39,6 @@ internal sealed class Batcher
         Calls.Clear();
         Areas.Clear();
         CallAreas.Clear();
-        LeavesMasks = false;
     }
 
     /// <summary>Adds a piece and returns the room for its indices, which the caller fills.</summary>
@@ -77,15 +69,8 @@ internal sealed class Batcher
     public void Finish()
     {
         var added = CollectionsMarshal.AsSpan(_addedIndices);
-        for (var index = 0; index < _batches.Count; index++)
+        foreach (var batch in _batches)
         {
-            var batch = _batches[index];
-            if (TakesAwayForNothing(index))
-            {
-                LeavesMasks = true;
-                continue;
-            }
-
             var first = Indices.Count;
             var firstArea = Areas.Count;
             for (var i = batch.First; i != NoPiece; i = _pieces[i].Next)
@@ -98,28 +83,6 @@ internal sealed class Batcher
             CallAreas.Add((firstArea, Areas.Count - firstArea));
         }
     }
-
-    // Taking a mask away shades its whole rectangle once more, so that what follows finds the stencil clear there. Where
-    // nothing that follows tests or changes the stencil in that rectangle, it is not needed: every frame that draws a
-    // mask clears the stencil first where the last frame left one.
-    private bool TakesAwayForNothing(int index)
-    {
-        var batch = _batches[index];
-        if (batch.State.Stencil != s_outermostTakenAway)
-            return false;
-
-        for (var later = index + 1; later < _batches.Count; later++)
-        {
-            if (_batches[later].State.Stencil != Stencil.None && Touch(_batches[later].Bounds, batch.Bounds))
-                return false;
-        }
-
-        return true;
-    }
-
-    // Unlike the overlap of two pieces, rectangles that only meet may share a row of pixels.
-    private static bool Touch(in Rect one, in Rect other) =>
-        one.Left <= other.Right && other.Left <= one.Right && one.Bottom <= other.Top && other.Bottom <= one.Top;
 
     private void AddAreas(Rect bounds, Rect clip, IReadOnlyList<Rect>? areas)
     {

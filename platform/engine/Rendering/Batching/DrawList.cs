@@ -41,8 +41,7 @@ public sealed class DrawList
 
     /// <summary>
     /// Whether every mask that the list makes is taken away again, so that it leaves the stencil as clear as it finds
-    /// it: a renderer that throws or ends half way through a mask leaves it open, and a mask that nothing after it
-    /// meets is left as it is.
+    /// it: a renderer that throws or ends half way through a mask leaves it open.
     /// </summary>
     public bool LeavesStencilClear { get; private set; } = true;
 
@@ -210,8 +209,8 @@ public sealed class DrawList
 
     internal void End()
     {
+        LeavesStencilClear &= _masks.Count == 0 && _stencilChange == 0;
         _batcher.Finish();
-        LeavesStencilClear &= _masks.Count == 0 && _stencilChange == 0 && !_batcher.LeavesMasks;
     }
 
     /// <summary>
